@@ -1,0 +1,14 @@
+namespace Strongbox.Engine.Core;
+
+internal enum CallbackKind
+{
+    Awake,
+    OnEnable,
+    Start,
+    FixedUpdate,
+    Update,
+    LateUpdate,
+    OnGUI,
+    OnDisable,
+    OnDestroy,
+}

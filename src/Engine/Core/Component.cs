@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Numerics;
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Physics;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.Scheduling;
+using Strongbox.Engine.Store;
+using Strongbox.Engine.Timing;
+
+namespace Strongbox.Engine.Core;
+
+/// <summary>
+/// A piece of behaviour or data on a game object. Scripts override the callbacks they need;
+/// the engine only visits a per-frame callback on types that override it.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool enabled = true;
+    private int fixedSlot = -1, updateSlot = -1, lateSlot = -1, guiSlot = -1;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    /// <summary>True between OnEnable and OnDisable.</summary>
+    internal bool Running;
+    internal CallbackMask Callbacks;
+
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public EngineHost Host => GameObject.Host;
+
+    public string Name => GameObject.Name;
+
+    public string Tag => GameObject.Tag;
+
+    // Shortcuts so scripts read like the rest of the game: Time.TimeScale, Store.GetInt(...).
+    protected GameTime Time => Host.Time;
+    protected Log Log => Host.Log;
+    protected ISettingsStore Store => Host.Store;
+    protected GameRandom Random => Host.Random;
+    protected SceneManager Scenes => Host.Scenes;
+
+    /// <summary>A disabled component keeps its data but gets no per-frame callbacks.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Host.OnComponentEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => IsAlive && enabled && GameObject.ActiveInHierarchy && Running;
+
+    // Callbacks. They are protected internal so only the engine calls them.
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnGUI() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    /// <summary>Schedules an operation of this script by name after a delay in game seconds.</summary>
+    public void Invoke(string operation, float delaySeconds) => Host.DelayedCalls.Schedule(this, operation, delaySeconds, 0f);
+
+    /// <summary>Schedules an operation by name, then again every <paramref name="repeatSeconds"/>.</summary>
+    public void InvokeRepeating(string operation, float delaySeconds, float repeatSeconds) =>
+        Host.DelayedCalls.Schedule(this, operation, delaySeconds, repeatSeconds);
+
+    public void CancelInvoke(string operation) => Host.DelayedCalls.Cancel(this, operation);
+
+    public void CancelInvoke() => Host.DelayedCalls.Cancel(this, null);
+
+    public bool IsInvoking(string operation) => Host.DelayedCalls.IsPending(this, operation);
+
+    /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
+    public Routine? StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => Host.Routines.Stop(routine);
+
+    public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    public GameObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Host.Instantiate(template, position, rotation, parent);
+
+    public GameObject Instantiate(ObjectTemplate template) => Host.Instantiate(template);
+
+    public void Destroy(EngineObject? target, float delaySeconds = 0f) => Host.Destroy(target, delaySeconds);
+
+    public GameObject? Find(string name) => Host.Find(name);
+
+    internal int SlotOf(CallbackMask phase) => phase switch
+    {
+        CallbackMask.FixedUpdate => fixedSlot,
+        CallbackMask.Update => updateSlot,
+        CallbackMask.LateUpdate => lateSlot,
+        _ => guiSlot,
+    };
+
+    internal void SetSlot(CallbackMask phase, int slot)
+    {
+        switch (phase)
+        {
+            case CallbackMask.FixedUpdate: fixedSlot = slot; break;
+            case CallbackMask.Update: updateSlot = slot; break;
+            case CallbackMask.LateUpdate: lateSlot = slot; break;
+            default: guiSlot = slot; break;
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} on '{(GameObject is null ? "?" : GameObject.Name)}'";
+}

@@ -1,0 +1,16 @@
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.Store;
+
+namespace Strongbox.Engine.Core;
+
+public sealed class EngineOptions
+{
+    public SceneList Scenes { get; init; } = new();
+
+    public ISettingsStore Store { get; init; } = new MemorySettingsStore();
+
+    public Log Log { get; init; } = new(new StandardErrorLogSink());
+
+    public int Seed { get; init; } = 12345;
+}
