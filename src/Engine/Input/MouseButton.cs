@@ -1,0 +1,9 @@
+namespace Strongbox.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Count,
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Strongbox.Engine.Input;
+
+/// <summary>
+/// Device state for one frame as a backend sees it. Positions are window pixels; the mouse
+/// delta is pixels moved since the last frame; sticks and triggers are raw (dead zones are
+/// applied by the input system).
+/// </summary>
+public sealed class RawInput
+{
+    public bool[] Keys { get; } = new bool[(int)Key.Count];
+
+    public bool[] MouseButtons { get; } = new bool[(int)MouseButton.Count];
+
+    public Vector2 MousePosition { get; set; }
+
+    public Vector2 MouseDelta { get; set; }
+
+    public float Wheel { get; set; }
+
+    public bool GamepadConnected { get; set; }
+
+    public bool[] GamepadButtons { get; } = new bool[(int)GamepadButton.Count];
+
+    public Vector2 LeftStick { get; set; }
+
+    public Vector2 RightStick { get; set; }
+
+    public float LeftTrigger { get; set; }
+
+    public float RightTrigger { get; set; }
+
+    /// <summary>Window size in pixels, for the UI's scaling.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>True on the frame the window lost focus.</summary>
+    public bool FocusLost { get; set; }
+
+    public void Clear()
+    {
+        Array.Clear(Keys);
+        Array.Clear(MouseButtons);
+        Array.Clear(GamepadButtons);
+        MouseDelta = Vector2.Zero;
+        Wheel = 0f;
+        LeftStick = RightStick = Vector2.Zero;
+        LeftTrigger = RightTrigger = 0f;
+        FocusLost = false;
+    }
+}

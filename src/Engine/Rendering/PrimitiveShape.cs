@@ -1,0 +1,13 @@
+namespace Strongbox.Engine.Rendering;
+
+/// <summary>Shared meshes every backend builds once. Each fits a unit box centred on the origin.</summary>
+public enum PrimitiveShape
+{
+    Cube,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Plane,
+    Quad,
+    Cone,
+}
