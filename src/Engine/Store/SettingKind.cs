@@ -1,7 +1,7 @@
 namespace Strongbox.Engine.Store;
 
 /// <summary>The type a setting was written with; the store file keeps it beside the value.</summary>
-public enum SettingKind
+internal enum SettingKind
 {
     Int = 1,
     Float = 2,

@@ -1,7 +1,7 @@
 namespace Strongbox.Engine.Store;
 
 /// <summary>One stored value with the type it was written as.</summary>
-public readonly record struct SettingValue(SettingKind Kind, int Int, float Float, string Text)
+internal readonly record struct SettingValue(SettingKind Kind, int Int, float Float, string Text)
 {
     public static SettingValue Of(int value) => new(SettingKind.Int, value, 0f, "");
 
