@@ -1,21 +1,21 @@
 namespace Strongbox.Engine.Store;
 
-/// <summary>A settings store that lives only in memory, for tests.</summary>
+/// <summary>A store that lives only as long as the object; for tests.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly SettingsMap map = new();
 
-    public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
+    public int GetInt(string key) => map.GetInt(key);
 
-    public float GetFloat(string key) => values.TryGetValue(key, out var v) && v is float f ? f : 0f;
+    public float GetFloat(string key) => map.GetFloat(key);
 
-    public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
+    public string GetString(string key) => map.GetString(key);
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value) => map.Set(key, SettingValue.Of(value));
 
-    public void SetFloat(string key, float value) => values[key] = value;
+    public void SetFloat(string key, float value) => map.Set(key, SettingValue.Of(value));
 
-    public void SetString(string key, string value) => values[key] = value ?? "";
+    public void SetString(string key, string value) => map.Set(key, SettingValue.Of(value ?? ""));
 
     public void Dispose() { }
 }

@@ -1,0 +1,9 @@
+namespace Strongbox.Engine.Store;
+
+/// <summary>The type a setting was written with; the store file keeps it beside the value.</summary>
+internal enum SettingKind
+{
+    Int = 1,
+    Float = 2,
+    String = 3,
+}

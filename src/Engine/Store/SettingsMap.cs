@@ -1,0 +1,25 @@
+namespace Strongbox.Engine.Store;
+
+/// <summary>
+/// The in-memory side of every store: typed reads with the 0 / 0.0 / "" fallback for absent
+/// keys and for keys written with another type.
+/// </summary>
+internal sealed class SettingsMap
+{
+    private readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+
+    public int Count => values.Count;
+
+    public int GetInt(string key) =>
+        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.Int : 0;
+
+    public float GetFloat(string key) =>
+        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Float ? v.Float : 0f;
+
+    public string GetString(string key) =>
+        values.TryGetValue(key, out var v) && v.Kind == SettingKind.String ? v.Text : "";
+
+    public bool TryGet(string key, out SettingValue value) => values.TryGetValue(key, out value);
+
+    public void Set(string key, SettingValue value) => values[key] = value;
+}
