@@ -78,6 +78,7 @@ public sealed class WR_LevelManger : Component
 
     private int shownLeft = int.MinValue;
     private int shownTotal = int.MinValue;
+    private bool missingHandlerLogged;
 
     /// <summary>Number of letters typed so far.</summary>
     public int LettersTyped => i;
@@ -135,7 +136,14 @@ public sealed class WR_LevelManger : Component
 
     protected override void Update()
     {
-        var enemies = this.Need(WR_ObjectiveHandler.instance, "objective handler").Enemies;
+        if (!WR_ObjectiveHandler.instance.Exists())
+        {
+            // Once, not every frame: without a level there may be no handler at all.
+            if (!missingHandlerLogged) Log.Write($"{nameof(WR_LevelManger)} on '{Name}': no objective handler; the enemy counter is not shown.");
+            missingHandlerLogged = true;
+            return;
+        }
+        var enemies = WR_ObjectiveHandler.instance.Enemies;
         if (totalcheck)
         {
             totalenemies = enemies;

@@ -9,6 +9,8 @@ namespace Strongbox.Game.Services;
 /// event to analytics.jsonl in the data folder. When the file would grow past the limit it is
 /// moved to analytics.1.jsonl (replacing the older copy), so at most two bounded files exist.
 /// IO failures are thrown to the caller; the analytics gateway turns them into a log line.
+/// The wall clock is handed in by the executable (TimeProvider.System), so game code itself
+/// never reads the machine's clock.
 /// </summary>
 public sealed class JsonlAnalyticsService : IAnalyticsService
 {
@@ -19,12 +21,12 @@ public sealed class JsonlAnalyticsService : IAnalyticsService
     private readonly TimeProvider clock;
     private readonly long maxBytes;
 
-    public JsonlAnalyticsService(string dataFolder, TimeProvider? clock = null, long maxBytes = DefaultMaxBytes)
+    public JsonlAnalyticsService(string dataFolder, TimeProvider clock, long maxBytes = DefaultMaxBytes)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1L);
         FilePath = Path.Combine(dataFolder, FileName);
         PreviousFilePath = Path.Combine(dataFolder, PreviousFileName);
-        this.clock = clock ?? TimeProvider.System;
+        this.clock = clock;
         this.maxBytes = maxBytes;
     }
 

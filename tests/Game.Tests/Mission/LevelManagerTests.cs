@@ -136,6 +136,18 @@ public sealed class LevelManagerTests : GameTest
         Assert.Equal("7 / 10", manager.texttarget.Value);
     }
 
+    [Fact]
+    public void Without_an_objective_handler_the_counter_is_skipped_with_one_line()
+    {
+        Load(1, 0);
+        host.Host.Destroy(objectives.GameObject);
+
+        host.RunFor(1f);
+
+        Assert.Single(host.LogLines, l => l.Contains("no objective handler"));
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("Exception"));
+    }
+
     public override void Dispose()
     {
         host?.Dispose();

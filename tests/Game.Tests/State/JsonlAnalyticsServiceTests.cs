@@ -44,7 +44,7 @@ public sealed class JsonlAnalyticsServiceTests : GameTest
     public void A_write_failure_reaches_the_gateway_as_one_log_line()
     {
         var sink = new MemoryLogSink();
-        CustomAnalytics.Use(new JsonlAnalyticsService(Path.Combine(folder, "missing")), new Log(sink), null);
+        CustomAnalytics.Use(new JsonlAnalyticsService(Path.Combine(folder, "missing"), clock), new Log(sink), null);
 
         CustomAnalytics.logLevelFailed("Fail", "2");
 
