@@ -87,7 +87,7 @@ public sealed class Animator : Component
 
     private bool Holds(AnimatorTransition t)
     {
-        foreach (var (parameter, value) in t.Conditions)
+        foreach (var (parameter, value) in t.ConditionArray)
             if (GetBool(parameter) != value) return false;
         return true;
     }

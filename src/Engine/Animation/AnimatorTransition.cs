@@ -11,14 +11,18 @@ public sealed class AnimatorTransition
     {
         From = from;
         To = to;
-        Conditions = conditions;
+        conditionArray = conditions;
     }
+
+    private readonly (string Parameter, bool Value)[] conditionArray;
+
+    internal (string Parameter, bool Value)[] ConditionArray => conditionArray;
 
     public string? From { get; }
 
     public string To { get; }
 
-    public IReadOnlyList<(string Parameter, bool Value)> Conditions { get; }
+    public IReadOnlyList<(string Parameter, bool Value)> Conditions => conditionArray;
 
     public float? ExitTime { get; set; }
 }

@@ -11,6 +11,9 @@ public static class ActionBindings
 
     public static IReadOnlyList<ActionBinding> All => table;
 
+    /// <summary>The table itself, for the per-frame walk that must not allocate.</summary>
+    internal static ActionBinding[] Table => table;
+
     public static ActionBinding For(GameAction action) => table[(int)action];
 
     private static ActionBinding[] Build()

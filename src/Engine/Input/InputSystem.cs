@@ -110,7 +110,7 @@ public sealed class InputSystem
             }
         }
         Array.Copy(held, wasHeld, ActionCount);
-        foreach (var binding in ActionBindings.All)
+        foreach (var binding in ActionBindings.Table)
         {
             var i = (int)binding.Action;
             held[i] = Holds(binding);
