@@ -79,6 +79,7 @@ public sealed class WR_LevelManger : Component
     private int shownLeft = int.MinValue;
     private int shownTotal = int.MinValue;
     private bool missingHandlerLogged;
+    private bool missingSourceLogged;
 
     /// <summary>Number of letters typed so far.</summary>
     public int LettersTyped => i;
@@ -178,8 +179,16 @@ public sealed class WR_LevelManger : Component
         }
     }
 
-    // Audio sources arrive with the world engine work; until then typing is silent.
-    private static void PlayKeyStroke(AudioClip clip) => _ = clip;
+    // One shot per letter, so quick letters overlap; without a source the typing is silent.
+    private void PlayKeyStroke(AudioClip clip)
+    {
+        if (GetComponent<AudioSource>() is { } source) source.PlayOneShot(clip);
+        else if (!missingSourceLogged)
+        {
+            Log.Write($"{nameof(WR_LevelManger)} on '{Name}': keyStroke is set but there is no audio source; typing is silent.");
+            missingSourceLogged = true;
+        }
+    }
 
     private void PlaceEnvironment(Zone zone) =>
         Instantiate(Enviroments[(int)zone], Zones.Position(zone), Quaternion.Identity);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
@@ -109,6 +110,7 @@ public sealed class LevelManagerTests : GameTest
 
         Assert.Equal("Chase", Typed);
         Assert.Equal(5, manager.LettersTyped);
+        Assert.Equal(5, host.Audio.CountPlayed(SoundLibrary.KeyStroke.Name));
     }
 
     [Fact]
@@ -170,6 +172,8 @@ public sealed class LevelManagerTests : GameTest
             objectives.Enemies = 10;
             player = scene.Create("Player");
             manager = scene.Create<WR_LevelManger>("LevelManager");
+            manager.GameObject.AddComponent<AudioSource>();
+            manager.keyStroke = SoundLibrary.KeyStroke;
             manager.missionStatement = sceneStatement;
             manager.Enviroments = EnvironmentNames.Select(n => new ObjectTemplate(n, h => h.CreateObject(n))).ToArray();
             manager.skyBox = [new SkyMaterial { Name = "Sky0" }, new SkyMaterial { Name = "Sky1" }, new SkyMaterial { Name = "Sky2" }];
