@@ -1,0 +1,177 @@
+using System.Numerics;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.Store;
+using Strongbox.Engine.Testing;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.Services;
+using Strongbox.Game.State;
+using Strongbox.Game.Tutorial;
+
+namespace Strongbox.Game.Tests.Outcome;
+
+/// <summary>
+/// A small gameplay scene holding what the dialogs talk to: the panels with their buttons and
+/// labels, the HUD and pause button, the mission sound, the look pad, a level manager, an
+/// objective handler, a countdown without a limit and the tutorial overlay. Alongside it, a
+/// start-up scene at position 0, the main menu at 1 and the weapon shop, so every load lands.
+/// </summary>
+public sealed class DialogsFixture : IDisposable
+{
+    public const string GamePlay = "WR_GamePlay";
+
+    public DialogsFixture(MemorySettingsStore? store = null)
+    {
+        Store = store ?? new MemorySettingsStore();
+        var scenes = new SceneList()
+            .Add(s => s.Create("Start-up"), "StartUp")
+            .Add(s => s.Create("Main Menu"), SceneNames.MainMenu, SceneNames.MainMenuPlain)
+            .Add(Build, GamePlay, SceneNames.GamePlayPlain)
+            .Add(s => s.Create("Weapon Shop"), SceneNames.WeaponShop, SceneNames.WeaponShopPlain);
+        Host = new TestHost(scenes, Store);
+        CustomAnalytics.Use(Analytics, Host.Host.Log, Store);
+    }
+
+    public MemorySettingsStore Store { get; }
+
+    public TestHost Host { get; }
+
+    public RecordingAnalyticsService Analytics { get; } = new();
+
+    public int Builds { get; private set; }
+
+    // The objects of the scene built last.
+    public WR_GameDialogs Dialogs { get; private set; } = null!;
+    public TutorialHandler Tutorial { get; private set; } = null!;
+    public TimeController Timer { get; private set; } = null!;
+    public LookTrackPad LookPad { get; private set; } = null!;
+    public Toggle SoundToggle { get; private set; } = null!;
+
+    public EngineHost Engine => Host.Host;
+
+    public float TimeScale => Engine.Time.TimeScale;
+
+    public bool Logged(string line) => Host.Logged(line);
+
+    public bool Shown(string name) => Host.Get(name).ActiveInHierarchy;
+
+    public string Label(string name) => Host.Get(name).GetComponent<Text>()!.Value;
+
+    /// <summary>How often a clip has been started since the host was made.</summary>
+    public int Played(AudioClip clip) => ((HeadlessAudioBackend)Engine.Audio.Backend).CountPlayed(clip.Name);
+
+    /// <summary>The gameplay scene as a mission from the level selection: mode and level index set, then loaded.</summary>
+    public DialogsFixture Load(int mode = 1, int levelIndex = 0, bool tutorialSeen = true)
+    {
+        Store.SetInt(StoreKeys.Mode, mode);
+        if (tutorialSeen) Store.SetInt(StoreKeys.Tutorial, 1);
+        GlobalScripts.CurrLevelIndex = levelIndex;
+        GlobalScripts.CurrLevelIndex1 = levelIndex + 1;
+        Host.LoadScene(GamePlay);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>Loaded, started through the briefing's button, and one frame played.</summary>
+    public DialogsFixture Play(int mode = 1, int levelIndex = 0)
+    {
+        Load(mode, levelIndex);
+        Host.Click("Start Button");
+        return this;
+    }
+
+    /// <summary>Lets the countdown stand at <paramref name="seconds"/> left, showing it as the label would.</summary>
+    public void TimeLeft(float seconds, string label)
+    {
+        Timer.remainingTime = seconds;
+        Timer.timecounterText!.Value = label;
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private void Build(Scene scene)
+    {
+        Builds++;
+        var dialogsObject = scene.Create("Dialogs");
+        dialogsObject.AddComponent<AudioSource>();
+        var d = dialogsObject.AddComponent<WR_GameDialogs>();
+        Dialogs = d;
+        d.buttonSound = SoundLibrary.Click;
+        d.lvlComplete = SoundLibrary.SuccessJingle;
+        d.lvlFail = SoundLibrary.FailureJingle;
+        d.GoSound = SoundLibrary.VoiceCue;
+        d.headShotSound = SoundLibrary.HeadShot;
+
+        var hud = scene.CreateCanvas("HUD", 0);
+        d.HeaderThingsCanvas = hud.GameObject;
+        var ui = scene.CreateCanvas("Dialogs Canvas", 10);
+        d.PauseBtn = ui.CreateButton("Pause Button", "II", d.OnTapPause).Place(UiAnchor.TopRight, new Vector2(-20f, 20f), new Vector2(80f, 80f)).GameObject;
+
+        d.missionPanel = Panel(ui, "Mission Panel");
+        d.missionPanel.GetComponent<Image>()!.CreateButton("Start Button", "START", d.StartGame).Place(UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(240f, 64f));
+
+        var paused = Panel(ui, "Paused Panel").GetComponent<Image>()!;
+        d.pausedPanel = paused.GameObject;
+        Row(paused.CreateButton("Resume Button", "RESUME", d.OnTapResume), 0);
+        Row(paused.CreateButton("Restart Button", "RESTART", d.OnTapRestart), 1);
+        Row(paused.CreateButton("Main Menu Button", "MAIN MENU", d.OnTapMain), 2);
+        SoundToggle = Row(paused.CreateToggle("Sound Toggle", "SOUND", Store.GetInt(StoreKeys.Volume) == 1, d.Sound), 3);
+        Row(paused.CreateSlider("Sensitivity Slider", 0f, 1f, Store.GetFloat(StoreKeys.Sensitivity), d.OnSensitivityValueChange), 4);
+
+        var success = Panel(ui, "Success Panel").GetComponent<Image>()!;
+        d.successPanel = success.GameObject;
+        d.LevelScore = Row(success.CreateText("Level Score", ""), 0).Size(400f, 40f);
+        d.TotalScore = Row(success.CreateText("Total Score", ""), 1).Size(400f, 40f);
+        d.headShots = Row(success.CreateText("Head Shots", ""), 2).Size(400f, 40f);
+        d.enemyKills = Row(success.CreateText("Enemy Kills", ""), 3).Size(400f, 40f);
+        Row(success.CreateButton("Next Button", "NEXT", d.OnTapNext), 4);
+        Row(success.CreateButton("Weapons Button", "WEAPONS", d.Weapons), 5);
+        Row(success.CreateButton("Spinner Button", "MENU", d.Spinner), 6);
+
+        var failed = Panel(ui, "Failed Panel").GetComponent<Image>()!;
+        d.failedPanel = failed.GameObject;
+        d.headShotsf = Row(failed.CreateText("Head Shots Fail", ""), 0).Size(400f, 40f);
+        d.enemyKillsf = Row(failed.CreateText("Enemy Kills Fail", ""), 1).Size(400f, 40f);
+        Row(failed.CreateButton("Retry Button", "RETRY", d.OnTapRestart), 2);
+
+        d.successStatement = Hidden(scene, "Success Statement");
+        d.headShotAnim = Hidden(scene, "Head Shot Banner");
+        d.gamePlaysound = scene.Create("Game Music");
+        d.gamePlaysound.AddComponent<AudioSource>();
+        var pad = scene.Create("Look Pad");
+        LookPad = pad.AddComponent<LookTrackPad>();
+        d.Sensitivity = pad;
+
+        var manager = scene.Create<WR_LevelManger>("Level Manager");
+        manager.missionText = scene.Create("Mission Text").AddComponent<Text>();
+        manager.texttarget = scene.Create("Enemy Counter").AddComponent<Text>();
+        var objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
+        objectives.AllObjectives = [new Level()];
+        Timer = scene.Create<TimeController>("Timer");
+        Timer.timecounterText = scene.Create("Countdown").AddComponent<Text>();
+
+        Tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
+    }
+
+    private static GameObject Panel(Canvas canvas, string name)
+    {
+        var panel = canvas.CreatePanel(name, new Color(0f, 0f, 0f, 0.8f)).GameObject;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static T Row<T>(T element, int row) where T : Component =>
+        element.Place(UiAnchor.Top, new Vector2(0f, 60f + row * 80f), element.RectOf().SizeDelta);
+
+    private static GameObject Hidden(Scene scene, string name)
+    {
+        var go = scene.Create(name);
+        go.SetActive(false);
+        return go;
+    }
+}
