@@ -152,6 +152,8 @@ public sealed class DialogsFixture : IDisposable
         manager.texttarget = scene.Create("Enemy Counter").AddComponent<Text>();
         var objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
         objectives.AllObjectives = [new Level()];
+        int[] enemies = [.. Enumerable.Repeat(3, 35)];
+        objectives.Counter = objectives.Counter1 = objectives.Counter2 = objectives.Counter3 = objectives.Counter4 = enemies;
         Timer = scene.Create<TimeController>("Timer");
         Timer.timecounterText = scene.Create("Countdown").AddComponent<Text>();
 

@@ -8,7 +8,10 @@ namespace Strongbox.Game.Tests.Outcome;
 
 public sealed class DialogsFlowTests : GameTest
 {
-    private readonly DialogsFixture f = new();
+    // Made after the base resets the statics, so its analytics connection stays.
+    private readonly DialogsFixture f;
+
+    public DialogsFlowTests() => f = new DialogsFixture();
 
     private double GameSeconds => f.Engine.Time.TimeAsDouble;
 
