@@ -12,7 +12,7 @@ public sealed class OverlapSphereTests
         PhysicsScene.Box(scene, "Crate", new Vector3(3, 0.5f, 0), Vector3.One, layer: 8);
         PhysicsScene.Sphere(scene, "Mine", new Vector3(-3, 0.5f, 0), 0.5f);
         PhysicsScene.Box(scene, "Zone", new Vector3(0, 1, 3), new Vector3(2, 2, 2), trigger: true);
-        var tilted = PhysicsScene.Box(scene, "Tilted", new Vector3(0, 1, -4), new Vector3(4, 0.2f, 0.2f));
+        var tilted = PhysicsScene.Box(scene, "Tilted", new Vector3(0, 1, -5), new Vector3(4, 0.2f, 0.2f));
         tilted.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
     });
 
@@ -24,7 +24,7 @@ public sealed class OverlapSphereTests
         { new(0, 1, 0), 2.6f, LayerMask.All, QueryTriggers.Collide, "Floor,Crate,Mine,Zone" },
         { new(0, 1, 0), 2.6f, LayerMask.Of(8), QueryTriggers.Collide, "Crate" },
         // Turned a quarter, the bar runs along Z; a sphere beside its old X reach misses.
-        { new(1.5f, 1, -4), 1f, LayerMask.All, QueryTriggers.Ignore, "" },
+        { new(1.5f, 1, -5), 1f, LayerMask.All, QueryTriggers.Ignore, "" },
         { new(0, 1, -2.5f), 0.6f, LayerMask.All, QueryTriggers.Ignore, "Tilted" },
     };
 

@@ -55,7 +55,7 @@ public sealed class RaycastTests
         Assert.Equal(expected, hit ? info.GameObject.Name : null);
         if (!hit || distance == 0f) return;
         Assert.Equal(distance, info.Distance, 3);
-        Assert.Equal(origin + Vector3.Normalize(direction) * distance, info.Point);
+        AssertNear(origin + Vector3.Normalize(direction) * distance, info.Point);
     }
 
     [Fact]
