@@ -122,7 +122,7 @@ public sealed class CharacterMover : Collider
             for (var i = 0; i < list.Count; i++)
             {
                 if (!Narrowphase.Penetrate(shape, list[i].Shape, out var p) || p.Depth <= 1e-5f) continue;
-                var push = PushFor(p, phase, ref flags);
+                var push = PushFor(p, list[i].Shape, origin, phase, ref flags);
                 if (push == Vector3.Zero) continue;
                 offset += push;
                 shape = origin.Moved(offset);
@@ -132,10 +132,10 @@ public sealed class CharacterMover : Collider
         }
     }
 
-    private Vector3 PushFor(in Penetration p, MovePhase phase, ref CollisionFlags flags)
+    private Vector3 PushFor(in Penetration p, in WorldShape other, in WorldShape origin, MovePhase phase, ref CollisionFlags flags)
     {
         var n = p.Normal;
-        var walkable = n.Y >= WalkableCos;
+        var walkable = n.Y >= WalkableCos || (phase == MovePhase.Down && IsLedgeEdge(p, other, origin));
         switch (phase)
         {
             case MovePhase.Side:
@@ -164,6 +164,22 @@ public sealed class CharacterMover : Collider
                 if (phase == MovePhase.Up && !walkable) flags |= CollisionFlags.Sides;
                 return n * p.Depth;
         }
+    }
+
+    /// <summary>
+    /// The rounded bottom meets a ledge's edge at a steep angle even when the ledge top is flat;
+    /// look at the surface just past the edge, and accept it if it is walkable and low enough to step on.
+    /// </summary>
+    private bool IsLedgeEdge(in Penetration p, in WorldShape other, in WorldShape origin)
+    {
+        if (p.Normal.Y <= 0.05f) return false;
+        var feet = MathF.Min(origin.A.Y, origin.B.Y) - origin.Radius;
+        if (p.Point.Y > feet + StepOffset + 1e-3f) return false;
+        var across = new Vector3(-p.Normal.X, 0f, -p.Normal.Z);
+        var reach = across.Length();
+        if (reach < 1e-4f) return false;
+        var probe = p.Point + across / reach * 0.02f + new Vector3(0f, 0.05f, 0f);
+        return RayTests.Cast(other, probe, -Vector3.UnitY, 0.1f, out _, out var surface) && surface.Y >= WalkableCos;
     }
 
     private bool TouchesGround(PhysicsWorld world, in WorldShape origin, Vector3 offset)
