@@ -8,6 +8,8 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> triggerPairs = new();
     private readonly List<ContactEvent> events = new();
     private bool dispatching;
+    private ContactEvent sending;
+    private Action<Component>? sendEnter, sendExit, sendCollision;
 
     private void FindTriggerChanges()
     {
@@ -102,16 +104,18 @@ public sealed partial class PhysicsWorld
 
     private void SendTo(GameObject target, ContactEvent e)
     {
+        // The delegates are made once and read the event being sent, so a callback costs no closure.
+        sending = e;
         switch (e.Kind)
         {
             case ContactKind.TriggerEnter:
-                host.SendToScripts(target, c => c.OnTriggerEnter(e.Other), "OnTriggerEnter");
+                host.SendToScripts(target, sendEnter ??= c => c.OnTriggerEnter(sending.Other), "OnTriggerEnter");
                 break;
             case ContactKind.TriggerExit:
-                host.SendToScripts(target, c => c.OnTriggerExit(e.Other), "OnTriggerExit");
+                host.SendToScripts(target, sendExit ??= c => c.OnTriggerExit(sending.Other), "OnTriggerExit");
                 break;
             case ContactKind.CollisionEnter:
-                host.SendToScripts(target, c => c.OnCollisionEnter(e.Collision!), "OnCollisionEnter");
+                host.SendToScripts(target, sendCollision ??= c => c.OnCollisionEnter(sending.Collision!), "OnCollisionEnter");
                 break;
         }
     }

@@ -173,8 +173,12 @@ public sealed partial class PhysicsWorld
     private static Rigidbody? FindBody(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { Registered: true } body) return body;
+        {
+            // Indexed, not foreach: enumerating the read-only list would box its enumerator every step.
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Registered: true } body) return body;
+        }
         return null;
     }
 
