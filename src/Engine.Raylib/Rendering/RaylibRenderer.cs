@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib.Diagnostics;
 using Strongbox.Engine.Raylib.Text;
+using Strongbox.Engine.Raylib.Ui;
 using Strongbox.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 using EngineCamera = Strongbox.Engine.Rendering.Camera;
@@ -30,6 +31,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private bool frameOpen;
     private bool closedThisFrame;
     private int drawCalls;
+    private readonly UiRenderer ui;
 
     public RaylibRenderer(Log log)
     {
@@ -44,7 +46,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         material = RL.LoadMaterialDefault();
         material.Shader = lit.Shader;
         Text = new TextRenderer(log);
+        TextBlock = new TextBlock(Text);
+        ui = new UiRenderer(TextBlock);
     }
+
+    public TextBlock TextBlock { get; }
 
     public TextRenderer Text { get; }
 
@@ -66,6 +72,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         if (cam is null)
         {
             RL.ClearBackground(Raylib_cs.Color.Black);
+            drawCalls += ui.DrawRetained(host);
             return;
         }
         RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
@@ -74,11 +81,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var camRotation = cam.Transform.Rotation;
         if (settings.Sky is { } skyMaterial) drawCalls += sky.Draw(skyMaterial, settings, camRotation, cam.FieldOfView, width, height);
         Draw3D(cam, settings);
+        drawCalls += ui.DrawRetained(host);
     }
 
     public void RenderOverlay(EngineHost host)
     {
         OpenFrame();
+        drawCalls += ui.DrawGui(host);
         Stats.DrawCalls = drawCalls;
         Overlay.Draw(Stats, Text);
         CloseFrame();

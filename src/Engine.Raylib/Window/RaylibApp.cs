@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Raylib.Audio;
+using Strongbox.Engine.Raylib.Input;
 using Strongbox.Engine.Raylib.Logging;
 using Strongbox.Engine.Raylib.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -18,6 +21,7 @@ public sealed class RaylibApp
     private readonly WindowOptions options;
     private readonly ScreenshotFolder screenshots;
     private readonly WindowModeSwitch modes;
+    private readonly RawInput raw = new();
 
     public RaylibApp(EngineHost host, WindowOptions options)
     {
@@ -26,6 +30,11 @@ public sealed class RaylibApp
         screenshots = new ScreenshotFolder(options.DataFolder);
         modes = new WindowModeSwitch(options.Width, options.Height);
     }
+
+    public RaylibInputBackend Input { get; } = new();
+
+    /// <summary>The sound output while the window is open.</summary>
+    public RaylibAudioBackend? Audio { get; private set; }
 
     /// <summary>Opens the window, calls <paramref name="start"/> (load the first scene) and runs until quit. Returns the exit code.</summary>
     public int Run(Func<EngineHost, bool> start)
@@ -70,7 +79,11 @@ public sealed class RaylibApp
         if (options.FrameCap > 0) RL.SetTargetFPS(options.FrameCap);
         modes.Apply(options.Mode);
         using var renderer = new RaylibRenderer(host.Log);
+        using var audio = new RaylibAudioBackend(host.Log);
+        Audio = audio;
         host.Renderer = renderer;
+        host.Ui.Pointer = raw;
+        host.Ui.MeasureText = (text, size) => renderer.TextBlock.Measure(text, size);
         try
         {
             if (!start(host)) return 1;
@@ -85,6 +98,8 @@ public sealed class RaylibApp
                 var f12 = HandleHotkeys(renderer);
                 frames++;
                 if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
+                Input.Poll(raw);
+                audio.Update();
                 host.Frame(delta);
                 renderer.FinishFrame();
                 renderer.Stats.EndFrame(delta);
@@ -96,6 +111,8 @@ public sealed class RaylibApp
         finally
         {
             host.Renderer = null;
+            host.Ui.MeasureText = null;
+            Audio = null;
         }
     }
 

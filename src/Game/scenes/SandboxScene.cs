@@ -2,6 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Engine.UI;
 
 namespace Strongbox.Game.Scenes;
 
@@ -59,7 +60,29 @@ public static class SandboxScene
         for (var i = 0; i < 8; i++)
             Prop(scene, $"Far Post {i}", PrimitiveShape.Cube, new Vector3(-10f + i * 3f, 1.5f, 20f + i * 6f), new Vector3(1f, 3f, 1f), new Color(0.8f, 0.8f, 0.8f));
 
+        AddInterface(scene);
         if (scene.Name == StressName) AddBoxField(scene);
+    }
+
+    private static void AddInterface(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("Canvas");
+        var panel = canvas.GameObject.AddComponent<SandboxPanel>();
+        canvas.CreateImage("Label Back", new Color(0f, 0f, 0f, 0.45f), SpriteKind.Rounded)
+            .Place(UiAnchor.BottomLeft, new Vector2(24f, -24f), new Vector2(420f, 110f));
+        panel.Label = canvas.CreateText("Label", "Clicks: 0 - a long label that wraps inside its box", 26f, TextAlignment.UpperLeft)
+            .Place(UiAnchor.BottomLeft, new Vector2(40f, -40f), new Vector2(390f, 80f));
+        canvas.CreateButton("Button", "Click me", panel.Clicked).Place(UiAnchor.BottomRight, new Vector2(-24f, -24f), new Vector2(240f, 64f));
+        canvas.CreateImage("Radial Back", new Color(0f, 0f, 0f, 0.35f), SpriteKind.Circle)
+            .Place(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(96f, 96f));
+        var radial = canvas.CreateImage("Radial", UiFactory.AccentColor, SpriteKind.Ring)
+            .Place(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(96f, 96f));
+        radial.FillMethod = FillMethod.Radial360;
+        radial.FillOrigin = FillOrigin.Top;
+        radial.FillAmount = 0.65f;
+        panel.Radial = radial;
+        canvas.CreateText("Title", "STRONGBOX SANDBOX", 40f, TextAlignment.UpperCenter, new Color(1f, 1f, 1f, 0.9f))
+            .Stretch(top: 20f).GetComponent<Text>()!.Bold = true;
     }
 
     private static void AddBoxField(Scene scene)
