@@ -21,8 +21,12 @@ public sealed class RaylibInputBackend : IInputBackend
     private bool dropNextDelta;
     private bool wasFocused = true;
 
-    /// <summary>Set by the game each frame: true while the mouse turns the view, false in menus.</summary>
-    public bool LookCaptured { get; set; }
+    private bool cursorHidden;
+
+    /// <summary>The engine's cursor state (capture for looking, visibility), read every poll.</summary>
+    public Cursor? Cursor { get; set; }
+
+    private bool LookCaptured => Cursor?.LockState == CursorLockMode.Locked;
 
     public void Poll(RawInput raw)
     {
@@ -52,6 +56,13 @@ public sealed class RaylibInputBackend : IInputBackend
 
     private void ApplyCapture()
     {
+        var hide = !LookCaptured && Cursor is { Visible: false };
+        if (hide != cursorHidden)
+        {
+            cursorHidden = hide;
+            if (hide) RL.HideCursor();
+            else RL.ShowCursor();
+        }
         if (LookCaptured == captured) return;
         captured = LookCaptured;
         if (captured) RL.DisableCursor();

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Input;
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Raylib.Audio;
 using Strongbox.Engine.Raylib.Input;
 using Strongbox.Engine.Raylib.Logging;
@@ -21,7 +21,6 @@ public sealed class RaylibApp
     private readonly WindowOptions options;
     private readonly ScreenshotFolder screenshots;
     private readonly WindowModeSwitch modes;
-    private readonly RawInput raw = new();
 
     public RaylibApp(EngineHost host, WindowOptions options)
     {
@@ -82,7 +81,9 @@ public sealed class RaylibApp
         using var audio = new RaylibAudioBackend(host.Log);
         Audio = audio;
         host.Renderer = renderer;
-        host.Ui.Pointer = raw;
+        host.Audio.Backend = audio;
+        Input.Cursor = host.Input.Cursor;
+        host.Input.Backend = Input;
         host.Ui.MeasureText = (text, size) => renderer.TextBlock.Measure(text, size);
         try
         {
@@ -98,8 +99,6 @@ public sealed class RaylibApp
                 var f12 = HandleHotkeys(renderer);
                 frames++;
                 if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
-                Input.Poll(raw);
-                audio.Update();
                 host.Frame(delta);
                 renderer.FinishFrame();
                 renderer.Stats.EndFrame(delta);
@@ -111,6 +110,8 @@ public sealed class RaylibApp
         finally
         {
             host.Renderer = null;
+            host.Input.Backend = null;
+            host.Audio.Backend = new HeadlessAudioBackend(() => host.Time.RealTimeAsDouble);
             host.Ui.MeasureText = null;
             Audio = null;
         }
