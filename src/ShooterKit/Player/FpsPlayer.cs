@@ -38,6 +38,9 @@ public sealed partial class FpsPlayer : Component, IDamageable
     /// <summary>Direction the last hit came from, in world space; zero for hits without one.</summary>
     public Vector3 LastHitDirection { get; private set; }
 
+    /// <summary>Where the last attacker stood.</summary>
+    public Vector3 LastHitFrom { get; private set; }
+
     /// <summary>Real time when the last hit landed, for the hit-direction indicator.</summary>
     public float LastHitRealTime { get; private set; } = float.NegativeInfinity;
 
@@ -78,6 +81,7 @@ public sealed partial class FpsPlayer : Component, IDamageable
         {
             HitPoints -= amount;
             LastHitDirection = damage.Direction;
+            LastHitFrom = damage.AttackerPosition;
             LastHitRealTime = Time.RealTimeSinceStart;
             RaiseHurt(damage);
         }
