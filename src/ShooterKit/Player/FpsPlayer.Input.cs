@@ -1,7 +1,15 @@
+using Strongbox.Engine.Input;
+
 namespace Strongbox.ShooterKit.Player;
 
-// Reading the menu key; the input system arrives with the engine's input layer.
+// The menu key.
 public sealed partial class FpsPlayer
 {
-    private partial void UpdateMenuInput() { }
+    /// <summary>Whether movement, look and weapons should act this frame.</summary>
+    public bool AcceptsPlayInput => InputEnabled && !MenuShown && !Paused && Time.TimeScale > 0f;
+
+    private partial void UpdateMenuInput()
+    {
+        if (Host.Input.WasPressed(GameAction.OptionsMenu)) ToggleMenu();
+    }
 }

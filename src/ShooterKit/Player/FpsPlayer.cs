@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
@@ -50,6 +51,8 @@ public sealed partial class FpsPlayer : Component, IDamageable
     public float HitIndicatorStrength =>
         Math.Clamp(1f - (Time.RealTimeSinceStart - LastHitRealTime) / HitIndicatorSeconds, 0f, 1f);
 
+    public float HurtVolume { get; set; } = 0.8f;
+
     /// <summary>A hit landed (after the hit points changed); the sounds and the HUD listen.</summary>
     public event Action<FpsPlayer, DamageInfo>? Hurt;
 
@@ -83,6 +86,7 @@ public sealed partial class FpsPlayer : Component, IDamageable
             LastHitDirection = damage.Direction;
             LastHitFrom = damage.AttackerPosition;
             LastHitRealTime = Time.RealTimeSinceStart;
+            Host.Audio.PlayOneShot(SoundLibrary.Hurt, HurtVolume);
             RaiseHurt(damage);
         }
         hooks.RaisePlayerDamaged(this, damage);

@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Hooks;
 
@@ -45,6 +46,11 @@ public sealed class Weapon : Component
 
     /// <summary>Who fires it; hits name this object as the attacker.</summary>
     public GameObject? Owner { get; set; }
+
+    /// <summary>A bright object shown for an instant at each shot.</summary>
+    public GameObject? MuzzleFlash { get; set; }
+
+    public ParticleBurst? MuzzleParticles { get; set; }
 
     /// <summary>The rocket (or other body) a projectile weapon sends out.</summary>
     public ObjectTemplate? ProjectileTemplate { get; set; }
@@ -98,7 +104,9 @@ public sealed class Weapon : Component
             return FireResult.Empty;
         }
         if (UsesAmmo) AmmoInMagazine--;
-        nextShotAt = now + stats.FireInterval;
+        // Under a held trigger the next shot is due one interval after the last one was due, so
+        // the rate does not sink to whole frames.
+        nextShotAt = (now - nextShotAt < stats.FireInterval ? nextShotAt : now) + stats.FireInterval;
         Discharge();
         return FireResult.Fired;
     }

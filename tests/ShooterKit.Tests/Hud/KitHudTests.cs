@@ -50,7 +50,8 @@ public class KitHudTests
         kit.Test.RunFor(0.5f);
         Assert.False(kit.Test.Get("Scope Overlay").ActiveSelf);
 
-        kit.Weapons.Current!.IsAiming = true;
+        kit.Test.Input.Hold(Engine.Input.MouseButton.Right);
+        kit.Test.Step();
         kit.Test.Step();
 
         Assert.True(kit.Test.Get("Scope Overlay").ActiveSelf);
