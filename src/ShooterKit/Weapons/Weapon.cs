@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Hooks;
@@ -46,6 +47,9 @@ public sealed class Weapon : Component
 
     /// <summary>Who fires it; hits name this object as the attacker.</summary>
     public GameObject? Owner { get; set; }
+
+    /// <summary>Layers the weapon's rays can hit.</summary>
+    public int HitMask { get; set; } = LayerMask.DefaultRaycastLayers;
 
     /// <summary>A bright object shown for an instant at each shot.</summary>
     public GameObject? MuzzleFlash { get; set; }
