@@ -101,19 +101,18 @@ public static class KitHudBuilder
     {
         var count = weapons.Weapons.Length;
         var buttons = new Engine.Core.GameObject?[count];
-        const float width = 96f, gap = 8f;
-        var start = -(count - 1) * (width + gap) / 2f;
+        const float height = 40f, gap = 6f;
         for (var i = 0; i < count; i++)
         {
             var index = i;
             var slot = i < weapons.ButtonSlots.Length ? weapons.ButtonSlots[i] : i;
             var label = weapons.SlotWeapon(slot)?.Stats.Name ?? $"Slot {slot}";
             var button = canvas.CreateButton($"Weapon Button {i}", ShortName(label), () => weapons.SelectButton(index), 16f)
-                .Place(UiAnchor.Bottom, new Vector2(start + i * (width + gap), -30f), new Vector2(width, 44f));
+                .Place(UiAnchor.BottomRight, new Vector2(-30f, -130f - (count - 1 - i) * (height + gap)), new Vector2(130f, height));
             buttons[i] = button.GameObject;
         }
         weapons.WeaponButtons = buttons;
     }
 
-    private static string ShortName(string name) => name.Length <= 10 ? name : name[..10];
+    private static string ShortName(string name) => name.Length <= 14 ? name : name[..14];
 }

@@ -67,7 +67,7 @@ public static class PlayerRigBuilder
         for (var slot = 0; slot < StockSlots.Length; slot++)
         {
             var go = host.CreateObject(StockSlots[slot].Name, holder.Transform);
-            go.Transform.LocalPosition = new Vector3(0.22f, -0.2f, 0.4f);
+            go.Transform.LocalPosition = new Vector3(0.17f, -0.17f, 0.42f);
             var weapon = go.AddComponent<Weapon>();
             weapon.Stats = StockSlots[slot];
             weapon.Owned = slot == 0;

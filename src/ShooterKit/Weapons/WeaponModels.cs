@@ -13,15 +13,16 @@ public static class WeaponModels
     private static readonly Color Skin = new(0.85f, 0.65f, 0.5f);
 
     /// <summary>Adds the model of <paramref name="weapon"/>'s figures under its object.</summary>
-    public static void Build(Weapon weapon)
+    public static void Build(Weapon weapon) => weapon.MuzzleFlash = Build(weapon.Transform, weapon.Stats);
+
+    /// <summary>Builds the model of a weapon under <paramref name="root"/>; returns its muzzle flash (none for bare hands).</summary>
+    public static GameObject? Build(Transform root, WeaponStats stats)
     {
-        var root = weapon.Transform;
-        var stats = weapon.Stats;
         float barrel;
         if (stats.Kind == WeaponKind.Melee)
         {
             Part(root, "Fist", PrimitiveShape.Sphere, new Vector3(0.05f, -0.02f, 0.05f), new Vector3(0.11f, 0.1f, 0.13f), Skin);
-            return;
+            return null;
         }
         if (stats.Kind == WeaponKind.Projectile)
         {
@@ -53,7 +54,7 @@ public static class WeaponModels
         look.CastShadows = false;
         look.Material.Emission = new Color(1f, 0.75f, 0.3f);
         look.Material.Unlit = true;
-        weapon.MuzzleFlash = flash;
+        return flash;
     }
 
     private static GameObject Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color,
