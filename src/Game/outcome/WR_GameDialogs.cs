@@ -280,10 +280,14 @@ public sealed class WR_GameDialogs : Component
 
     public void close() => this.Need(headShotAnim, nameof(headShotAnim)).SetActive(false);
 
-    // On the desktop the pause key does what the pause and resume buttons do, when they are showing.
+    // On the desktop the pause key does what the pause and resume buttons do, when they are
+    // showing. Losing the window's focus arrives as a pause press too, but only ever pauses.
     private void PauseKey()
     {
-        if (pausedPanel.Exists() && pausedPanel.ActiveInHierarchy) OnTapResume();
+        if (pausedPanel.Exists() && pausedPanel.ActiveInHierarchy)
+        {
+            if (!Host.Input.FocusLostThisFrame) OnTapResume();
+        }
         else if (PauseBtn.Exists() && PauseBtn.ActiveInHierarchy) OnTapPause();
     }
 

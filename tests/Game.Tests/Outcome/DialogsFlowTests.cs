@@ -131,6 +131,20 @@ public sealed class DialogsFlowTests : GameTest
     }
 
     [Fact]
+    public void Losing_the_window_focus_pauses_a_running_mission_and_never_resumes_a_paused_one()
+    {
+        f.Play();
+        f.Host.Input.LoseFocus();
+        f.Host.Step();
+        Assert.True(f.Shown("Paused Panel"));
+
+        f.Host.Input.LoseFocus();
+        f.Host.Step();
+        Assert.True(f.Shown("Paused Panel"));
+        Assert.Equal(0f, f.TimeScale);
+    }
+
+    [Fact]
     public void Restart_reloads_the_same_level_by_the_name_it_was_loaded_under_with_time_running()
     {
         f.Play(mode: 2, levelIndex: 6);
