@@ -16,8 +16,7 @@ using Strongbox.Game.Tutorial;
 namespace Strongbox.Game.Tests.Outcome;
 
 /// <summary>
-/// A small gameplay scene holding what the dialogs talk to: the panels with their buttons and
-/// labels, the HUD and pause button, the mission sound, the look pad, a level manager, an
+/// A small gameplay scene holding what the dialogs talk to: the game's own dialogs canvas, the HUD and pause button, the mission sound, the look pad, a level manager, an
 /// objective handler, a countdown without a limit and the tutorial overlay. Alongside it, a
 /// start-up scene at position 0, the main menu at 1 and the weapon shop, so every load lands.
 /// </summary>
@@ -50,7 +49,6 @@ public sealed class DialogsFixture : IDisposable
     public TutorialHandler Tutorial { get; private set; } = null!;
     public TimeController Timer { get; private set; } = null!;
     public LookTrackPad LookPad { get; private set; } = null!;
-    public Toggle SoundToggle { get; private set; } = null!;
 
     public EngineHost Engine => Host.Host;
 
@@ -97,50 +95,9 @@ public sealed class DialogsFixture : IDisposable
     private void Build(Scene scene)
     {
         Builds++;
-        var dialogsObject = scene.Create("Dialogs");
-        dialogsObject.AddComponent<AudioSource>();
-        var d = dialogsObject.AddComponent<WR_GameDialogs>();
+        var d = GameDialogsCanvas.Build(scene, out var missionText);
         Dialogs = d;
-        d.buttonSound = SoundLibrary.Click;
-        d.lvlComplete = SoundLibrary.SuccessJingle;
-        d.lvlFail = SoundLibrary.FailureJingle;
-        d.GoSound = SoundLibrary.VoiceCue;
-        d.headShotSound = SoundLibrary.HeadShot;
-
-        var hud = scene.CreateCanvas("HUD", 0);
-        d.HeaderThingsCanvas = hud.GameObject;
-        var ui = scene.CreateCanvas("Dialogs Canvas", 10);
-        d.PauseBtn = ui.CreateButton("Pause Button", "II", d.OnTapPause).Place(UiAnchor.TopRight, new Vector2(-20f, 20f), new Vector2(80f, 80f)).GameObject;
-
-        d.missionPanel = Panel(ui, "Mission Panel");
-        d.missionPanel.GetComponent<Image>()!.CreateButton("Start Button", "START", d.StartGame).Place(UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(240f, 64f));
-
-        var paused = Panel(ui, "Paused Panel").GetComponent<Image>()!;
-        d.pausedPanel = paused.GameObject;
-        Row(paused.CreateButton("Resume Button", "RESUME", d.OnTapResume), 0);
-        Row(paused.CreateButton("Restart Button", "RESTART", d.OnTapRestart), 1);
-        Row(paused.CreateButton("Main Menu Button", "MAIN MENU", d.OnTapMain), 2);
-        SoundToggle = Row(paused.CreateToggle("Sound Toggle", "SOUND", Store.GetInt(StoreKeys.Volume) == 1, d.Sound), 3);
-        Row(paused.CreateSlider("Sensitivity Slider", 0f, 1f, Store.GetFloat(StoreKeys.Sensitivity), d.OnSensitivityValueChange), 4);
-
-        var success = Panel(ui, "Success Panel").GetComponent<Image>()!;
-        d.successPanel = success.GameObject;
-        d.LevelScore = Row(success.CreateText("Level Score", ""), 0).Size(400f, 40f);
-        d.TotalScore = Row(success.CreateText("Total Score", ""), 1).Size(400f, 40f);
-        d.headShots = Row(success.CreateText("Head Shots", ""), 2).Size(400f, 40f);
-        d.enemyKills = Row(success.CreateText("Enemy Kills", ""), 3).Size(400f, 40f);
-        Row(success.CreateButton("Next Button", "NEXT", d.OnTapNext), 4);
-        Row(success.CreateButton("Weapons Button", "WEAPONS", d.Weapons), 5);
-        Row(success.CreateButton("Spinner Button", "MENU", d.Spinner), 6);
-
-        var failed = Panel(ui, "Failed Panel").GetComponent<Image>()!;
-        d.failedPanel = failed.GameObject;
-        d.headShotsf = Row(failed.CreateText("Head Shots Fail", ""), 0).Size(400f, 40f);
-        d.enemyKillsf = Row(failed.CreateText("Enemy Kills Fail", ""), 1).Size(400f, 40f);
-        Row(failed.CreateButton("Retry Button", "RETRY", d.OnTapRestart), 2);
-
-        d.successStatement = Hidden(scene, "Success Statement");
-        d.headShotAnim = Hidden(scene, "Head Shot Banner");
+        d.HeaderThingsCanvas = scene.CreateCanvas("HUD", 0).GameObject;
         d.gamePlaysound = scene.Create("Game Music");
         d.gamePlaysound.AddComponent<AudioSource>();
         var pad = scene.Create("Look Pad");
@@ -148,7 +105,7 @@ public sealed class DialogsFixture : IDisposable
         d.Sensitivity = pad;
 
         var manager = scene.Create<WR_LevelManger>("Level Manager");
-        manager.missionText = scene.Create("Mission Text").AddComponent<Text>();
+        manager.missionText = missionText;
         manager.texttarget = scene.Create("Enemy Counter").AddComponent<Text>();
         var objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
         objectives.AllObjectives = [new Level()];
@@ -158,22 +115,5 @@ public sealed class DialogsFixture : IDisposable
         Timer.timecounterText = scene.Create("Countdown").AddComponent<Text>();
 
         Tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
-    }
-
-    private static GameObject Panel(Canvas canvas, string name)
-    {
-        var panel = canvas.CreatePanel(name, new Color(0f, 0f, 0f, 0.8f)).GameObject;
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static T Row<T>(T element, int row) where T : Component =>
-        element.Place(UiAnchor.Top, new Vector2(0f, 60f + row * 80f), element.RectOf().SizeDelta);
-
-    private static GameObject Hidden(Scene scene, string name)
-    {
-        var go = scene.Create(name);
-        go.SetActive(false);
-        return go;
     }
 }
