@@ -1,0 +1,16 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Npc;
+
+namespace Strongbox.ShooterKit.Characters;
+
+// Colliders, ragdoll bodies, the mover and the voice of a built character.
+public static partial class CharacterBuilder
+{
+    private static void AddPartCollider(GameObject part, Vector3 size, PrimitiveShape shape) { _ = part; _ = size; _ = shape; }
+
+    private static Component[] RagdollBodiesOf(NpcBodyPart[] parts) => parts;
+
+    private static void AddPhysics(EngineHost host, GameObject root, CharacterLook look) { _ = host; _ = root; _ = look; }
+}
