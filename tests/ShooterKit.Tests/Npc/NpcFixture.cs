@@ -26,6 +26,17 @@ public static partial class NpcFixture
         return player.AddComponent<PlayerStandIn>();
     }
 
+    /// <summary>A wide floor at height 0.</summary>
+    public static GameObject AddGround(Scene scene)
+    {
+        var ground = scene.Create("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        AddGroundBody(ground);
+        return ground;
+    }
+
+    static partial void AddGroundBody(GameObject ground);
+
     /// <summary>The player's collider and mover, once the world has physics.</summary>
     static partial void AddPlayerBody(GameObject player);
 }
