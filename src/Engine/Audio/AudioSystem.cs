@@ -1,14 +1,210 @@
+using System.Numerics;
 using Strongbox.Engine.Core;
 
 namespace Strongbox.Engine.Audio;
 
-/// <summary>The listener and the sound backend.</summary>
+/// <summary>
+/// The listener and the sound backend. Every voice that plays goes through here, so the master
+/// volume, source volumes and distance fall-off are combined in one place and pushed to the
+/// backend as final volumes.
+/// </summary>
 public sealed class AudioSystem
 {
-    internal AudioSystem(EngineHost host) { _ = host; }
+    /// <summary>Most voices alive at once; past it the oldest one-shot is cut so rapid fire cannot pile up.</summary>
+    public const int MaxVoices = 48;
+
+    private readonly EngineHost host;
+    private readonly List<AudioVoice> voices = new();
+    private IAudioBackend backend;
+    private float listenerVolume = 1f;
+
+    internal AudioSystem(EngineHost host)
+    {
+        this.host = host;
+        backend = new HeadlessAudioBackend(() => host.Time.RealTimeAsDouble);
+    }
+
+    /// <summary>Where sound goes. Swapping it drops every voice of the old backend.</summary>
+    public IAudioBackend Backend
+    {
+        get => backend;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (ReferenceEquals(value, backend)) return;
+            StopAll();
+            backend = value;
+        }
+    }
 
     /// <summary>Master volume of everything heard, 0..1.</summary>
-    public float ListenerVolume { get; set; } = 1f;
+    public float ListenerVolume
+    {
+        get => listenerVolume;
+        set
+        {
+            var clamped = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (clamped == listenerVolume) return;
+            listenerVolume = clamped;
+            foreach (var v in voices) Push(v);
+        }
+    }
 
-    internal void Update() { }
+    /// <summary>Voices started and not yet finished or stopped.</summary>
+    public int VoiceCount => voices.Count;
+
+    /// <summary>Distance up to which a clip played at a point is heard at full volume.</summary>
+    public float MinDistance { get; set; } = 4f;
+
+    /// <summary>Past this distance a point sound is not heard at all.</summary>
+    public float MaxDistance { get; set; } = 120f;
+
+    /// <summary>Plays a clip once at a world position, quieter the further it is from the active listener.</summary>
+    public void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip is null) return;
+        var attenuation = Attenuation(position, FindListener());
+        Start(clip, Math.Clamp(volume, 0f, 1f) * attenuation, loop: false, owner: null, kind: VoiceKind.OneShot);
+    }
+
+    /// <summary>Plays a clip once with no position (interface sounds, music stingers).</summary>
+    public void PlayOneShot(AudioClip? clip, float volume = 1f)
+    {
+        if (clip is null) return;
+        Start(clip, Math.Clamp(volume, 0f, 1f), loop: false, owner: null, kind: VoiceKind.OneShot);
+    }
+
+    /// <summary>Stops every voice, e.g. when the game quits.</summary>
+    public void StopAll()
+    {
+        foreach (var v in voices) Safe(() => backend.Stop(v.Id));
+        voices.Clear();
+    }
+
+    internal void Update()
+    {
+        AudioListener? listener = null;
+        var listenerLooked = false;
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (!SafeIsPlaying(v.Id))
+            {
+                voices.RemoveAt(i);
+                continue;
+            }
+            if (v.Owner is { SpatialBlend: > 0f } source)
+            {
+                if (!listenerLooked) { listener = FindListener(); listenerLooked = true; }
+                var attenuation = Attenuation(source.Transform.Position, listener);
+                var spatial = 1f + (attenuation - 1f) * Math.Clamp(source.SpatialBlend, 0f, 1f);
+                if (MathF.Abs(spatial - v.Spatial) > 0.005f)
+                {
+                    v.Spatial = spatial;
+                    Push(v);
+                }
+            }
+        }
+        try { backend.Update(); }
+        catch (Exception ex) { host.Log.Exception(ex, "audio backend update"); }
+    }
+
+    internal AudioVoice? Start(AudioClip clip, float baseVolume, bool loop, AudioSource? owner, VoiceKind kind)
+    {
+        if (voices.Count >= MaxVoices) CutOldestOneShot();
+        var voice = new AudioVoice(clip, loop, owner, kind) { BaseVolume = baseVolume };
+        if (owner is { SpatialBlend: > 0f })
+            voice.Spatial = 1f + (Attenuation(owner.Transform.Position, FindListener()) - 1f) * Math.Clamp(owner.SpatialBlend, 0f, 1f);
+        int id;
+        try { id = backend.Play(clip, voice.FinalVolume(listenerVolume), loop); }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, $"playing '{clip.Name}'");
+            return null;
+        }
+        if (id < 0) return null;
+        voice.Id = id;
+        voices.Add(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (!voices.Remove(voice)) return;
+        Safe(() => backend.Stop(voice.Id));
+    }
+
+    internal void StopVoicesOf(AudioSource owner, VoiceKind? kind = null)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (v.Owner != owner || (kind is { } k && v.Kind != k)) continue;
+            voices.RemoveAt(i);
+            Safe(() => backend.Stop(v.Id));
+        }
+    }
+
+    internal bool HasVoicesOf(AudioSource owner)
+    {
+        foreach (var v in voices)
+            if (v.Owner == owner && SafeIsPlaying(v.Id)) return true;
+        return false;
+    }
+
+    internal bool IsLive(AudioVoice voice) => voices.Contains(voice) && SafeIsPlaying(voice.Id);
+
+    /// <summary>Re-pushes the volume of every voice of a source after its volume or mute changed.</summary>
+    internal void Refresh(AudioSource owner)
+    {
+        foreach (var v in voices)
+            if (v.Owner == owner) Push(v);
+    }
+
+    private void Push(AudioVoice v) => Safe(() => backend.SetVolume(v.Id, v.FinalVolume(listenerVolume)));
+
+    private void CutOldestOneShot()
+    {
+        for (var i = 0; i < voices.Count; i++)
+        {
+            if (voices[i].Loop) continue;
+            Stop(voices[i]);
+            return;
+        }
+    }
+
+    private AudioListener? FindListener()
+    {
+        foreach (var l in host.FindAll<AudioListener>())
+            if (l.IsActiveAndEnabled) return l;
+        return null;
+    }
+
+    private float Attenuation(Vector3 position, AudioListener? listener)
+    {
+        if (listener is null) return 1f;
+        var distance = Vector3.Distance(position, listener.Transform.Position);
+        if (distance <= MinDistance) return 1f;
+        if (distance >= MaxDistance) return 0f;
+        // Inverse fall-off, faded to exactly zero at the far edge so nothing pops out of hearing.
+        var inverse = MinDistance / distance;
+        var edge = 1f - (distance - MinDistance) / (MaxDistance - MinDistance);
+        return inverse * MathF.Sqrt(edge);
+    }
+
+    private bool SafeIsPlaying(int id)
+    {
+        try { return backend.IsPlaying(id); }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, "audio backend query");
+            return false;
+        }
+    }
+
+    private void Safe(Action call)
+    {
+        try { call(); }
+        catch (Exception ex) { host.Log.Exception(ex, "audio backend"); }
+    }
 }

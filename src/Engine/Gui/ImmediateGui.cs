@@ -1,13 +1,101 @@
+using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
 
 namespace Strongbox.Engine.Gui;
 
-/// <summary>The immediate-mode GUI: draw calls recorded during the GUI phase of a frame.</summary>
+/// <summary>
+/// The immediate-mode GUI. Scripts call it from their GUI callback; once per frame the engine
+/// opens a frame, runs every GUI callback, and closes it. Every call is recorded as a
+/// <see cref="GuiCommand"/>, which the backend draws and tests read. It reads the same pointer
+/// and window size as the retained interface.
+/// </summary>
 public sealed class ImmediateGui
 {
-    internal ImmediateGui(EngineHost host) { _ = host; }
+    private readonly EngineHost host;
+    private List<GuiCommand> building = new();
+    private List<GuiCommand> finished = new();
+    private bool wasDown;
+    private bool pressedThisFrame;
+    private bool releasedThisFrame;
+    private Vector2 pointer;
+    private int controlIndex;
+    private int activeControl = -1;
+    private int releasedControl = -1;
 
-    internal void BeginFrame() { }
+    internal ImmediateGui(EngineHost host) => this.host = host;
 
-    internal void EndFrame() { }
+    public GuiSkin Skin { get; set; } = new();
+
+    /// <summary>Tint for everything drawn: text and backgrounds.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Tint for text only.</summary>
+    public Color ContentColor { get; set; } = Color.White;
+
+    /// <summary>Tint for backgrounds only.</summary>
+    public Color BackgroundColor { get; set; } = Color.White;
+
+    public int ScreenWidth => (int)host.Ui.Pointer.ScreenSize.X;
+
+    public int ScreenHeight => (int)host.Ui.Pointer.ScreenSize.Y;
+
+    /// <summary>What the last completed frame drew, in call order.</summary>
+    public IReadOnlyList<GuiCommand> Commands => finished;
+
+    public void Label(Rect rect, string text, GuiStyle? style = null) =>
+        Record(GuiCommandKind.Label, rect, text, style ?? Skin.Label, (style ?? Skin.Label).Normal);
+
+    public void Box(Rect rect, string text, GuiStyle? style = null) =>
+        Record(GuiCommandKind.Box, rect, text, style ?? Skin.Box, (style ?? Skin.Box).Normal);
+
+    /// <summary>
+    /// Draws a button; true on the frame the pointer is released over it after going down on it.
+    /// Buttons are told apart by their call order within the frame.
+    /// </summary>
+    public bool Button(Rect rect, string text, GuiStyle? style = null)
+    {
+        style ??= Skin.Button;
+        var id = controlIndex++;
+        var over = rect.Contains(pointer);
+        if (pressedThisFrame && over && activeControl < 0) activeControl = id;
+        var clicked = releasedThisFrame && releasedControl == id && over;
+        var state = activeControl == id && over ? style.Active
+            : over && (activeControl < 0 || activeControl == id) ? style.Hover
+            : style.Normal;
+        Record(GuiCommandKind.Button, rect, text, style, state);
+        return clicked;
+    }
+
+    internal void BeginFrame()
+    {
+        var raw = host.Ui.Pointer;
+        var down = raw.MouseButtons[(int)MouseButton.Left];
+        pointer = raw.MousePosition;
+        pressedThisFrame = down && !wasDown;
+        releasedThisFrame = !down && wasDown;
+        releasedControl = releasedThisFrame ? activeControl : -1;
+        if (!down) activeControl = -1;
+        wasDown = down;
+        controlIndex = 0;
+        building.Clear();
+    }
+
+    internal void EndFrame()
+    {
+        (building, finished) = (finished, building);
+        building.Clear();
+    }
+
+    private void Record(GuiCommandKind kind, Rect rect, string text, GuiStyle style, GuiStyleState state)
+    {
+        var fontSize = style.FontSize > 0 ? style.FontSize : GuiSkin.DefaultFontSize;
+        building.Add(new GuiCommand(
+            kind, rect, text ?? "",
+            state.TextColor * ContentColor * Color,
+            state.Background * BackgroundColor * Color,
+            fontSize, style.Alignment, style.WordWrap, style.Bold, Skin.Font, style.Padding));
+    }
 }

@@ -5,7 +5,8 @@ namespace Strongbox.Engine.Input;
 /// <summary>
 /// Device state for one frame as a backend sees it. Positions are window pixels; the mouse
 /// delta is pixels moved since the last frame; sticks and triggers are raw (dead zones are
-/// applied by the input system).
+/// applied by the input system). Sticks read x right and y up (a device that reports y down is
+/// flipped by its backend); triggers read 0..1; the wheel is positive when turned up.
 /// </summary>
 public sealed class RawInput
 {

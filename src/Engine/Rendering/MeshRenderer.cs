@@ -3,7 +3,7 @@ using Strongbox.Engine.Core;
 namespace Strongbox.Engine.Rendering;
 
 /// <summary>Draws one shared primitive with the object's world transform.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IRenderer
 {
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
 

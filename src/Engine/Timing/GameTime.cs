@@ -19,8 +19,12 @@ public sealed class GameTime
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 
-    /// <summary>Most fixed steps one frame may run to catch up.</summary>
-    public int MaxFixedStepsPerFrame { get; set; } = 8;
+    /// <summary>
+    /// Most fixed steps one frame may run to catch up. The frame time cap already bounds the
+    /// work, so this is only a guard: it must stay above what a capped frame needs
+    /// (1/3 s at 0.02 s is 17 steps) or physics would run slow after a long frame.
+    /// </summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 64;
 
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 

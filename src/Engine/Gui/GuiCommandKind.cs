@@ -1,0 +1,8 @@
+namespace Strongbox.Engine.Gui;
+
+public enum GuiCommandKind
+{
+    Label,
+    Box,
+    Button,
+}

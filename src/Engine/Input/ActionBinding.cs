@@ -1,0 +1,10 @@
+namespace Strongbox.Engine.Input;
+
+/// <summary>The keys, mouse buttons, pad buttons and triggers that hold one action.</summary>
+public sealed record ActionBinding(
+    GameAction Action,
+    Key[] Keys,
+    MouseButton[] MouseButtons,
+    GamepadButton[] PadButtons,
+    Trigger Trigger = Trigger.None,
+    int WheelDirection = 0);

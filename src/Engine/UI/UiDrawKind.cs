@@ -1,0 +1,7 @@
+namespace Strongbox.Engine.UI;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}

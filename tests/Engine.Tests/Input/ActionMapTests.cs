@@ -1,0 +1,204 @@
+using System.Numerics;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Testing;
+
+namespace Strongbox.Engine.Tests.Input;
+
+public sealed class ActionMapTests
+{
+    private static TestHost Empty() => TestHost.ForScene(_ => { });
+
+    [Theory]
+    [InlineData(Key.Space, GameAction.Jump)]
+    [InlineData(Key.LeftControl, GameAction.Crouch)]
+    [InlineData(Key.C, GameAction.Crouch)]
+    [InlineData(Key.R, GameAction.Reload)]
+    [InlineData(Key.E, GameAction.NextWeapon)]
+    [InlineData(Key.Q, GameAction.PreviousWeapon)]
+    [InlineData(Key.Digit6, GameAction.Weapon6)]
+    [InlineData(Key.Escape, GameAction.Pause)]
+    [InlineData(Key.Escape, GameAction.Cancel)]
+    [InlineData(Key.M, GameAction.OptionsMenu)]
+    [InlineData(Key.Tab, GameAction.OptionsMenu)]
+    [InlineData(Key.F12, GameAction.Screenshot)]
+    [InlineData(Key.F3, GameAction.StatsOverlay)]
+    [InlineData(Key.F, GameAction.Interact)]
+    [InlineData(Key.Enter, GameAction.Submit)]
+    public void A_key_press_is_held_with_one_frame_edges(Key key, GameAction action)
+    {
+        using var t = Empty();
+        var input = t.Host.Input;
+
+        t.Hold(key);
+        t.Step();
+        Assert.True(input.IsHeld(action));
+        Assert.True(input.WasPressed(action));
+
+        t.Step();
+        Assert.True(input.IsHeld(action));
+        Assert.False(input.WasPressed(action));
+
+        t.Release(key);
+        t.Step();
+        Assert.False(input.IsHeld(action));
+        Assert.True(input.WasReleased(action));
+
+        t.Step();
+        Assert.False(input.WasReleased(action));
+    }
+
+    [Fact]
+    public void Either_of_two_keys_holds_an_action_until_both_are_released()
+    {
+        using var t = Empty();
+        t.Hold(Key.C);
+        t.Step();
+        t.Hold(Key.LeftControl);
+        t.Release(Key.C);
+        t.Step();
+        Assert.True(t.Host.Input.IsHeld(GameAction.Crouch));
+        Assert.False(t.Host.Input.WasPressed(GameAction.Crouch));
+        Assert.False(t.Host.Input.WasReleased(GameAction.Crouch));
+    }
+
+    [Fact]
+    public void Mouse_buttons_fire_and_aim_and_the_wheel_pulses_weapon_changes()
+    {
+        using var t = Empty();
+        var input = t.Host.Input;
+        t.Input.Hold(MouseButton.Left);
+        t.Input.Hold(MouseButton.Right);
+        t.Input.Scroll(1f);
+        t.Step();
+        Assert.True(input.IsHeld(GameAction.Fire) && input.IsHeld(GameAction.Aim));
+        Assert.True(input.PointerPressed);
+        Assert.True(input.WasPressed(GameAction.NextWeapon));
+        Assert.False(input.WasPressed(GameAction.PreviousWeapon));
+        Assert.Equal(1f, input.WeaponScroll);
+
+        // Each turn of the wheel is its own press, even on consecutive frames.
+        t.Input.Scroll(-1f);
+        t.Step();
+        Assert.True(input.WasPressed(GameAction.PreviousWeapon));
+        t.Input.Scroll(-1f);
+        t.Step();
+        Assert.True(input.WasPressed(GameAction.PreviousWeapon));
+        t.Step();
+        Assert.False(input.WasPressed(GameAction.PreviousWeapon));
+        Assert.Equal(0f, input.WeaponScroll);
+    }
+
+    [Theory]
+    [InlineData(GamepadButton.South, GameAction.Jump)]
+    [InlineData(GamepadButton.East, GameAction.Crouch)]
+    [InlineData(GamepadButton.West, GameAction.Reload)]
+    [InlineData(GamepadButton.North, GameAction.NextWeapon)]
+    [InlineData(GamepadButton.RightBumper, GameAction.NextWeapon)]
+    [InlineData(GamepadButton.LeftBumper, GameAction.PreviousWeapon)]
+    [InlineData(GamepadButton.LeftStickPress, GameAction.Run)]
+    [InlineData(GamepadButton.Start, GameAction.Pause)]
+    [InlineData(GamepadButton.Back, GameAction.OptionsMenu)]
+    [InlineData(GamepadButton.DpadUp, GameAction.NavigateUp)]
+    [InlineData(GamepadButton.DpadRight, GameAction.NavigateRight)]
+    public void Pad_buttons_hold_their_actions(GamepadButton button, GameAction action)
+    {
+        using var t = Empty();
+        t.Input.Hold(button);
+        t.Step();
+        Assert.True(t.Host.Input.WasPressed(action));
+    }
+
+    [Fact]
+    public void Pad_input_counts_only_while_a_pad_is_connected_and_triggers_need_half_a_pull()
+    {
+        using var t = Empty();
+        var input = t.Host.Input;
+        t.Input.Hold(GamepadButton.South);
+        t.Input.RightTrigger = 0.4f;
+        t.Input.LeftTrigger = 0.6f;
+        t.Step();
+        Assert.False(input.IsHeld(GameAction.Fire));
+        Assert.True(input.IsHeld(GameAction.Aim));
+        Assert.True(input.IsHeld(GameAction.Jump));
+
+        t.Input.GamepadConnected = false;
+        t.Step();
+        Assert.False(input.IsHeld(GameAction.Jump));
+        Assert.True(input.WasReleased(GameAction.Jump));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f, 0f, 0f)]        // inside the dead zone
+    [InlineData(0.15f, 0f, 0f, 0f)]       // on its edge
+    [InlineData(0.575f, 0f, 0.5f, 0f)]    // half way out of it
+    [InlineData(1f, 0f, 1f, 0f)]
+    [InlineData(0f, -1f, 0f, -1f)]
+    [InlineData(1f, 1f, 0.7071f, 0.7071f)] // a square gate's corner is cut back to length 1
+    public void Left_stick_moves_with_a_radial_dead_zone(float x, float y, float mx, float my)
+    {
+        using var t = Empty();
+        t.Input.SetSticks(new Vector2(x, y), Vector2.Zero);
+        t.Step();
+        Assert.Equal(mx, t.Host.Input.Move.X, 3);
+        Assert.Equal(my, t.Host.Input.Move.Y, 3);
+    }
+
+    [Fact]
+    public void Keys_move_and_a_diagonal_is_normalised()
+    {
+        using var t = Empty();
+        t.Hold(Key.W);
+        t.Hold(Key.D);
+        t.Step();
+        Assert.Equal(1f, t.Host.Input.Move.Length(), 4);
+        Assert.True(t.Host.Input.Move.X > 0 && t.Host.Input.Move.Y > 0);
+        t.Release(Key.W);
+        t.Hold(Key.Left);
+        t.Step();
+        Assert.Equal(Vector2.Zero, t.Host.Input.Move);
+    }
+
+    [Fact]
+    public void Look_takes_mouse_motion_only_while_captured_and_the_stick_on_real_time()
+    {
+        using var t = Empty();
+        var input = t.Host.Input;
+        t.Input.MoveMouse(new Vector2(10f, 4f));
+        t.Step();
+        Assert.Equal(Vector2.Zero, input.Look);
+
+        input.LookCaptured = true;
+        Assert.Equal(CursorLockMode.Locked, input.Cursor.LockState);
+        t.Input.MoveMouse(new Vector2(10f, 4f));
+        t.Step();
+        Assert.Equal(10f * input.MouseSensitivity, input.Look.X, 4);
+        Assert.Equal(-4f * input.MouseSensitivity, input.Look.Y, 4); // mouse down looks down
+        t.Step();
+        Assert.Equal(Vector2.Zero, input.Look);
+
+        // The stick still turns while the game is frozen.
+        t.Host.Time.TimeScale = 0f;
+        t.Input.SetSticks(Vector2.Zero, new Vector2(0f, 1f));
+        t.Step(0.1f);
+        Assert.Equal(input.StickLookSpeed * 0.1f, input.Look.Y, 3);
+    }
+
+    [Fact]
+    public void Tap_gives_one_press_per_call()
+    {
+        using var t = Empty();
+        var presses = 0;
+        t.Host.CreateObject("Counter").AddComponent(new PressCounter(() => presses++));
+        t.Tap(Key.Space);
+        t.Tap(Key.Space);
+        Assert.Equal(2, presses);
+    }
+
+    private sealed class PressCounter(Action onPress) : Strongbox.Engine.Core.Component
+    {
+        protected internal override void Update()
+        {
+            if (Host.Input.WasPressed(GameAction.Jump)) onPress();
+        }
+    }
+}
