@@ -12,5 +12,11 @@ public static partial class CharacterBuilder
 
     private static Component[] RagdollBodiesOf(NpcBodyPart[] parts) => parts;
 
-    private static void AddPhysics(EngineHost host, GameObject root, CharacterLook look) { _ = host; _ = root; _ = look; }
+    private static void AddPhysics(EngineHost host, GameObject root, CharacterLook look)
+    {
+        _ = host;
+        root.GetComponent<NpcLogic>()!.ShotSound = look.ShotSound ?? Engine.Audio.SoundLibrary.RifleShot;
+        foreach (var part in root.GetComponentsInChildren<NpcBodyPart>(includeInactive: true))
+            if (part.IsHead) part.HeadShotSound = Engine.Audio.SoundLibrary.HeadShot;
+    }
 }

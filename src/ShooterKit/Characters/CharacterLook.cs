@@ -1,3 +1,4 @@
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Rendering;
 
 namespace Strongbox.ShooterKit.Characters;
@@ -17,4 +18,6 @@ public sealed record CharacterLook
     public bool Ragdoll { get; init; } = true;
     public float HeadMultiplier { get; init; } = 4f;
     public float LimbMultiplier { get; init; } = 0.6f;
+    /// <summary>The NPC's gunshot; the kit's rifle shot when not set.</summary>
+    public AudioClip? ShotSound { get; init; }
 }

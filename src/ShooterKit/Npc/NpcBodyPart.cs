@@ -64,6 +64,6 @@ public sealed class NpcBodyPart : Component, IDamageable
 
     private void PlayHeadShotSound()
     {
-        if (HeadShotSound is null) return;
+        if (HeadShotSound is not null) Host.Audio.PlayClipAtPoint(HeadShotSound, Transform.Position);
     }
 }

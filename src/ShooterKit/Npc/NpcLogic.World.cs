@@ -17,5 +17,13 @@ public sealed partial class NpcLogic
 
     private void ApplyGravity(float dt) { }
 
-    private void PlayShotSound(Vector3 at) { }
+    /// <summary>Played at the muzzle for every shot; none is silent.</summary>
+    public Engine.Audio.AudioClip? ShotSound;
+
+    public float ShotVolume = 0.8f;
+
+    private void PlayShotSound(Vector3 at)
+    {
+        if (ShotSound is not null) Host.Audio.PlayClipAtPoint(ShotSound, at, ShotVolume);
+    }
 }

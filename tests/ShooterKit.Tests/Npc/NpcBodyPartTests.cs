@@ -76,8 +76,10 @@ public class NpcBodyPartTests
         var (test, npc) = Scene();
         var head = PartNamed(npc, "Head");
         head.ApplyDamage(Shot(100f));
+        head.ApplyDamage(Shot(100f));
         Assert.True(head.HeadShotDone);
         Assert.False(head.IsFirstKillingHeadShot(Shot(100f)));
+        Assert.Equal(1, test.Audio.CountPlayed(Strongbox.Engine.Audio.SoundLibrary.HeadShot.Name));
         test.Dispose();
     }
 

@@ -87,7 +87,7 @@ public class NpcLogicTests
     }
 
     [Fact]
-    public void Npc_on_patrol_notices_the_player_in_view_attacks_and_hurts_it()
+    public void Npc_on_patrol_notices_the_player_in_view_attacks_and_hurts_it_with_sound()
     {
         var (test, npc, player) = Scene(new Vector3(0f, 0f, 12f), n => n.WalkOnPatrol = true);
         test.RunUntil(() => npc.State == NpcState.Attack, 2f);
@@ -96,6 +96,7 @@ public class NpcLogicTests
         Assert.Same(npc.GameObject, player.LastHit.Attacker);
         Assert.False(player.LastHit.FromPlayer);
         Assert.True(npc.ShotsFired >= player.Hits);
+        Assert.Equal(npc.ShotsFired, test.Audio.CountPlayed(npc.ShotSound!.Name));
         test.Dispose();
     }
 
