@@ -75,6 +75,36 @@ public class WaveTests
     }
 
     [Theory]
+    [InlineData(true, NpcState.GoTo)]
+    [InlineData(false, NpcState.Patrol)]
+    public void Spawner_hands_its_settings_to_each_npc(bool hunt, NpcState expected)
+    {
+        NpcSpawner spawner = null!;
+        var test = TestHost.ForScene(scene =>
+        {
+            var player = scene.Create("Player");
+            player.Tag = "Player";
+            player.Transform.Position = new Vector3(30f, 0f, 0f);
+            var route = scene.Create<WaypointGroup>("Route");
+            for (var i = 0; i < 3; i++) scene.Create($"W{i}", route.Transform).Transform.Position = new Vector3(0f, 0f, i * 4f);
+            spawner = scene.Create<NpcSpawner>("Spawner");
+            spawner.Templates = [CharacterBuilder.Template(new CharacterLook())];
+            (spawner.HuntPlayer, spawner.WalkOnPatrol, spawner.WaypointGroup, spawner.FirstWaypoint) = (hunt, !hunt, route, 2);
+        });
+        var npc = spawner.SpawnOne()!;
+
+        Assert.Equal(expected, npc.State);
+        Assert.True(npc.Spawned);
+        Assert.Same(spawner, npc.Spawner);
+        Assert.Equal(test.Get("Player"), npc.Player);
+        if (hunt) Assert.Equal((true, new Vector3(30f, 0f, 0f)), (npc.IsRunning, npc.Destination));
+        else Assert.Equal(2, npc.CurrentWaypoint);
+        test.Step();
+        Assert.Equal(expected, npc.State);
+        test.Dispose();
+    }
+
+    [Theory]
     [InlineData(true, new[] { 1, 2, 3, 0, 1 })]
     [InlineData(false, new[] { 1, 2, 3, 2, 1, 0, 1 })]
     public void Waypoint_route_loops_or_walks_back(bool loop, int[] expected)
