@@ -40,7 +40,7 @@ public sealed partial class NpcLogic
         PlayerTarget = player?.GetComponent<IDamageable>() ?? player?.GetComponentInChildren<IDamageable>();
     }
 
-    private void FindPlayer() => SetPlayer(Host.FindWithTag(PlayerTag));
+    private void FindPlayer() => SetPlayer(PlayerLocator.Find(Host));
 
     private Vector3 PlayerAimPoint => Player!.Transform.Position + Vector3.UnitY * PlayerAimHeight;
 
