@@ -43,7 +43,8 @@ public sealed class NpcBodyPart : Component, IDamageable
             missingOwnerLogged = true;
             return;
         }
-        Owner.ApplyDamage(damage with { Amount = damage.Amount * DamageMultiplier });
+        // Only aimed hits care where they land; a blast counts the same on every part.
+        Owner.ApplyDamage(damage.IsExplosion ? damage : damage with { Amount = damage.Amount * DamageMultiplier });
         var hooks = KitHooks.For(Host);
         if (hooks.HasNpcBodyPartHit) hooks.RaiseNpcBodyPartHit(Host, this, damage);
         else ApplyHeadShotRule(damage);

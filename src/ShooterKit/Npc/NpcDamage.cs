@@ -54,6 +54,9 @@ public sealed partial class NpcDamage : Component, IDamageable
 
     public bool IsDead => HitPoints <= 0f;
 
+    private int lastBlastFrame = -1;
+    private Vector3 lastBlastOrigin;
+
     /// <summary>The last hit that counted.</summary>
     public DamageInfo LastHit { get; private set; }
 
@@ -70,6 +73,13 @@ public sealed partial class NpcDamage : Component, IDamageable
         {
             Log.Write($"NpcDamage on '{Name}': ignored a hit of {damage.Amount}");
             return;
+        }
+        if (damage.IsExplosion)
+        {
+            // A blast reaches every part it touches; it hurts the NPC once.
+            if (lastBlastFrame == Time.FrameCount && lastBlastOrigin == damage.AttackerPosition) return;
+            lastBlastFrame = Time.FrameCount;
+            lastBlastOrigin = damage.AttackerPosition;
         }
         LastHit = damage;
         HitPoints -= damage.Amount;

@@ -35,12 +35,24 @@ public class NpcBodyPartTests
         test.Dispose();
     }
 
+    [Fact]
+    public void A_blast_over_several_parts_hurts_once_and_unscaled()
+    {
+        var (test, npc) = Scene();
+        foreach (var part in new[] { "Head", "Torso", "LegLPart" }) PartNamed(npc, part).ApplyDamage(Shot(30f, explosion: true));
+        Assert.Equal(70f, npc.HitPoints);
+        test.Step();
+        PartNamed(npc, "Head").ApplyDamage(Shot(30f, explosion: true));
+        Assert.Equal(40f, npc.HitPoints);
+        test.Dispose();
+    }
+
     [Theory]
     [InlineData("Head", 30f, 5f, true, false, true)]
     [InlineData("Head", 10f, 5f, true, false, false)]   // survives
     [InlineData("Head", 30f, 20f, true, false, false)]  // too far
     [InlineData("Head", 30f, 5f, false, false, false)]  // not the player
-    [InlineData("Head", 30f, 5f, true, true, false)]    // explosion
+    [InlineData("Head", 200f, 5f, true, true, false)]   // explosion
     [InlineData("Torso", 200f, 5f, true, false, false)] // not a head
     public void Kit_head_shot_rule_flags_a_close_killing_head_shot(string part, float amount, float distance, bool fromPlayer, bool explosion, bool flagged)
     {
