@@ -1,4 +1,5 @@
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Scenes.Gameplay;
 
 namespace Strongbox.Game.Scenes;
 
@@ -8,5 +9,6 @@ public static class GameScenes
     public static SceneList Create() =>
         new SceneList()
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
-            .Add(KitSandboxScene.Build, KitSandboxScene.Name);
+            .Add(KitSandboxScene.Build, KitSandboxScene.Name)
+            .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName);
 }
