@@ -114,6 +114,8 @@ public sealed partial class EngineHost
         Time.TimeAsDouble += Time.FrameDeltaTime;
 
         Input.BeginFrame();
+        // The interface reads the same device state as the action map once a backend feeds it.
+        if (Input.Backend is not null) Ui.Pointer = Input.Raw;
         RunPendingStarts();
         RunFixedSteps();
         RunPendingStarts();

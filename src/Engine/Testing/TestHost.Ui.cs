@@ -37,41 +37,69 @@ public sealed partial class TestHost
         var rect = slider.ScreenRect;
         // Go down a little off the target and drag onto it, so both press and drag are exercised.
         var start = new Vector2(Math.Clamp(point.X + (point.X > rect.Center.X ? -4f : 4f), rect.X, rect.Right - 0.01f), point.Y);
-        Pointer.MousePosition = start;
-        Pointer.MouseButtons[(int)MouseButton.Left] = true;
+        MovePointer(start);
+        SetMouse(true);
         Step();
-        Pointer.MousePosition = point;
+        MovePointer(point);
         Step();
-        Pointer.MouseButtons[(int)MouseButton.Left] = false;
+        SetMouse(false);
         Step();
     }
 
     /// <summary>Holds a key for one frame, then releases it for one frame.</summary>
     public void PressKey(Key key)
     {
-        Pointer.Keys[(int)key] = true;
+        SetKey(key, true);
         Step();
-        Pointer.Keys[(int)key] = false;
+        SetKey(key, false);
         Step();
     }
 
     /// <summary>Holds a gamepad button for one frame, then releases it for one frame.</summary>
     public void PressButton(GamepadButton button)
     {
-        Pointer.GamepadButtons[(int)button] = true;
+        SetPad(button, true);
         Step();
-        Pointer.GamepadButtons[(int)button] = false;
+        SetPad(button, false);
         Step();
     }
 
     /// <summary>A raw press and release at a window point, with no checks: whatever is there gets it.</summary>
     public void PressAt(Vector2 point)
     {
-        Pointer.MousePosition = point;
-        Pointer.MouseButtons[(int)MouseButton.Left] = true;
+        MovePointer(point);
+        SetMouse(true);
         Step();
-        Pointer.MouseButtons[(int)MouseButton.Left] = false;
+        SetMouse(false);
         Step();
+    }
+
+    // With a scripted backend installed the raw state is rebuilt every frame from it,
+    // so presses go through the backend; without one they are written straight in.
+    private ScriptedInputBackend? Scripted => Host.Input.Backend as ScriptedInputBackend;
+
+    private void MovePointer(Vector2 point)
+    {
+        if (Scripted is { } s) s.PointerPosition = point;
+        else Pointer.MousePosition = point;
+    }
+
+    private void SetMouse(bool down)
+    {
+        if (Scripted is { } s) { if (down) s.Hold(MouseButton.Left); else s.Release(MouseButton.Left); }
+        else Pointer.MouseButtons[(int)MouseButton.Left] = down;
+    }
+
+    private void SetKey(Key key, bool down)
+    {
+        if (Scripted is { } s) { if (down) s.Hold(key); else s.Release(key); }
+        else Pointer.Keys[(int)key] = down;
+    }
+
+    private void SetPad(GamepadButton button, bool down)
+    {
+        if (Scripted is { } s) { if (down) s.Hold(button); else s.Release(button); }
+        else Pointer.GamepadButtons[(int)button] = down;
     }
 
     private T ReachableControl<T>(string objectName, Func<T, Vector2> pointOf, out Vector2 point) where T : Selectable

@@ -14,7 +14,7 @@ public sealed class ControlTests
     [InlineData(float.PositiveInfinity, 1f)]
     public void Fill_amount_is_clamped_to_zero_one(float given, float stored)
     {
-        using var host = TestHost.ForScene(scene => scene.CreateCanvas("Canvas").CreateImage("Bar", Rendering.Color.Red));
+        using var host = TestHost.ForScene(scene => scene.CreateCanvas("Canvas").CreateImage("Bar", Strongbox.Engine.Rendering.Color.Red));
         var bar = host.Get("Bar").GetComponent<Image>()!;
 
         bar.FillAmount = given;

@@ -23,7 +23,7 @@ public sealed class NavigationTests
         if (withModal)
         {
             var modal = scene.CreateCanvas("Modal", sortOrder: 10);
-            modal.CreatePanel("Shade", new Rendering.Color(0, 0, 0, 0.6f));
+            modal.CreatePanel("Shade", new Strongbox.Engine.Rendering.Color(0, 0, 0, 0.6f));
             modal.CreateButton("Ok", "Ok", () => clicks.Add("Ok")).Place(UiAnchor.Bottom, new Vector2(0, -40), new Vector2(200, 60));
         }
     });

@@ -23,6 +23,6 @@ internal static class UiFixture
         inHiddenPanel.GameObject.SetActive(false);
 
         // Later siblings are on top: this blocker sits over "Covered" only.
-        canvas.CreatePanel("Blocker", new Rendering.Color(0, 0, 0, 0.5f)).Place(UiAnchor.Center, new Vector2(0, -200), new Vector2(240, 100));
+        canvas.CreatePanel("Blocker", new Strongbox.Engine.Rendering.Color(0, 0, 0, 0.5f)).Place(UiAnchor.Center, new Vector2(0, -200), new Vector2(240, 100));
     }
 }

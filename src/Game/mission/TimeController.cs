@@ -1,0 +1,131 @@
+using System.Globalization;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Mission;
+
+/// <summary>
+/// The mission countdown: takes the level's limit, counts it down on game time, shows
+/// minutes and seconds every frame and fails the mission once when the time is up.
+/// </summary>
+public sealed class TimeController : Component
+{
+    public const string TimeUpWords = "Time's Up You Are Late ";
+
+    private const float AttackModeAfterSeconds = 10f;
+    private const float FailTimeSeconds = 10f;
+
+    public Text? timecounterText;
+
+    /// <summary>Receives the time-up words; its parent object is the time-up banner.</summary>
+    public Text? TimeUptext;
+
+    /// <summary>Time limit in seconds by level index.</summary>
+    public int[] timeToCompleteLevels = [];
+
+    private float timeToCompleteLevel;
+
+    /// <summary>The time-up sequence has run; keeps it from running twice.</summary>
+    public static bool isTimeOver;
+
+    /// <summary>While true the countdown holds; only ever cleared here.</summary>
+    public static bool isGamePaused;
+
+    // Cleared with the other flags but read by nothing; kept so the fields match the scene data.
+#pragma warning disable CS0414
+    private bool checkIt;
+#pragma warning restore CS0414
+
+    /// <summary>Ten seconds of the limit have run out; for other scripts to read.</summary>
+    public static bool isAttackMode;
+
+    public static TimeController? instance;
+
+    private int remainder;
+
+    /// <summary>Time left after the latest decrement; the success dialog scores with it.</summary>
+    public float remainingTime;
+
+    // The label is rebuilt only when what it shows changes, so a running mission allocates nothing.
+    private int shownMinutes = int.MinValue;
+    private int shownSeconds = int.MinValue;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        remainder = GlobalScripts.CurrLevelIndex;
+        isAttackMode = false;
+        checkIt = false;
+        isTimeOver = false;
+        isGamePaused = false;
+        if (!HasLimit())
+        {
+            Log.Write($"No time limit for level index {remainder}; the countdown stays off.");
+            return;
+        }
+        timeToCompleteLevel = timeToCompleteLevels[remainder];
+    }
+
+    /// <summary>Runs the countdown again from ten seconds, so time can run out once more.</summary>
+    public void starton_failtime()
+    {
+        isAttackMode = false;
+        timeToCompleteLevel = FailTimeSeconds;
+        checkIt = false;
+        isTimeOver = false;
+        isGamePaused = false;
+    }
+
+    protected override void Update()
+    {
+        if (!HasLimit()) return;
+
+        // The label shows the time at the start of the frame, before this frame's decrement.
+        var t = timeToCompleteLevel;
+        var seconds = (int)t % 60;
+        var minutes = (int)MathF.Abs(t / 60f);
+
+        if (t >= 0f && !isGamePaused)
+        {
+            t -= Time.DeltaTime;
+            timeToCompleteLevel = t;
+            remainingTime = t;
+        }
+        if (t <= timeToCompleteLevels[remainder] - AttackModeAfterSeconds) isAttackMode = true;
+        if (timeToCompleteLevel < 0f && !isTimeOver) TimeUp();
+
+        ShowTime(minutes, seconds);
+    }
+
+    /// <summary>"0" + minutes + ":" + seconds with two digits: 02:05, 00:59, 010:00.</summary>
+    public static string Format(int minutes, int seconds)
+    {
+        var s = seconds.ToString(CultureInfo.InvariantCulture);
+        return "0" + minutes.ToString(CultureInfo.InvariantCulture) + ":" + (seconds <= 9 ? "0" + s : s);
+    }
+
+    private bool HasLimit() => remainder >= 0 && remainder < timeToCompleteLevels.Length;
+
+    private void TimeUp()
+    {
+        // Marked first: a missing banner must not make the sequence run again every frame.
+        isTimeOver = true;
+        var banner = this.Need(TimeUptext, nameof(TimeUptext));
+        banner.Transform.Parent?.GameObject.SetActive(true);
+        banner.Value = TimeUpWords;
+        var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
+        this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
+        dialogs.GameFail(1f);
+    }
+
+    private void ShowTime(int minutes, int seconds)
+    {
+        if (minutes == shownMinutes && seconds == shownSeconds) return;
+        this.Need(timecounterText, nameof(timecounterText)).Value = Format(minutes, seconds);
+        shownMinutes = minutes;
+        shownSeconds = seconds;
+    }
+}

@@ -1,0 +1,206 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.Scheduling;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Mission;
+
+/// <summary>
+/// Turns the gameplay scene into one mission: places the mode's environment, sky and fog,
+/// activates the level and moves the player to its start; types the mission statement into
+/// the briefing; shows the enemy counter every frame.
+/// </summary>
+public sealed class WR_LevelManger : Component
+{
+    public static readonly Color FogColour = Color.FromBytes(197, 171, 120);
+
+    public static WR_LevelManger? Inatance;
+
+    /// <summary>Level roots by level index, per mode; all start inactive.</summary>
+    public GameObject[] ActiveLevels1 = [];
+    public GameObject[] ActiveLevels3 = [];
+    public GameObject[] ActiveLevels4 = [];
+    public GameObject[] ActiveLevelsMix = [];
+    public GameObject[] ActiveLevels2 = [];
+
+    /// <summary>Start markers by level index, per mode; only their world pose is used.</summary>
+    public GameObject[] PlayerposMode1 = [];
+    public GameObject[] PlayerposMode3 = [];
+    public GameObject[] PlayerposMode4 = [];
+    public GameObject[] PlayerposModeMix = [];
+    public GameObject[] PlayerposMode2 = [];
+
+    /// <summary>0 gold train, 1 gangster zone, 2 tribal area, 3 train station.</summary>
+    public ObjectTemplate[] Enviroments = [];
+
+    /// <summary>Entries 0 and 2 are used.</summary>
+    public SkyMaterial[] skyBox = [];
+
+    public GameObject? fpsPlayer;
+    public GameObject? controls;
+    public Text? textStatment;
+
+    /// <summary>Shows enemies left " / " enemies in total.</summary>
+    public Text? texttarget;
+
+    private int remainder;
+    private int totalenemies;
+    private bool totalcheck;
+
+    /// <summary>Set when the mission starts: the typewriter drops the letters not yet shown.</summary>
+    public bool stoptext;
+
+    private int i;
+
+    public string? missionStatement;
+
+    /// <summary>Real-time pause after each typed letter, seconds.</summary>
+    public float letterPause = 0.2f;
+
+    /// <summary>Real-time wait before the first letter, seconds.</summary>
+    public float StartTime = 0.5f;
+
+    /// <summary>Played once per letter through this object's audio source; optional.</summary>
+    public AudioClip? keyStroke;
+
+    public Text? missionText;
+
+    private string? message;
+
+    public GameObject? Into;
+
+    private int shownLeft = int.MinValue;
+    private int shownTotal = int.MinValue;
+    private bool missingHandlerLogged;
+    private bool missingSourceLogged;
+
+    /// <summary>Number of letters typed so far.</summary>
+    public int LettersTyped => i;
+
+    protected override void Awake()
+    {
+        Inatance = this;
+        totalcheck = true;
+        stoptext = false;
+
+        var mode = Store.GetInt(StoreKeys.Mode);
+        var render = GameObject.Scene?.Render ?? Host.RenderSettings;
+        switch (mode)
+        {
+            case 1: PlaceMode(Zone.GoldTrain, 0, ActiveLevels1, PlayerposMode1); break;
+            case 2: PlaceMode(Zone.GangsterZone, 2, ActiveLevels2, PlayerposMode2); break;
+            case 3: PlaceMode(Zone.TribalArea, 2, ActiveLevels3, PlayerposMode3); break;
+            case 4: PlaceMode(Zone.TrainStation, 2, ActiveLevels4, PlayerposMode4); break;
+            case 5: PlaceMixed(); break;
+        }
+
+        void PlaceMode(Zone zone, int sky, GameObject[] roots, GameObject[] markers)
+        {
+            PlaceEnvironment(zone);
+            render.Sky = skyBox[sky];
+            render.FogColor = FogColour;
+            remainder = GlobalScripts.CurrLevelIndex;
+            PlaceLevel(roots, markers);
+        }
+
+        void PlaceMixed()
+        {
+            remainder = GlobalScripts.CurrLevelIndex;
+            PlaceEnvironment(Zones.ForMixed(remainder));
+            // Past the rotation the scene's own sky stays.
+            if (Zones.InMixedRotation(remainder)) render.Sky = skyBox[2];
+            PlaceLevel(ActiveLevelsMix, PlayerposModeMix);
+        }
+    }
+
+    protected override void Start()
+    {
+        totalcheck = true;
+        remainder = GlobalScripts.CurrLevelIndex;
+        Log.Write("Level is " + remainder.ToString(CultureInfo.InvariantCulture));
+
+        var mode = Store.GetInt(StoreKeys.Mode);
+        if (mode is < 1 or > 5) return;
+        var statement = MissionStatements.For(mode, remainder) ?? missionStatement;
+        missionStatement = statement;
+        message = statement;
+        this.Need(missionText, nameof(missionText)).Value = "";
+        StartRoutine(TypeText());
+    }
+
+    protected override void Update()
+    {
+        if (!WR_ObjectiveHandler.instance.Exists())
+        {
+            // Once, not every frame: without a level there may be no handler at all.
+            if (!missingHandlerLogged) Log.Write($"{nameof(WR_LevelManger)} on '{Name}': no objective handler; the enemy counter is not shown.");
+            missingHandlerLogged = true;
+            return;
+        }
+        var enemies = WR_ObjectiveHandler.instance.Enemies;
+        if (totalcheck)
+        {
+            totalenemies = enemies;
+            totalcheck = false;
+        }
+        if (enemies == shownLeft && totalenemies == shownTotal) return;
+        this.Need(texttarget, nameof(texttarget)).Value =
+            enemies.ToString(CultureInfo.InvariantCulture) + " / " + totalenemies.ToString(CultureInfo.InvariantCulture);
+        shownLeft = enemies;
+        shownTotal = totalenemies;
+    }
+
+    /// <summary>For scene events (an animation's last frame): the same as the briefing's start button.</summary>
+    private void StartGame() => this.Need(WR_GameDialogs.instance, "game dialogs").StartGame();
+
+    /// <summary>Types the statement letter by letter on real time, so it runs while the game is frozen.</summary>
+    private IEnumerator TypeText()
+    {
+        yield return Wait.RealSeconds(StartTime);
+        var pause = Wait.RealSeconds(letterPause);
+        var text = message ?? "";
+        foreach (var letter in text)
+        {
+            if (stoptext) continue;
+            var target = this.Need(missionText, nameof(missionText));
+            target.Value += letter;
+            i++;
+            if (keyStroke is not null) PlayKeyStroke(keyStroke);
+            yield return null;
+            pause.Duration = letterPause;
+            yield return pause;
+        }
+    }
+
+    // One shot per letter, so quick letters overlap; without a source the typing is silent.
+    private void PlayKeyStroke(AudioClip clip)
+    {
+        if (GetComponent<AudioSource>() is { } source) source.PlayOneShot(clip);
+        else if (!missingSourceLogged)
+        {
+            Log.Write($"{nameof(WR_LevelManger)} on '{Name}': keyStroke is set but there is no audio source; typing is silent.");
+            missingSourceLogged = true;
+        }
+    }
+
+    private void PlaceEnvironment(Zone zone) =>
+        Instantiate(Enviroments[(int)zone], Zones.Position(zone), Quaternion.Identity);
+
+    private void PlaceLevel(GameObject[] roots, GameObject[] markers)
+    {
+        this.Need(roots[remainder], "level root " + remainder).SetActive(true);
+        var marker = this.Need(markers[remainder], "start marker " + remainder).Transform;
+        var player = this.Need(fpsPlayer, nameof(fpsPlayer)).Transform;
+        player.Position = marker.Position;
+        player.Rotation = marker.Rotation;
+        var r = marker.Rotation;
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"({r.X:F5}, {r.Y:F5}, {r.Z:F5}, {r.W:F5})"));
+    }
+}
