@@ -3,6 +3,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scheduling;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
 
 namespace Strongbox.Game.Tutorial;
 
@@ -66,8 +67,6 @@ public sealed class AutoType : Component
         }
     }
 
-    public void compGame()
-    {
-        // The game dialogs' success sequence goes here once they exist in this branch.
-    }
+    /// <summary>Wins the mission; the dialogs wait a further second before the success panel.</summary>
+    public void compGame() => WR_GameDialogs.instance!.GameComplete(1.0f);
 }

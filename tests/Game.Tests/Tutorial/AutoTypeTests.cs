@@ -1,24 +1,18 @@
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
 using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Tests.Tutorial;
 
-public class AutoTypeTests : IDisposable
+public class AutoTypeTests : GameTest
 {
     private const float Frame = 0.01f;
 
-    public AutoTypeTests() => AutoType._instance = null;
-
-    public void Dispose()
-    {
-        AutoType._instance = null;
-        GC.SuppressFinalize(this);
-    }
-
     private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => TestHost.ForScene(s =>
     {
+        s.Create<WR_GameDialogs>("Dialogs");
         var text = s.Create<Text>("Closing Text");
         var type = s.Create("Typewriter");
         if (sound) type.AddComponent<AudioSource>();
@@ -32,6 +26,9 @@ public class AutoTypeTests : IDisposable
     private static string Shown(TestHost host) => host.Get("Closing Text").GetComponent<Text>()!.Value;
 
     private static AutoType Auto(TestHost host) => host.Get("Typewriter").GetComponent<AutoType>()!;
+
+    private static bool SuccessDialogDue(TestHost host) =>
+        host.Get("Dialogs").GetComponent<WR_GameDialogs>()!.IsInvoking(nameof(WR_GameDialogs.Dia_Success));
 
     [Fact]
     public void Letters_follow_the_start_wait_and_then_one_frame_plus_the_pause_each()
@@ -58,8 +55,11 @@ public class AutoTypeTests : IDisposable
         Assert.False(Auto(host).IsInvoking(nameof(AutoType.compGame)));
         host.RunFor(0.03f, Frame);
         Assert.True(Auto(host).IsInvoking(nameof(AutoType.compGame)));
-        host.RunFor(1.02f, Frame);
+        host.RunFor(0.98f, Frame);
+        Assert.False(SuccessDialogDue(host));
+        host.RunFor(0.04f, Frame);
         Assert.False(Auto(host).IsInvoking(nameof(AutoType.compGame)));
+        Assert.True(SuccessDialogDue(host));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class AutoTypeTests : IDisposable
         host.RunFor(0.98f, Frame);
         Assert.True(Auto(host).IsInvoking(nameof(AutoType.compGame)));
         host.RunFor(0.04f, Frame);
-        Assert.False(Auto(host).IsInvoking(nameof(AutoType.compGame)));
+        Assert.True(SuccessDialogDue(host));
     }
 
     [Fact]
@@ -94,7 +94,8 @@ public class AutoTypeTests : IDisposable
         using var host = Typewriter("Ok");
         host.RunFor(2.5f, Frame);
         Assert.Equal("Ok", Shown(host));
-        Assert.False(Auto(host).IsInvoking(nameof(AutoType.compGame)));
+        host.RunFor(1f, Frame); // let the success dialog open
+        Assert.False(SuccessDialogDue(host));
 
         host.Get("Typewriter").SetActive(false);
         host.Get("Typewriter").SetActive(true);
@@ -104,6 +105,7 @@ public class AutoTypeTests : IDisposable
         host.RunFor(2f, Frame);
         Assert.Equal("Ok", Shown(host));
         Assert.False(Auto(host).IsInvoking(nameof(AutoType.compGame)));
+        Assert.False(SuccessDialogDue(host));
     }
 
     [Fact]
