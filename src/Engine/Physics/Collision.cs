@@ -1,11 +1,26 @@
+using System.Numerics;
 using Strongbox.Engine.Core;
 
 namespace Strongbox.Engine.Physics;
 
-/// <summary>What a collision-enter callback is told about the contact.</summary>
+/// <summary>What a collision-enter callback is told about the contact: the other side, where, and how hard.</summary>
 public sealed class Collision
 {
+    /// <summary>The other object's collider.</summary>
     public Collider Collider { get; init; } = null!;
 
     public GameObject GameObject => Collider.GameObject;
+
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>The other side's rigid body, if it has one.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
+    public Vector3 ContactPoint { get; init; }
+
+    /// <summary>Points from the other side towards the receiver.</summary>
+    public Vector3 Normal { get; init; }
+
+    /// <summary>Receiver's velocity minus the other side's, at the moment of contact.</summary>
+    public Vector3 RelativeVelocity { get; init; }
 }

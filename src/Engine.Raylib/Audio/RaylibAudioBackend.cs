@@ -1,0 +1,160 @@
+using Raylib_cs;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Logging;
+using RL = Raylib_cs.Raylib;
+
+namespace Strongbox.Engine.Raylib.Audio;
+
+/// <summary>
+/// Sound through raylib's mixer. Each clip becomes one sound, made on first play; voices are
+/// aliases of it so one clip can overlap itself. Without a device everything is a quiet no-op,
+/// and any failure is logged once and turns the backend silent rather than stopping the game.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private const int MaxVoices = 64;
+    private const int SlotBits = 8;
+
+    private readonly Log log;
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Voice[] voices = new Voice[MaxVoices];
+    private bool available;
+
+    public RaylibAudioBackend(Log log)
+    {
+        this.log = log;
+        try
+        {
+            RL.InitAudioDevice();
+            available = RL.IsAudioDeviceReady();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+        if (!available) log.Write("No sound device; the game runs silent.");
+    }
+
+    public bool IsAvailable => available;
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        if (!available || clip.Samples.Length == 0) return -1;
+        return Guard(() =>
+        {
+            var slot = FreeSlot();
+            if (slot < 0) return -1;
+            ref var v = ref voices[slot];
+            if (!ReferenceEquals(v.Clip, clip))
+            {
+                if (v.Clip is not null) RL.UnloadSoundAlias(v.Sound);
+                v.Sound = RL.LoadSoundAlias(SoundFor(clip));
+                v.Clip = clip;
+            }
+            v.Generation++;
+            v.Loop = loop;
+            v.Active = true;
+            RL.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+            RL.PlaySound(v.Sound);
+            return slot | (v.Generation << SlotBits);
+        }, -1);
+    }
+
+    public void Stop(int voice)
+    {
+        if (Find(voice) is not { } slot) return;
+        Guard(() => { RL.StopSound(voices[slot].Sound); return 0; }, 0);
+        voices[slot].Active = false;
+    }
+
+    public bool IsPlaying(int voice) => Find(voice) is { } slot && (voices[slot].Loop || Guard(() => (bool)RL.IsSoundPlaying(voices[slot].Sound), false));
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (Find(voice) is not { } slot) return;
+        Guard(() => { RL.SetSoundVolume(voices[slot].Sound, Math.Clamp(volume, 0f, 1f)); return 0; }, 0);
+    }
+
+    /// <summary>Restarts looping voices that reached their end and frees finished ones.</summary>
+    public void Update()
+    {
+        if (!available) return;
+        for (var i = 0; i < voices.Length; i++)
+        {
+            ref var v = ref voices[i];
+            if (!v.Active || RL.IsSoundPlaying(v.Sound)) continue;
+            if (v.Loop) RL.PlaySound(v.Sound);
+            else v.Active = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!available) return;
+        available = false;
+        for (var i = 0; i < voices.Length; i++)
+            if (voices[i].Clip is not null) RL.UnloadSoundAlias(voices[i].Sound);
+        foreach (var sound in sounds.Values) RL.UnloadSound(sound);
+        sounds.Clear();
+        RL.CloseAudioDevice();
+    }
+
+    private unsafe Sound SoundFor(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        var samples = clip.Samples;
+        var wave = new Wave
+        {
+            SampleCount = (uint)samples.Length,
+            SampleRate = (uint)Math.Max(clip.SampleRate, 1),
+            SampleSize = 32,
+            Channels = 1,
+            Data = RL.MemAlloc((uint)(samples.Length * sizeof(float))),
+        };
+        var target = new Span<float>(wave.Data, samples.Length);
+        for (var i = 0; i < samples.Length; i++) target[i] = Math.Clamp(samples[i], -1f, 1f);
+        sound = RL.LoadSoundFromWave(wave);
+        RL.UnloadWave(wave);
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    private int FreeSlot()
+    {
+        for (var i = 0; i < voices.Length; i++)
+            if (!voices[i].Active) return i;
+        return -1;
+    }
+
+    private int? Find(int voice)
+    {
+        if (!available || voice < 0) return null;
+        var slot = voice & ((1 << SlotBits) - 1);
+        if (slot >= voices.Length) return null;
+        ref var v = ref voices[slot];
+        return v.Active && v.Generation == voice >> SlotBits ? slot : null;
+    }
+
+    private T Guard<T>(Func<T> action, T fallback)
+    {
+        try
+        {
+            return action();
+        }
+        catch (Exception ex)
+        {
+            log.Exception(ex, "audio output; sound is switched off");
+            available = false;
+            return fallback;
+        }
+    }
+
+    private struct Voice
+    {
+        public Sound Sound;
+        public AudioClip? Clip;
+        public int Generation;
+        public bool Loop;
+        public bool Active;
+    }
+}

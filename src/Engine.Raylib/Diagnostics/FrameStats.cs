@@ -1,0 +1,45 @@
+namespace Strongbox.Engine.Raylib.Diagnostics;
+
+/// <summary>
+/// Per-frame costs: time, draw calls, active objects and managed bytes allocated on the main
+/// thread. Totals past a warm-up give the steady-state averages printed at exit.
+/// </summary>
+public sealed class FrameStats
+{
+    public const int WarmUpFrames = 30;
+
+    private long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
+    private long steadyFrames;
+    private double steadySeconds;
+    private long steadyAllocated;
+    private long steadyDrawCalls;
+
+    public float FrameSeconds { get; private set; }
+    public int DrawCalls { get; set; }
+    public int ActiveObjects { get; set; }
+    public long AllocatedBytes { get; private set; }
+    public long Frames { get; private set; }
+
+    public double AverageFps => steadySeconds > 0 ? steadyFrames / steadySeconds : 0;
+    public double AverageAllocatedBytes => steadyFrames > 0 ? steadyAllocated / (double)steadyFrames : 0;
+    public double AverageDrawCalls => steadyFrames > 0 ? steadyDrawCalls / (double)steadyFrames : 0;
+    public long SteadyFrames => steadyFrames;
+
+    /// <summary>Closes a frame that took <paramref name="seconds"/>.</summary>
+    public void EndFrame(float seconds)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        AllocatedBytes = now - lastAllocated;
+        lastAllocated = now;
+        FrameSeconds = seconds;
+        Frames++;
+        if (Frames <= WarmUpFrames) return;
+        steadyFrames++;
+        steadySeconds += seconds;
+        steadyAllocated += AllocatedBytes;
+        steadyDrawCalls += DrawCalls;
+    }
+
+    public string Summary() =>
+        $"Frames {Frames}; steady state over {steadyFrames}: {AverageFps:F1} fps, {AverageDrawCalls:F0} draw calls, {AverageAllocatedBytes:F0} managed bytes allocated per frame";
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Strongbox.Engine.Raylib.Rendering;
+
+/// <summary>A mesh in managed memory: triangles wind so that their cross product points outward.</summary>
+public sealed class MeshData
+{
+    public List<Vector3> Positions { get; } = new();
+    public List<Vector3> Normals { get; } = new();
+    public List<Vector2> TexCoords { get; } = new();
+    public List<ushort> Indices { get; } = new();
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        Positions.Add(position);
+        Normals.Add(normal);
+        TexCoords.Add(uv);
+        return Positions.Count - 1;
+    }
+
+    /// <summary>Adds a triangle, flipped if needed so its winding agrees with the outward direction.</summary>
+    public void AddTriangle(int a, int b, int c, Vector3 outward)
+    {
+        var cross = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+        if (Vector3.Dot(cross, outward) < 0f) (b, c) = (c, b);
+        Indices.Add((ushort)a);
+        Indices.Add((ushort)b);
+        Indices.Add((ushort)c);
+    }
+}

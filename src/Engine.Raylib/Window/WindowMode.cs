@@ -1,0 +1,8 @@
+namespace Strongbox.Engine.Raylib;
+
+public enum WindowMode
+{
+    Windowed,
+    Fullscreen,
+    Borderless,
+}

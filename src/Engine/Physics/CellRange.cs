@@ -1,0 +1,7 @@
+namespace Strongbox.Engine.Physics;
+
+/// <summary>The grid cells a collider's bounds cover, inclusive.</summary>
+internal readonly record struct CellRange(int MinX, int MinY, int MinZ, int MaxX, int MaxY, int MaxZ)
+{
+    public long Count => (long)(MaxX - MinX + 1) * (MaxY - MinY + 1) * (MaxZ - MinZ + 1);
+}

@@ -1,0 +1,8 @@
+namespace Strongbox.Engine.Physics;
+
+internal enum ContactKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+}

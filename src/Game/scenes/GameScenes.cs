@@ -1,0 +1,11 @@
+using Strongbox.Engine.Scenes;
+
+namespace Strongbox.Game.Scenes;
+
+/// <summary>The game's scene list: names and positions every scene load uses.</summary>
+public static class GameScenes
+{
+    public static SceneList Create() =>
+        new SceneList()
+            .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName);
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Strongbox.Engine.Raylib;
+
+namespace Strongbox;
+
+/// <summary>What the command line asked for. Parse never throws; a bad line gives an error text.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage =
+        "Usage: Strongbox [options]\n" +
+        "  --windowed            run in a window (default)\n" +
+        "  --fullscreen          run fullscreen\n" +
+        "  --borderless          run in a borderless window covering the screen\n" +
+        "  --width N             window width in pixels (default 1280)\n" +
+        "  --height N            window height in pixels (default 720)\n" +
+        "  --scene NAME          start at the named scene (default: the first in the list)\n" +
+        "  --data-dir PATH       keep settings, log and screenshots in PATH\n" +
+        "  --frames N            exit after N frames\n" +
+        "  --screenshot PATH     write a PNG of the last frame before exiting\n" +
+        "  --seed N              seed of the game's random numbers\n" +
+        "  --no-vsync            do not wait for the display's refresh\n" +
+        "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
+        "  --help                show this text";
+
+    public WindowMode Mode { get; private set; } = WindowMode.Windowed;
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public string? Scene { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int? Seed { get; private set; }
+    public bool VSync { get; private set; } = true;
+    public int FpsCap { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>The options, or null with <paramref name="error"/> set.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count && error is null; i++)
+        {
+            var flag = args[i];
+            switch (flag)
+            {
+                case "--windowed": o.Mode = WindowMode.Windowed; break;
+                case "--fullscreen": o.Mode = WindowMode.Fullscreen; break;
+                case "--borderless": o.Mode = WindowMode.Borderless; break;
+                case "--no-vsync": o.VSync = false; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--width": o.Width = Int(args, ref i, 64, 16384, ref error); break;
+                case "--height": o.Height = Int(args, ref i, 64, 16384, ref error); break;
+                case "--frames": o.Frames = Int(args, ref i, 1, int.MaxValue, ref error); break;
+                case "--fps-cap": o.FpsCap = Int(args, ref i, 0, 1000, ref error); break;
+                case "--seed": o.Seed = Int(args, ref i, int.MinValue, int.MaxValue, ref error); break;
+                case "--scene": o.Scene = Text(args, ref i, ref error); break;
+                case "--data-dir": o.DataDir = Text(args, ref i, ref error); break;
+                case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
+                default: error = $"Unknown option '{flag}'."; break;
+            }
+        }
+        return error is null ? o : null;
+    }
+
+    private static string? Text(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"Option '{flag}' needs a value.";
+            return null;
+        }
+        return args[++i];
+    }
+
+    private static int Int(IReadOnlyList<string> args, ref int i, int min, int max, ref string? error)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count)
+        {
+            error = $"Option '{flag}' needs a number.";
+            return 0;
+        }
+        var text = args[++i];
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+        {
+            error = $"Option '{flag}' needs a whole number from {min} to {max}, not '{text}'.";
+            return 0;
+        }
+        return value;
+    }
+}

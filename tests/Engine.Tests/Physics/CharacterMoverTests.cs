@@ -1,0 +1,132 @@
+using System.Numerics;
+using Strongbox.Engine.Physics;
+using Strongbox.Engine.Testing;
+
+namespace Strongbox.Engine.Tests.Physics;
+
+public sealed class CharacterMoverTests
+{
+    private static (TestHost Host, CharacterMover Mover) OnFloor(Action<Strongbox.Engine.Scenes.Scene> more)
+    {
+        var host = TestHost.ForScene(scene =>
+        {
+            PhysicsScene.Floor(scene);
+            PhysicsScene.Mover(scene, "Player", Vector3.Zero);
+            more(scene);
+        });
+        return (host, host.Get("Player").GetComponent<CharacterMover>()!);
+    }
+
+    /// <summary>Walks like a controller script would: forward plus a little gravity every frame.</summary>
+    private static CollisionFlags Walk(CharacterMover mover, Vector3 perFrame, int frames)
+    {
+        var flags = CollisionFlags.None;
+        for (var i = 0; i < frames; i++) flags = mover.Move(perFrame + new Vector3(0, -0.05f, 0));
+        return flags;
+    }
+
+    [Fact]
+    public void Slides_along_a_wall_it_walks_into_at_an_angle()
+    {
+        var (t, mover) = OnFloor(scene => PhysicsScene.Box(scene, "Wall", new Vector3(0, 1.5f, 2), new Vector3(20, 3, 1)));
+        using var _ = t;
+
+        var flags = Walk(mover, new Vector3(0.1f, 0, 0.1f), 30);
+
+        var p = mover.Transform.Position;
+        Assert.Equal(1.1f, p.Z, 2);
+        Assert.Equal(3f, p.X, 2);
+        Assert.Equal(0f, p.Y, 2);
+        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, flags);
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.2f, true)]
+    [InlineData(0.5f, false)]
+    [InlineData(0.8f, false)]
+    public void Climbs_steps_up_to_the_step_offset_and_is_stopped_by_taller_ones(float stepHeight, bool climbs)
+    {
+        var (t, mover) = OnFloor(scene => PhysicsScene.Box(scene, "Step", new Vector3(0, stepHeight / 2, 3), new Vector3(4, stepHeight, 3)));
+        using var _ = t;
+        mover.Move(new Vector3(0, -0.05f, 0));
+
+        Walk(mover, new Vector3(0, 0, 0.1f), 30);
+
+        var p = mover.Transform.Position;
+        if (climbs)
+        {
+            Assert.Equal(stepHeight, p.Y, 2);
+            Assert.InRange(p.Z, 2.5f, 3.05f);
+        }
+        else
+        {
+            Assert.Equal(0f, p.Y, 2);
+            Assert.Equal(1.1f, p.Z, 2);
+        }
+        Assert.True(mover.IsGrounded);
+    }
+
+    [Fact]
+    public void Does_not_walk_up_a_slope_steeper_than_the_limit()
+    {
+        var (t, mover) = OnFloor(scene =>
+        {
+            var ramp = PhysicsScene.Box(scene, "Ramp", new Vector3(0, 0, 3), new Vector3(4, 0.2f, 6));
+            ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -60f * MathF.PI / 180f);
+        });
+        using var _ = t;
+        mover.Move(new Vector3(0, -0.05f, 0));
+
+        Walk(mover, new Vector3(0, 0, 0.1f), 40);
+
+        Assert.True(mover.Transform.Position.Y < 0.4f, $"climbed to {mover.Transform.Position}");
+    }
+
+    [Fact]
+    public void Is_grounded_only_when_standing_on_something()
+    {
+        var (t, mover) = OnFloor(_ => { });
+        using var _ = t;
+
+        mover.Move(new Vector3(0, -0.1f, 0));
+        var onFloor = mover.IsGrounded;
+        mover.Move(Vector3.Zero);
+        var standingStill = mover.IsGrounded;
+        mover.Transform.Position = new Vector3(0, 5, 0);
+        mover.Move(new Vector3(0, -0.1f, 0));
+
+        Assert.True(onFloor);
+        Assert.True(standingStill);
+        Assert.False(mover.IsGrounded);
+        Assert.Equal(4.9f, mover.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void Bumps_its_head_on_a_low_ceiling()
+    {
+        var (t, mover) = OnFloor(scene => PhysicsScene.Box(scene, "Ceiling", new Vector3(0, 2.5f, 0), new Vector3(4, 1, 4)));
+        using var _ = t;
+
+        var flags = mover.Move(new Vector3(0, 1, 0));
+
+        Assert.Equal(CollisionFlags.Above, flags);
+        Assert.Equal(0.2f, mover.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void Walks_through_triggers_and_ignores_colliders_it_carries()
+    {
+        var (t, mover) = OnFloor(scene =>
+        {
+            PhysicsScene.Box(scene, "Zone", new Vector3(0, 1, 2), new Vector3(4, 2, 1), trigger: true);
+            PhysicsScene.Box(scene, "Backpack", Vector3.Zero, new Vector3(1, 1, 1)).Transform.SetParent(scene.Roots[1].Transform, keepWorldPose: false);
+        });
+        using var _ = t;
+        t.Get("Backpack").Transform.LocalPosition = new Vector3(0, 1, -0.3f);
+
+        Walk(mover, new Vector3(0, 0, 0.1f), 40);
+
+        Assert.Equal(4f, mover.Transform.Position.Z, 2);
+    }
+}
