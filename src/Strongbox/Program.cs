@@ -3,6 +3,8 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Services;
+using Strongbox.Game.State;
 using Strongbox.Game.Scenes;
 
 var options = LaunchOptions.Parse(args, out var error);
@@ -45,6 +47,7 @@ var exitCode = 1;
 using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log))
 {
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed });
+    CustomAnalytics.Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     var app = new RaylibApp(host, new WindowOptions
     {
         Width = options.Width,

@@ -12,7 +12,7 @@ public sealed partial class UiSystem
     /// </summary>
     public void CollectDrawList(List<UiDrawItem> items)
     {
-        foreach (var canvas in Canvases)
+        foreach (var canvas in OrderedCanvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
             CollectFrom(canvas.GameObject, canvas, items, root: true);

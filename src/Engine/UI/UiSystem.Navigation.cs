@@ -132,7 +132,7 @@ public sealed partial class UiSystem
     private void CollectReachable()
     {
         reachable.Clear();
-        foreach (var canvas in Canvases)
+        foreach (var canvas in OrderedCanvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
             foreach (var control in canvas.GameObject.GetComponentsInChildren<Selectable>())

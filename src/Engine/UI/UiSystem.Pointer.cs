@@ -25,7 +25,7 @@ public sealed partial class UiSystem
     public GameObject? Raycast(Vector2 point)
     {
         GameObject? hit = null;
-        foreach (var canvas in Canvases)
+        foreach (var canvas in OrderedCanvases)
         {
             if (!canvas.IsActiveAndEnabled || !canvas.BlocksRaycasts) continue;
             RaycastIn(canvas.GameObject, point, ref hit, root: true);
@@ -77,13 +77,13 @@ public sealed partial class UiSystem
             if (over is not null)
             {
                 Focused = over;
-                Guard(over, "press", () => over.PointerDown(position));
+                Press(over, position);
             }
         }
         else if (down && PressedControl is { } held)
         {
             if (!held.IsInteractive) PressedControl = null;
-            else if (moved) Guard(held, "drag", () => held.PointerDrag(position));
+            else if (moved) Drag(held, position);
         }
         else if (released)
         {
@@ -96,6 +96,11 @@ public sealed partial class UiSystem
         lastPointer = position;
         hasLastPointer = true;
     }
+
+    // Kept out of DispatchPointer: a lambda there would make every frame allocate its closure.
+    private void Press(Selectable control, Vector2 position) => Guard(control, "press", () => control.PointerDown(position));
+
+    private void Drag(Selectable control, Vector2 position) => Guard(control, "drag", () => control.PointerDrag(position));
 
     private void ForgetDeadControls()
     {

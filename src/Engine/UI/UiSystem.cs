@@ -48,7 +48,10 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Live canvases in draw order: ascending sort order, then the order they came alive.</summary>
-    public IReadOnlyList<Canvas> Canvases
+    public IReadOnlyList<Canvas> Canvases => OrderedCanvases;
+
+    // A concrete list so per-frame loops use its struct enumerator and allocate nothing.
+    private List<Canvas> OrderedCanvases
     {
         get
         {
