@@ -3,6 +3,7 @@ using Strongbox.Engine.Animation;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Tests.Setpieces;
+using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Tests.Outcome;
 
@@ -21,6 +22,9 @@ public class TriggersContactTests : GameTest
         Contacts.Zone(s, "Jump Marker", "Jump", OnMarker);
         Contacts.Zone(s, "Platform", "Untagged", new Vector3(-10f, 0f, 0f));
         Contacts.Visitor(s, "Hostage", "Untagged", Start).AddComponent<failChecker>();
+        var player = Contacts.Visitor(s, "Player", "Player", Start - Vector3.UnitX * 30f);
+        player.AddComponent<FpsPlayer>();
+        player.AddComponent<fail>();
         var actor = Contacts.Visitor(s, "Actor", "Untagged", Start + Vector3.UnitX * 30f);
         actor.AddComponent<CutScene>().Anim = actor.AddComponent<Animator>();
     });
@@ -39,6 +43,34 @@ public class TriggersContactTests : GameTest
         host.RunFor(4.9f, Step);
         Assert.True(FailureDue(host));
         host.RunFor(0.2f, Step);
+        Assert.False(FailureDue(host));
+    }
+
+    [Fact]
+    public void The_player_meeting_a_kill_zone_drops_below_death_and_fails_2_5_s_later()
+    {
+        using var host = Level();
+        var player = host.Get("Player").GetComponent<FpsPlayer>()!;
+        host.MoveTo("Player", OnTracks);
+
+        Assert.Equal(0.9f, player.HitPoints);
+        Assert.Equal(["player triggered", "Fail"], host.LogLines.Where(l => l is "player triggered" or "Fail"));
+        Assert.False(host.Get("Pause Button").ActiveSelf);
+        host.RunFor(2.4f, Step);
+        Assert.True(FailureDue(host));
+        host.RunFor(0.2f, Step);
+        Assert.False(FailureDue(host));
+        Assert.True(player.IsDead);
+    }
+
+    [Fact]
+    public void The_player_touching_anything_else_keeps_hit_points_and_mission()
+    {
+        using var host = Level();
+        host.MoveTo("Player", new Vector3(-10f, 0f, 0f));
+        Assert.Equal(100f, host.Get("Player").GetComponent<FpsPlayer>()!.HitPoints);
+        Assert.False(host.Logged("player triggered"));
+        Assert.True(host.Get("Pause Button").ActiveSelf);
         Assert.False(FailureDue(host));
     }
 
