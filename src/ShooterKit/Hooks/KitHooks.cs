@@ -1,8 +1,10 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Damage;
+using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Pickups;
 using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Waves;
 using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.ShooterKit.Hooks;
@@ -40,7 +42,7 @@ public sealed class KitHooks
     /// <summary>The player took a weapon pickup, after the kit gave its weapon and ammunition.</summary>
     public event Action<WeaponPickup, PlayerWeapons>? PickupTaken;
 
-    /// <summary>A gunshot was heard: where it was fired and who fired it.</summary>
+    /// <summary>A gun went off: where, and who fired it. NPCs within hearing range turn toward it.</summary>
     public event Action<Vector3, GameObject>? ShotFired;
 
     /// <summary>How pickups find the player's weapons; null means the weapons under the object tagged "Player".</summary>
@@ -95,4 +97,47 @@ public sealed class KitHooks
             catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
         }
     }
+
+    // ---- NPCs and waves ----
+
+    /// <summary>An NPC survived a hit: raised after the kit subtracted the damage and set the bar.</summary>
+    public event Action<NpcDamage, DamageInfo>? NpcDamaged;
+
+    /// <summary>A killing hit on an NPC with ragdoll bodies: raised after the ragdoll went loose.</summary>
+    public event Action<NpcDamage, DamageInfo>? NpcRagdollDeath;
+
+    /// <summary>A killing hit on an NPC without a ragdoll: raised just before the kit's fall-over death.</summary>
+    public event Action<NpcDamage, DamageInfo>? NpcPlainDeath;
+
+    /// <summary>Every NPC death, exactly once, after the death handling of either kind.</summary>
+    public event Action<NpcDamage, DamageInfo>? NpcDied;
+
+    /// <summary>
+    /// A body part passed a hit on to its NPC. With no subscriber the kit runs its own head-shot
+    /// rule; a subscriber takes that rule over.
+    /// </summary>
+    public event Action<NpcBodyPart, DamageInfo>? NpcBodyPartHit;
+
+    /// <summary>A wave's warm-up ended and its NPCs are due.</summary>
+    public event Action<WaveManager>? WaveStarted;
+
+    internal bool HasNpcBodyPartHit => NpcBodyPartHit is not null;
+
+    internal void RaiseNpcDamaged(EngineHost host, NpcDamage npc, DamageInfo info) =>
+        Raise(host, NpcDamaged, npc, info, nameof(NpcDamaged));
+
+    internal void RaiseNpcRagdollDeath(EngineHost host, NpcDamage npc, DamageInfo info) =>
+        Raise(host, NpcRagdollDeath, npc, info, nameof(NpcRagdollDeath));
+
+    internal void RaiseNpcPlainDeath(EngineHost host, NpcDamage npc, DamageInfo info) =>
+        Raise(host, NpcPlainDeath, npc, info, nameof(NpcPlainDeath));
+
+    internal void RaiseNpcDied(EngineHost host, NpcDamage npc, DamageInfo info) =>
+        Raise(host, NpcDied, npc, info, nameof(NpcDied));
+
+    internal void RaiseNpcBodyPartHit(EngineHost host, NpcBodyPart part, DamageInfo info) =>
+        Raise(host, NpcBodyPartHit, part, info, nameof(NpcBodyPartHit));
+
+    internal void RaiseWaveStarted(EngineHost host, WaveManager waves) =>
+        Raise(host, WaveStarted, waves, nameof(WaveStarted));
 }
