@@ -173,9 +173,19 @@ public sealed class AudioSystem
         }
     }
 
+    // Listeners enrol while enabled, so a positional sound never has to search the scene.
+    private readonly List<AudioListener> listeners = new();
+
+    internal void Enrol(AudioListener listener)
+    {
+        if (!listeners.Contains(listener)) listeners.Add(listener);
+    }
+
+    internal void Withdraw(AudioListener listener) => listeners.Remove(listener);
+
     private AudioListener? FindListener()
     {
-        foreach (var l in host.FindAll<AudioListener>())
+        foreach (var l in listeners)
             if (l.IsActiveAndEnabled) return l;
         return null;
     }

@@ -4,15 +4,19 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Engine.Audio;
+using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Hud;
+using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Pickups;
 using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Waves;
 using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Scenes;
 
 /// <summary>
-/// A walled practice yard for the shooter kit: cover, pop-up targets at several ranges, a rack
+/// A walled practice yard for the shooter kit: cover, pop-up targets at several ranges, five opponents, a rack
 /// of weapon pickups and ammunition, sun and sky, and the kit's player with its HUD.
 /// </summary>
 public static class KitSandboxScene
@@ -38,6 +42,7 @@ public static class KitSandboxScene
         BuildCover(scene);
         BuildTargets(scene);
         BuildPickups(scene);
+        BuildEnemies(scene);
 
         var player = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -20f));
         var weapons = player.GetComponent<PlayerWeapons>()!;
@@ -98,6 +103,38 @@ public static class KitSandboxScene
             board.AddComponent<BoxCollider>();
             var bull = Part(root, "Bull", PrimitiveShape.Cylinder, new Vector3(0f, 1.5f, -0.05f), new Vector3(0.4f, 0.02f, 0.4f), new Color(0.85f, 0.1f, 0.1f));
             bull.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
+        }
+    }
+
+    // Five opponents: two walk a patrol round the back of the yard, three hold posts in cover.
+    private static void BuildEnemies(Scene scene)
+    {
+        var route = scene.Create<WaypointGroup>("Patrol Route");
+        foreach (var (x, z) in new[] { (-16f, 26f), (16f, 26f), (16f, 14f), (-16f, 14f) })
+        {
+            var point = scene.Create("Waypoint", route.Transform);
+            point.Transform.Position = new Vector3(x, 0f, z);
+            route.Waypoints.Add(point.Transform);
+        }
+        var posts = new (Vector3 Position, float Yaw, bool Patrol, int Waypoint)[]
+        {
+            (new Vector3(-16f, 0f, 26f), 180f, true, 0),
+            (new Vector3(16f, 0f, 14f), 180f, true, 2),
+            (new Vector3(-20f, 0f, 16f), 160f, false, 0),
+            (new Vector3(22f, 0f, 20f), 200f, false, 0),
+            (new Vector3(0f, 0f, 34f), 180f, false, 0),
+        };
+        var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = SoundLibrary.RifleShot };
+        for (var i = 0; i < posts.Length; i++)
+        {
+            var npc = CharacterBuilder.Build(scene.Host, look with { Name = $"Enemy {i}" });
+            npc.Transform.Position = posts[i].Position;
+            npc.Transform.EulerAngles = new Vector3(0f, posts[i].Yaw, 0f);
+            var logic = npc.GetComponent<NpcLogic>()!;
+            logic.WalkOnPatrol = posts[i].Patrol;
+            logic.StandWatch = !posts[i].Patrol;
+            logic.WaypointGroup = posts[i].Patrol ? route : null;
+            logic.FirstWaypoint = posts[i].Waypoint;
         }
     }
 
