@@ -34,6 +34,8 @@ public sealed class KitHud : Component
 
     public Image? Fade { get; set; }
 
+    public RadarDisplay? Radar { get; set; }
+
     /// <summary>Show each weapon button only while its slot is owned; a game that manages them itself turns this off.</summary>
     public bool AutoShowButtons { get; set; } = true;
 

@@ -35,8 +35,33 @@ public static class KitHudBuilder
         BuildMeters(canvas, hud);
         BuildCounters(canvas, player);
         if (weapons is not null) BuildButtons(canvas, weapons);
+        hud.Radar = BuildRadar(canvas, player);
         hud.Fade = canvas.CreateImage("Fade", Color.Clear).Stretch();
         return hud;
+    }
+
+    /// <summary>A heading-up radar in the top-left corner, centred on the player.</summary>
+    private static RadarDisplay BuildRadar(Canvas canvas, FpsPlayer player)
+    {
+        var minimap = player.GetComponent<Minimap.Minimap>() ?? player.GameObject.AddComponent<Minimap.Minimap>();
+        minimap.Center ??= player.Transform;
+        minimap.Range = 60f;
+        var face = canvas.CreateImage("Radar", new Color(0.05f, 0.12f, 0.08f, 0.6f), SpriteKind.Circle)
+            .Place(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(150f, 150f));
+        face.RaycastTarget = false;
+        face.CreateImage("Radar Ring", new Color(0.5f, 0.9f, 0.6f, 0.35f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        var radar = face.GameObject.AddComponent<RadarDisplay>();
+        radar.Minimap = minimap;
+        radar.Dots = new Image[24];
+        for (var i = 0; i < radar.Dots.Length; i++)
+        {
+            var dot = face.CreateImage($"Radar Dot {i}", Color.Red, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(9f, 9f));
+            dot.RaycastTarget = false;
+            dot.Enabled = false;
+            radar.Dots[i] = dot;
+        }
+        face.CreateImage("Radar Self", Color.White, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(10f, 10f)).RaycastTarget = false;
+        return radar;
     }
 
     private static Image Edge(Canvas canvas, string name, Vector2 anchor, Vector2 size) =>
