@@ -37,6 +37,8 @@ public static class GamePlayScene
         var playerObject = PlayerRigBuilder.Build(scene, Vector3.Zero);
         var player = playerObject.GetComponent<FpsPlayer>()!;
         var weapons = playerObject.GetComponent<PlayerWeapons>()!;
+        // Kill zones take the player down and fail the mission.
+        playerObject.AddComponent<fail>();
         var view = playerObject.Transform.Find("View")!.GameObject;
         view.GetComponent<Camera>()!.FarClip = 400f;
 

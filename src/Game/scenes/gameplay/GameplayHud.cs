@@ -4,7 +4,6 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.ShooterKit.Hud;
-using Strongbox.ShooterKit.Minimap;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 
@@ -12,7 +11,7 @@ namespace Strongbox.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The mission's heads-up display: the kit's crosshair, ammunition, health bar and weapon
-/// buttons, plus the countdown, the enemy counter, the radar, the time-up banner and the
+/// buttons and radar, plus the countdown, the enemy counter, the time-up banner and the
 /// objective hint. A separate canvas holds the full-screen cover of the objective fades.
 /// </summary>
 public sealed class GameplayHud
@@ -63,11 +62,9 @@ public sealed class GameplayHud
         var countdown = clock.CreateText("Countdown", "", 36f);
         countdown.Bold = true;
 
-        var counterBack = canvas.CreateImage("Enemy Counter Back", Panel, SpriteKind.Rounded).Place(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(200f, 56f));
+        var counterBack = canvas.CreateImage("Enemy Counter Back", Panel, SpriteKind.Rounded).Place(UiAnchor.TopLeft, new Vector2(190f, 24f), new Vector2(200f, 56f));
         counterBack.CreateText("Enemy Caption", "ENEMIES", 16f, TextAlignment.UpperCenter, UiFactory.AccentColor).Stretch(top: 4f);
         var enemyCounter = counterBack.CreateText("Enemy Counter", "", 28f).Stretch(top: 18f);
-
-        BuildRadar(canvas, player);
 
         var timeUpBanner = canvas.CreateImage("Time Up Banner", new Color(0.5f, 0.05f, 0.05f, 0.8f), SpriteKind.Rounded)
             .Place(UiAnchor.Center, new Vector2(0f, -120f), new Vector2(640f, 80f));
@@ -85,27 +82,5 @@ public sealed class GameplayHud
         cover.GameObject.SetActive(false);
 
         return new GameplayHud(canvas.GameObject, countdown, enemyCounter, timeUp, hint, cover);
-    }
-
-    private static void BuildRadar(Canvas canvas, FpsPlayer player)
-    {
-        const float size = 160f;
-        var back = canvas.CreateImage("Radar", new Color(0.05f, 0.12f, 0.08f, 0.7f), SpriteKind.Circle)
-            .Place(UiAnchor.TopLeft, new Vector2(24f, 96f), new Vector2(size, size));
-        back.CreateImage("Radar Ring", new Color(0.4f, 0.9f, 0.5f, 0.5f), SpriteKind.Ring).Stretch();
-        back.CreateImage("Radar Self", Color.White, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(10f, 10f));
-        var radar = back.GameObject.AddComponent<Minimap>();
-        radar.Center = player.Transform;
-        var view = back.GameObject.AddComponent<RadarView>();
-        view.Radar = radar;
-        view.Radius = size / 2f;
-        var dots = new Image[12];
-        for (var i = 0; i < dots.Length; i++)
-        {
-            dots[i] = back.CreateImage($"Radar Dot {i}", Color.Red, SpriteKind.Circle).Place(UiAnchor.TopLeft, Vector2.Zero, new Vector2(9f, 9f));
-            dots[i].RectOf().Pivot = new Vector2(0.5f, 0.5f);
-            dots[i].Enabled = false;
-        }
-        view.Dots = dots;
     }
 }

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Setpieces;
 using Strongbox.ShooterKit.Characters;
 
 namespace Strongbox.Game.Scenes.Gameplay;
@@ -20,12 +23,28 @@ public static class Looks
         _ => new CharacterLook { Name = "Smuggler", TeamColor = new Color(0.2f, 0.3f, 0.5f) },
     };
 
-    /// <summary>A stack of coins left where an enemy fell.</summary>
+    /// <summary>A bundle of cash left where an enemy fell; it drops in from above and pays on touch.</summary>
     public static readonly ObjectTemplate Cash = new("Cash", host =>
     {
         var root = host.CreateObject("Cash");
+        var coins = host.CreateObject("Coins", root.Transform);
         for (var i = 0; i < 3; i++)
-            Piece(host, root, $"Coin {i}", new Vector3(0.12f * i, 0.04f + 0.05f * i, 0f), new Vector3(0.25f, 0.04f, 0.25f), new Color(0.95f, 0.78f, 0.2f), PrimitiveShape.Cylinder);
+            Piece(host, coins, $"Coin {i}", new Vector3(0.12f * i, 0.04f + 0.05f * i, 0f), new Vector3(0.25f, 0.04f, 0.25f), new Color(0.95f, 0.78f, 0.2f), PrimitiveShape.Cylinder);
+        Piece(host, root, "Glow", new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Color(1f, 0.9f, 0.4f, 0.35f), PrimitiveShape.Sphere);
+        var effect = host.CreateObject("Pickup Effect", root.Transform);
+        Piece(host, effect, "Sparkle", new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Color(1f, 1f, 0.6f, 0.6f), PrimitiveShape.Sphere);
+        effect.SetActive(false);
+        root.AddComponent<AudioSource>();
+        root.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.15f, 0.4f);
+        var reach = root.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 1f;
+        var body = root.AddComponent<Rigidbody>();
+        body.UseGravity = true;
+        var pick = root.AddComponent<CashPick>();
+        pick.coin = SoundLibrary.Coin;
+        pick.effect = effect;
+        pick.rb = body;
         return root;
     });
 
