@@ -10,5 +10,6 @@ public static class GameScenes
         new SceneList()
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
-            .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName);
+            .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
+            .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)]);
 }
