@@ -28,6 +28,8 @@ public sealed class RewardedVideo : Component
 
     protected override void OnEnable()
     {
+        // The facade pays the reward, so it must be listening before any video can end.
+        CorvaneAds.For(Host);
         RewardNo = 0;
         Service.LoadRewardedVideo(FirstPlacement);
     }

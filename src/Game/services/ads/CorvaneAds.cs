@@ -23,17 +23,19 @@ public sealed class CorvaneAds : Component
 
     private IAdMediation? mediation;
 
-    public static CorvaneAds Instance
+    public static CorvaneAds Instance =>
+        current.Exists() && (boundHost is null || current.Host == boundHost) ? current
+        : boundHost is { } host ? For(host)
+        : Detached;
+
+    /// <summary>The facade of an engine, made (and kept across scene loads) on first use.</summary>
+    public static CorvaneAds For(EngineHost host)
     {
-        get
-        {
-            if (current.Exists() && (boundHost is null || current.Host == boundHost)) return current;
-            if (boundHost is not { } host) return Detached;
-            if (host.FindFirst<CorvaneAds>() is { } found) return current = found;
-            var go = host.CreateObject("CorvaneAds");
-            host.DontDestroyOnLoad(go);
-            return current = go.AddComponent<CorvaneAds>();
-        }
+        if (current.Exists() && current.Host == host) return current;
+        if (host.FindFirst<CorvaneAds>() is { } found) return current = found;
+        var go = host.CreateObject("CorvaneAds");
+        host.DontDestroyOnLoad(go);
+        return current = go.AddComponent<CorvaneAds>();
     }
 
     /// <summary>Names the engine the facade works in; null forgets it.</summary>
