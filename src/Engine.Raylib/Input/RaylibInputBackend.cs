@@ -56,7 +56,8 @@ public sealed class RaylibInputBackend : IInputBackend
 
     private void ApplyCapture()
     {
-        var hide = !LookCaptured && Cursor is { Visible: false };
+        // The system arrow hides for an invisible cursor and while the game draws its own image.
+        var hide = !LookCaptured && Cursor is { } c && (!c.Visible || Ui.SoftwareCursor.Wanted(c));
         if (hide != cursorHidden)
         {
             cursorHidden = hide;

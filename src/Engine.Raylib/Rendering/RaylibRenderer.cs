@@ -17,6 +17,7 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
+    private readonly SoftwareCursor cursor = new();
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -90,6 +91,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         drawCalls += ui.DrawGui(host);
         Stats.DrawCalls = drawCalls;
         Overlay.Draw(Stats, Text);
+        cursor.Draw(host.Input.Cursor, host.Input.PointerPosition);
         CloseFrame();
     }
 

@@ -77,7 +77,8 @@ public sealed class AudioSystem
     /// <summary>Stops every voice, e.g. when the game quits.</summary>
     public void StopAll()
     {
-        foreach (var v in voices) Safe(() => backend.Stop(v.Id));
+        foreach (var v in voices) SafeStop(v.Id);
+        foreach (var v in voices) Recycle(v);
         voices.Clear();
     }
 
@@ -91,6 +92,7 @@ public sealed class AudioSystem
             if (!SafeIsPlaying(v.Id))
             {
                 voices.RemoveAt(i);
+                Recycle(v);
                 continue;
             }
             if (v.Owner is { SpatialBlend: > 0f } source)
@@ -112,7 +114,16 @@ public sealed class AudioSystem
     internal AudioVoice? Start(AudioClip clip, float baseVolume, bool loop, AudioSource? owner, VoiceKind kind)
     {
         if (voices.Count >= MaxVoices) CutOldestOneShot();
-        var voice = new AudioVoice(clip, loop, owner, kind) { BaseVolume = baseVolume };
+        // Free-standing one-shots (gunfire, impacts) reuse finished voices; nothing else holds them.
+        AudioVoice voice;
+        if (owner is null && spare.Count > 0)
+        {
+            voice = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+            voice.Reuse(clip, loop, kind);
+        }
+        else voice = new AudioVoice(clip, loop, owner, kind);
+        voice.BaseVolume = baseVolume;
         if (owner is { SpatialBlend: > 0f })
             voice.Spatial = 1f + (Attenuation(owner.Transform.Position, FindListener()) - 1f) * Math.Clamp(owner.SpatialBlend, 0f, 1f);
         int id;
@@ -122,7 +133,11 @@ public sealed class AudioSystem
             host.Log.Exception(ex, $"playing '{clip.Name}'");
             return null;
         }
-        if (id < 0) return null;
+        if (id < 0)
+        {
+            Recycle(voice);
+            return null;
+        }
         voice.Id = id;
         voices.Add(voice);
         return voice;
@@ -131,7 +146,8 @@ public sealed class AudioSystem
     internal void Stop(AudioVoice voice)
     {
         if (!voices.Remove(voice)) return;
-        Safe(() => backend.Stop(voice.Id));
+        SafeStop(voice.Id);
+        Recycle(voice);
     }
 
     internal void StopVoicesOf(AudioSource owner, VoiceKind? kind = null)
@@ -141,7 +157,7 @@ public sealed class AudioSystem
             var v = voices[i];
             if (v.Owner != owner || (kind is { } k && v.Kind != k)) continue;
             voices.RemoveAt(i);
-            Safe(() => backend.Stop(v.Id));
+            SafeStop(v.Id);
         }
     }
 
@@ -161,7 +177,24 @@ public sealed class AudioSystem
             if (v.Owner == owner) Push(v);
     }
 
-    private void Push(AudioVoice v) => Safe(() => backend.SetVolume(v.Id, v.FinalVolume(listenerVolume)));
+    private void Push(AudioVoice v)
+    {
+        try { backend.SetVolume(v.Id, v.FinalVolume(listenerVolume)); }
+        catch (Exception ex) { host.Log.Exception(ex, "audio backend"); }
+    }
+
+    private void SafeStop(int id)
+    {
+        try { backend.Stop(id); }
+        catch (Exception ex) { host.Log.Exception(ex, "audio backend"); }
+    }
+
+    private readonly List<AudioVoice> spare = new();
+
+    private void Recycle(AudioVoice voice)
+    {
+        if (voice.Owner is null && spare.Count < MaxVoices) spare.Add(voice);
+    }
 
     private void CutOldestOneShot()
     {
@@ -173,9 +206,19 @@ public sealed class AudioSystem
         }
     }
 
+    // Listeners enrol while enabled, so a positional sound never has to search the scene.
+    private readonly List<AudioListener> listeners = new();
+
+    internal void Enrol(AudioListener listener)
+    {
+        if (!listeners.Contains(listener)) listeners.Add(listener);
+    }
+
+    internal void Withdraw(AudioListener listener) => listeners.Remove(listener);
+
     private AudioListener? FindListener()
     {
-        foreach (var l in host.FindAll<AudioListener>())
+        foreach (var l in listeners)
             if (l.IsActiveAndEnabled) return l;
         return null;
     }
@@ -200,11 +243,5 @@ public sealed class AudioSystem
             host.Log.Exception(ex, "audio backend query");
             return false;
         }
-    }
-
-    private void Safe(Action call)
-    {
-        try { call(); }
-        catch (Exception ex) { host.Log.Exception(ex, "audio backend"); }
     }
 }

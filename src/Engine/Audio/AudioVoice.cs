@@ -5,13 +5,24 @@ internal sealed class AudioVoice(AudioClip clip, bool loop, AudioSource? owner, 
 {
     public int Id { get; set; } = -1;
 
-    public AudioClip Clip { get; } = clip;
+    public AudioClip Clip { get; private set; } = clip;
 
-    public bool Loop { get; } = loop;
+    public bool Loop { get; private set; } = loop;
 
-    public AudioSource? Owner { get; } = owner;
+    public AudioSource? Owner { get; private set; } = owner;
 
-    public VoiceKind Kind { get; } = kind;
+    public VoiceKind Kind { get; private set; } = kind;
+
+    /// <summary>Makes a finished free-standing voice ready for its next clip.</summary>
+    public void Reuse(AudioClip clip, bool loop, VoiceKind kind)
+    {
+        Id = -1;
+        Clip = clip;
+        Loop = loop;
+        Owner = null;
+        Kind = kind;
+        Spatial = 1f;
+    }
 
     /// <summary>The clip's own level: a source's volume for its main clip, volume times scale for a one-shot.</summary>
     public float BaseVolume { get; set; } = 1f;

@@ -116,6 +116,9 @@ public sealed class InputSystem
             held[i] = Holds(binding);
             pulsed[i] = binding.WheelDirection != 0 && MathF.Sign(current.Wheel) == binding.WheelDirection;
         }
+        // Losing focus mid-game counts as a pause press; a script that toggles can tell the two
+        // apart with FocusLostThisFrame and only ever pause on it.
+        if (current.FocusLost) pulsed[(int)GameAction.Pause] = true;
         Move = ReadMove();
         Look = ReadLook();
     }

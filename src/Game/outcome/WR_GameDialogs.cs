@@ -1,22 +1,152 @@
+using System.Globalization;
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Mission;
+using Strongbox.Game.State;
+using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Outcome;
 
 /// <summary>
-/// The gameplay scene's overlay dialogs. For now only what the mission scripts call on it:
-/// the singleton, the pause button, the success banner and the three entry points.
-/// To be completed by the dialogs work (briefing, pause, success and failure panels).
+/// The gameplay scene's overlay panels: the briefing, pause, success and failure dialogs, the
+/// head-shot banner, the sound and look settings and the periodic voice cue. It also keeps the
+/// books at the end of a mission: the success pays the score into the coins and opens the next
+/// level of the mode, the failure counts failures. Other scripts end a mission only through
+/// <see cref="GameComplete"/> and <see cref="GameFail"/>.
 /// </summary>
 public sealed class WR_GameDialogs : Component
 {
+    public const float FirstVoiceCueDelay = 2f;
+    public const int VoiceCueMinSeconds = 10;
+    public const int VoiceCueMaxSeconds = 19;
+    public const float HeadShotBannerSeconds = 0.5f;
+
     public static WR_GameDialogs? instance;
+
+    public GameObject? missionPanel;
+    public GameObject? successPanel;
 
     /// <summary>Success banner, shown by scene events and hidden when the success dialog opens.</summary>
     public GameObject? successStatement;
 
+    public GameObject? failedPanel;
+    public GameObject? pausedPanel;
+
+    /// <summary>Loading overlay of the scene; nothing here drives it.</summary>
+    public GameObject? loading;
+
+    /// <summary>The in-mission heads-up display.</summary>
+    public GameObject? HeaderThingsCanvas;
+
+    /// <summary>Carries the look pad; its touch smoothing is the look sensitivity.</summary>
+    public GameObject? Sensitivity;
+
     public GameObject? PauseBtn;
 
+    /// <summary>Kept for the scene's wiring; nothing here drives it.</summary>
+    public GameObject? PlayBtn;
+
+    public AudioClip? lvlComplete;
+    public AudioClip? lvlFail;
+    public AudioClip? buttonSound;
+
+    /// <summary>The mission's background sound: switched off to silence it.</summary>
+    public GameObject? gamePlaysound;
+
+    public AudioClip? GoSound;
+    public AudioClip? headShotSound;
+
+    // Success dialog labels.
+    public Text? LevelScore;
+    public Text? TotalScore;
+    public Text? headShots;
+    public Text? enemyKills;
+
+    public GameObject? headShotAnim;
+
+    // Failure dialog labels.
+    public Text? headShotsf;
+    public Text? enemyKillsf;
+
+    /// <summary>Kept for the scene's wiring; nothing here drives it.</summary>
+    public GameObject? camera;
+
+    private bool diaCalled;
+    private int score;
+    private int random;
+    private bool missingSourceLogged;
+
+    /// <summary>An outcome dialog has opened in this scene; the first one decides the outcome.</summary>
+    public bool OutcomeDecided => diaCalled;
+
+    /// <summary>This mission's score, as last shown in the success dialog.</summary>
+    public int Score => score;
+
+    /// <summary>Seconds until the next voice cue, as last drawn.</summary>
+    public int VoiceCueInterval => random;
+
     protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        Host.Audio.ListenerVolume = Store.GetInt(StoreKeys.Volume) == 1 ? 1f : 0f;
+        diaCalled = false;
+        LookPad().TouchSmoothing = Store.GetFloat(StoreKeys.Sensitivity);
+        this.Need(HeaderThingsCanvas, nameof(HeaderThingsCanvas)).SetActive(false);
+        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
+        this.Need(missionPanel, nameof(missionPanel)).SetActive(true);
+        Time.TimeScale = 0f;
+        GlobalScripts.headShotcounter = 0;
+        GlobalScripts.enemyKillcounter = 0;
+    }
+
+    protected override void Update()
+    {
+        if (GlobalScripts.headShot)
+        {
+            // Cleared first, so a banner missing from the scene is reported once per head shot.
+            GlobalScripts.headShot = false;
+            this.Need(headShotAnim, nameof(headShotAnim)).SetActive(true);
+            Play(headShotSound);
+            Invoke(nameof(close), HeadShotBannerSeconds);
+        }
+        if (Host.Input.WasPressed(GameAction.Pause)) PauseKey();
+    }
+
+    /// <summary>The briefing's start button: the mission begins, or on first play the tutorial.</summary>
+    public void StartGame()
+    {
+        Play(buttonSound);
+        GlobalScripts.playClick = false;
+        this.Need(WR_LevelManger.Inatance, "level manager").stoptext = true;
+        if (Store.GetInt(StoreKeys.Tutorial) != 0)
+        {
+            Time.TimeScale = 1f;
+            this.Need(WR_ObjectiveHandler.instance, "objective handler").InitObjeiveMech();
+            ShowHud();
+            Invoke(nameof(goSound), FirstVoiceCueDelay);
+        }
+        else
+        {
+            Time.TimeScale = 0f;
+            var tutorial = this.Need(TutorialHandler.instsnce, "tutorial handler");
+            tutorial.StartRoutine(tutorial.Tutorialss());
+            this.Need(WR_ObjectiveHandler.instance, "objective handler").InitObjeiveMech();
+            ShowHud();
+        }
+        this.Need(missionPanel, nameof(missionPanel)).SetActive(false);
+        CustomAnalytics.logLevelStarted("GameStart", Number(GlobalScripts.CurrLevelIndex1));
+    }
+
+    /// <summary>The voice cue, again every 10 to 19 s of game time until the scene ends.</summary>
+    public void goSound()
+    {
+        Play(GoSound);
+        random = Random.Range(VoiceCueMinSeconds, VoiceCueMaxSeconds + 1);
+        Invoke(nameof(goSound), random);
+    }
 
     /// <summary>Opens the success dialog after <paramref name="time"/> seconds of game time.</summary>
     public void GameComplete(float time) => Invoke(nameof(Dia_Success), time);
@@ -24,10 +154,178 @@ public sealed class WR_GameDialogs : Component
     /// <summary>Opens the failure dialog after <paramref name="time"/> seconds of game time.</summary>
     public void GameFail(float time) => Invoke(nameof(Dia_Failed), time);
 
-    /// <summary>The briefing's start button.</summary>
-    public void StartGame() { }
+    /// <summary>
+    /// The success dialog. Every call freezes time, refreshes the labels and reports the win;
+    /// only the first outcome of the scene pays, opens the next level and shows the panel.
+    /// </summary>
+    public void Dia_Success()
+    {
+        Time.TimeScale = 0f;
+        this.Need(successStatement, nameof(successStatement)).SetActive(false);
+        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
 
-    public void Dia_Success() { }
+        var timer = this.Need(TimeController.instance, "countdown");
+        score = MissionScore.Compute(timer.remainingTime, GlobalScripts.remaingHealth);
+        Log.Write("remaing time " + this.Need(timer.timecounterText, "countdown label").Value);
 
-    public void Dia_Failed() { }
+        // Coins are paid once per mission, and only when the mission was won first.
+        if (!diaCalled)
+        {
+            var balance = MissionScore.AddTo(Store.GetInt(StoreKeys.LevelScore), score);
+            Store.SetInt(StoreKeys.LevelScore, balance);
+            Store.SetInt(StoreKeys.TotalScore, balance);
+        }
+        this.Need(LevelScore, nameof(LevelScore)).Value = Number(score);
+        this.Need(TotalScore, nameof(TotalScore)).Value = Number(Store.GetInt(StoreKeys.LevelScore));
+        this.Need(headShots, nameof(headShots)).Value = Number(GlobalScripts.headShotcounter);
+        this.Need(enemyKills, nameof(enemyKills)).Value = Number(GlobalScripts.enemyKillcounter);
+
+        if (!diaCalled)
+        {
+            diaCalled = true;
+            this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
+            Play(lvlComplete);
+            this.Need(successPanel, nameof(successPanel)).SetActive(true);
+            UnlockNextLevel();
+            Log.Write("levelopen " + Number(Store.GetInt(StoreKeys.LevelOpen)));
+        }
+        CustomAnalytics.logLevelCompleted("Win_", Number(GlobalScripts.CurrLevelIndex1));
+    }
+
+    /// <summary>The failure dialog; only the first outcome of the scene shows it and counts it.</summary>
+    public void Dia_Failed()
+    {
+        Time.TimeScale = 0f;
+        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
+        this.Need(headShotsf, nameof(headShotsf)).Value = Number(GlobalScripts.headShotcounter);
+        this.Need(enemyKillsf, nameof(enemyKillsf)).Value = Number(GlobalScripts.enemyKillcounter);
+
+        if (!diaCalled)
+        {
+            diaCalled = true;
+            Play(lvlFail);
+            this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
+            this.Need(failedPanel, nameof(failedPanel)).SetActive(true);
+            var failures = Store.GetInt(StoreKeys.OnFail);
+            Store.SetInt(StoreKeys.OnFail, failures < 4 ? failures + 1 : 0);
+        }
+        CustomAnalytics.logLevelFailed("Fail", Number(GlobalScripts.CurrLevelIndex1));
+    }
+
+    public void OnTapPause()
+    {
+        Play(buttonSound);
+        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
+        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
+        Time.TimeScale = 0f;
+        this.Need(pausedPanel, nameof(pausedPanel)).SetActive(true);
+        CustomAnalytics.logLevelStarted("GamePlay", "Pause");
+    }
+
+    public void OnTapResume()
+    {
+        Play(buttonSound);
+        CustomAnalytics.logLevelStarted("GamePlay", "Resume");
+        Time.TimeScale = 1f;
+        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
+        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(true);
+        this.Need(pausedPanel, nameof(pausedPanel)).SetActive(false);
+    }
+
+    public void OnTapRestart()
+    {
+        Play(buttonSound);
+        Time.TimeScale = 1f;
+        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
+        ReloadThisScene();
+        CustomAnalytics.logLevelStarted("GamePlay", "Restart");
+    }
+
+    /// <summary>The success dialog's next button: the following level of the mode, wrapping after the last.</summary>
+    public void OnTapNext()
+    {
+        Time.TimeScale = 1f;
+        Play(buttonSound);
+        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
+        Log.Write("Next Press");
+        GlobalScripts.CurrLevelIndex += 1;
+        GlobalScripts.CurrLevelIndex1 += 1;
+        if (GameModes.Find(Store.GetInt(StoreKeys.Mode)) is { } mode && GlobalScripts.CurrLevelIndex >= mode.Levels)
+            GlobalScripts.CurrLevelIndex = 0;
+        ReloadThisScene();
+        CustomAnalytics.logLevelStarted("Next", Number(GlobalScripts.CurrLevelIndex1));
+    }
+
+    public void OnTapMain()
+    {
+        CustomAnalytics.logLevelStarted("GamePlay", "MainMenu");
+        Play(buttonSound);
+        Scenes.Load(SceneNames.MainMenu);
+    }
+
+    /// <summary>The sound toggle: on plays everything at full volume, off mutes it; the choice is kept.</summary>
+    public void Sound(Toggle toggle)
+    {
+        var on = toggle.IsOn;
+        Host.Audio.ListenerVolume = on ? 1f : 0f;
+        Store.SetInt(StoreKeys.Volume, on ? 1 : 0);
+    }
+
+    /// <summary>The sensitivity slider: applies at once, for this scene only.</summary>
+    public void OnSensitivityValueChange(Slider slider) => LookPad().TouchSmoothing = slider.Value;
+
+    public void Weapons() => Scenes.Load(SceneNames.WeaponShopPlain);
+
+    public void Spinner() => Scenes.Load(SceneNames.MainMenuPosition);
+
+    public void close() => this.Need(headShotAnim, nameof(headShotAnim)).SetActive(false);
+
+    // On the desktop the pause key does what the pause and resume buttons do, when they are
+    // showing. Losing the window's focus arrives as a pause press too, but only ever pauses.
+    private void PauseKey()
+    {
+        if (pausedPanel.Exists() && pausedPanel.ActiveInHierarchy)
+        {
+            if (!Host.Input.FocusLostThisFrame) OnTapResume();
+        }
+        else if (PauseBtn.Exists() && PauseBtn.ActiveInHierarchy) OnTapPause();
+    }
+
+    private void ShowHud()
+    {
+        this.Need(HeaderThingsCanvas, nameof(HeaderThingsCanvas)).SetActive(true);
+        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(true);
+    }
+
+    private void UnlockNextLevel()
+    {
+        if (GameModes.Find(Store.GetInt(StoreKeys.Mode)) is { } mode)
+            OpenLevels.UnlockAfterWin(Store, mode, GlobalScripts.CurrLevelIndex);
+    }
+
+    // The same scene again under the name it was loaded by; it switches as soon as it is built.
+    private void ReloadThisScene()
+    {
+        if (Scenes.LoadInBackground(Scenes.ActiveName) is { } load) load.AllowSwitch = true;
+    }
+
+    private LookTrackPad LookPad()
+    {
+        var pad = this.Need(Sensitivity, nameof(Sensitivity)).GetComponent<LookTrackPad>();
+        return this.Need(pad, "look pad on " + nameof(Sensitivity));
+    }
+
+    private void Play(AudioClip? clip)
+    {
+        if (clip is null) return;
+        if (GetComponent<AudioSource>() is { } source)
+        {
+            source.PlayOneShot(clip);
+            return;
+        }
+        if (!missingSourceLogged) Log.Write($"{nameof(WR_GameDialogs)} on '{Name}' has no audio source; its sounds are silent.");
+        missingSourceLogged = true;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

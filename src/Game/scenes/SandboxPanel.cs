@@ -25,6 +25,12 @@ public sealed class SandboxPanel : Component
         Log.Write(status);
     }
 
+    protected override void Start()
+    {
+        var crosshair = Strongbox.Engine.Input.CursorImage.Crosshair;
+        Host.Input.Cursor.SetCursor(crosshair, new System.Numerics.Vector2(crosshair.Width / 2f, crosshair.Height / 2f), Strongbox.Engine.Input.CursorMode.ForceSoftware);
+    }
+
     protected override void Update()
     {
         if (Radial is not null) Radial.FillAmount = (float)(Time.RealTimeAsDouble * 0.25 % 1.0);

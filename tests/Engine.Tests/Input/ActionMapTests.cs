@@ -201,4 +201,16 @@ public sealed class ActionMapTests
             if (Host.Input.WasPressed(GameAction.Jump)) onPress();
         }
     }
+
+    [Fact]
+    public void Losing_window_focus_is_a_pause_press_for_that_frame_only()
+    {
+        using var t = Empty();
+        t.Input.LoseFocus();
+        t.Step();
+        Assert.True(t.Host.Input.WasPressed(GameAction.Pause));
+        Assert.True(t.Host.Input.FocusLostThisFrame);
+        t.Step();
+        Assert.False(t.Host.Input.WasPressed(GameAction.Pause));
+    }
 }

@@ -77,6 +77,8 @@ public sealed class TimeControllerTests : GameTest
         Assert.False(FailurePending);
 
         timer.starton_failtime();
+        // The failure dialog froze the game; a continue lets it run again.
+        host.Host.Time.TimeScale = 1f;
         host.Step();
 
         Assert.Equal("00:10", Shown);

@@ -1,0 +1,78 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+
+namespace Strongbox.Game.Outcome;
+
+#pragma warning disable CS8981 // the scenes know this behaviour by its lower-case name
+/// <summary>
+/// Runs a story cut-scene with the heads-up display hidden and hands over to play from its
+/// skip button or when its actor reaches the end marker.
+/// </summary>
+public sealed class storyend : Component
+#pragma warning restore CS8981
+{
+    private const float PlaceDelaySeconds = 0.1f;
+
+    public GameObject? story;
+    public GameObject? gameplay;
+    public GameObject? player;
+    public GameObject? fpschar;
+    public GameObject? standpos;
+    public GameObject? controls;
+
+    private bool toldNoDialogs;
+
+    protected override void Start()
+    {
+        controls = Host.FindWithTag("controls");
+        controls!.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        // Runs for as long as this object is active, so the cut-scene object has to go with the story.
+        var dialogs = WR_GameDialogs.instance;
+        if (dialogs is null)
+        {
+            if (!toldNoDialogs) Log.Write($"storyend on '{Name}' finds no game dialogs to hide");
+            toldNoDialogs = true;
+            return;
+        }
+        dialogs.HeaderThingsCanvas!.SetActive(false);
+        dialogs.PauseBtn!.SetActive(false);
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => Reached(collision.GameObject);
+
+    protected override void OnTriggerEnter(Collider other) => Reached(other.GameObject);
+
+    private void Reached(GameObject other)
+    {
+        Log.Write("Collision is" + other.Name);
+        if (other.CompareTag("End")) skipall();
+    }
+
+    /// <summary>The skip button, and the end marker: play takes over from the cut-scene.</summary>
+    public void skipall()
+    {
+        var dialogs = WR_GameDialogs.instance!;
+        player!.SetActive(true);
+        story!.SetActive(false);
+        dialogs.HeaderThingsCanvas!.SetActive(true);
+        dialogs.PauseBtn!.SetActive(true);
+        controls!.SetActive(true);
+        gameplay!.SetActive(true);
+        if (!fpschar.Exists()) return;
+        Log.Write("delay in skip button");
+        Invoke(nameof(delay), PlaceDelaySeconds);
+    }
+
+    /// <summary>Puts the first-person character into the rig at its standing marker.</summary>
+    public void delay()
+    {
+        var character = fpschar!.Transform;
+        character.SetParent(player!.Transform);
+        character.Position = standpos!.Transform.Position;
+        character.Rotation = standpos.Transform.Rotation;
+    }
+}

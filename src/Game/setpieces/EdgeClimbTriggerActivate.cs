@@ -1,0 +1,12 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+
+namespace Strongbox.Game.Setpieces;
+
+/// <summary>Arms a climbing trigger once anything reaches this volume; it stays armed.</summary>
+public sealed class EdgeClimbTriggerActivate : Component
+{
+    public BoxCollider? triggerToActivate;
+
+    protected override void OnTriggerEnter(Collider other) => triggerToActivate!.Enabled = true;
+}

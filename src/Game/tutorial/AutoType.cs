@@ -1,0 +1,72 @@
+using System.Collections;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Scheduling;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
+
+namespace Strongbox.Game.Tutorial;
+
+/// <summary>
+/// Types a closing message into a text element letter by letter on real time, so it runs over
+/// a frozen game, and shortly after the last letter wins the mission.
+/// </summary>
+public sealed class AutoType : Component
+{
+    private const float CompleteDelaySeconds = 1f;
+
+    public float letterPause = 0.2f;
+    public float StartTime = 0.5f;
+    public AudioClip? keyStroke;
+    public Text? missionText;
+    public string message1 = "";
+
+    private string message = "";
+
+    /// <summary>Public like the game's other singletons so a fresh run (or test) starts without one.</summary>
+    public static AutoType? _instance;
+
+    // The host of the latest typewriter; where the lookup searches when nothing is cached.
+    private static EngineHost? lastHost;
+
+    // Letters typed since creation. Never reset: only the run in which the running total first
+    // reaches the message length wins the mission, so a replay of the text does not end it again.
+    private int i;
+
+    /// <summary>The cached typewriter, or the first active one in the loaded scenes; null when there is none.</summary>
+    public static AutoType? instance
+    {
+        get
+        {
+            if (!_instance.Exists()) _instance = lastHost?.FindFirst<AutoType>();
+            return _instance;
+        }
+    }
+
+    protected override void Awake() => lastHost = Host;
+
+    protected override void OnEnable()
+    {
+        message = message1;
+        missionText!.Value = "";
+        StartRoutine(TypeText());
+    }
+
+    public IEnumerator TypeText()
+    {
+        yield return Wait.RealSeconds(StartTime);
+        var text = message;
+        for (var k = 0; k < text.Length; k++)
+        {
+            missionText!.Value += text[k];
+            i++;
+            if (keyStroke is not null) GetComponent<AudioSource>()!.PlayOneShot(keyStroke);
+            yield return null;
+            yield return Wait.RealSeconds(letterPause);
+            if (i == message.Length) Invoke(nameof(compGame), CompleteDelaySeconds);
+        }
+    }
+
+    /// <summary>Wins the mission; the dialogs wait a further second before the success panel.</summary>
+    public void compGame() => WR_GameDialogs.instance!.GameComplete(1.0f);
+}

@@ -1,0 +1,108 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
+using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Weapons;
+
+namespace Strongbox.ShooterKit.Hud;
+
+/// <summary>
+/// Keeps the kit's heads-up display in step with the player: crosshair, ammunition, health,
+/// hit direction, scope, weapon buttons, meters and the restart fade. Any element may be left unset.
+/// </summary>
+public sealed class KitHud : Component
+{
+    private static readonly float[] EdgeBearings = [0f, 90f, 180f, -90f];
+    private int shownMagazine = -1, shownReserve = -1;
+    private bool shownReloading;
+    private Weapon? shownWeapon;
+
+    public FpsPlayer? Player { get; set; }
+    public PlayerWeapons? Weapons { get; set; }
+
+    public Image? Crosshair { get; set; }
+    public Text? AmmoText { get; set; }
+    public Text? WeaponNameText { get; set; }
+    public GameObject? ScopeOverlay { get; set; }
+
+    /// <summary>Top, right, bottom and left edge glows for the hit direction.</summary>
+    public Image?[] HitEdges { get; set; } = [];
+
+    public Image? HungerFill { get; set; }
+    public Image? ThirstFill { get; set; }
+    public GameObject? Meters { get; set; }
+
+    public Image? Fade { get; set; }
+
+    public RadarDisplay? Radar { get; set; }
+
+    /// <summary>Show each weapon button only while its slot is owned; a game that manages them itself turns this off.</summary>
+    public bool AutoShowButtons { get; set; } = true;
+
+    public Color HitColor { get; set; } = new(0.85f, 0.05f, 0.05f, 0.75f);
+
+    protected override void LateUpdate()
+    {
+        if (!Player.Exists()) return;
+        RefreshHealth(Player);
+        RefreshHits(Player);
+        RefreshMeters(Player);
+        if (Fade is not null) Fade.Color = Color.Black.WithAlpha(Player.FadeAmount);
+        if (Weapons.Exists()) RefreshWeapon(Weapons);
+    }
+
+    private static void RefreshHealth(FpsPlayer player)
+    {
+        var fill = player.HealthBar?.GetComponent<Image>();
+        if (fill is null || player.HealthBarMaximum <= 0f) return;
+        fill.FillAmount = player.HitPoints / player.HealthBarMaximum;
+    }
+
+    private void RefreshHits(FpsPlayer player)
+    {
+        var strength = player.HitIndicatorStrength;
+        var bearing = strength > 0f ? HitSide.Bearing(player.Transform, player.LastHitFrom) : 0f;
+        for (var i = 0; i < HitEdges.Length && i < EdgeBearings.Length; i++)
+        {
+            var edge = HitEdges[i];
+            if (edge is null) continue;
+            edge.Color = HitColor.WithAlpha(HitColor.A * strength * HitSide.Weight(bearing, EdgeBearings[i]));
+        }
+    }
+
+    private void RefreshMeters(FpsPlayer player)
+    {
+        var inUse = player.UsesHunger || player.UsesThirst;
+        if (Meters is not null && Meters.ActiveSelf != inUse) Meters.SetActive(inUse);
+        if (!inUse) return;
+        if (HungerFill is not null && player.MaxHungerPoints > 0f) HungerFill.FillAmount = player.HungerPoints / player.MaxHungerPoints;
+        if (ThirstFill is not null && player.MaxThirstPoints > 0f) ThirstFill.FillAmount = player.ThirstPoints / player.MaxThirstPoints;
+    }
+
+    private void RefreshWeapon(PlayerWeapons weapons)
+    {
+        var weapon = weapons.Current;
+        var scoped = weapon?.ShowsScope == true;
+        if (ScopeOverlay is not null && ScopeOverlay.ActiveSelf != scoped) ScopeOverlay.SetActive(scoped);
+        if (Crosshair is not null) Crosshair.Enabled = !scoped && Player!.InputEnabled;
+        if (AutoShowButtons)
+            for (var i = 0; i < weapons.WeaponButtons.Length; i++)
+            {
+                var button = weapons.WeaponButtons[i];
+                var owned = weapons.IsOwned(i < weapons.ButtonSlots.Length ? weapons.ButtonSlots[i] : i);
+                if (button is not null && button.ActiveSelf != owned) button.SetActive(owned);
+            }
+        if (weapon != shownWeapon)
+        {
+            shownWeapon = weapon;
+            if (WeaponNameText is not null) WeaponNameText.Value = weapon?.Stats.Name ?? "";
+            shownMagazine = -1;
+        }
+        if (weapon is null || AmmoText is null) return;
+        if (weapon.AmmoInMagazine == shownMagazine && weapon.ReserveAmmo == shownReserve && weapon.IsReloading == shownReloading) return;
+        shownMagazine = weapon.AmmoInMagazine;
+        shownReserve = weapon.ReserveAmmo;
+        shownReloading = weapon.IsReloading;
+        AmmoText.Value = !weapon.UsesAmmo ? "" : weapon.IsReloading ? "RELOADING" : $"{shownMagazine} / {shownReserve}";
+    }
+}

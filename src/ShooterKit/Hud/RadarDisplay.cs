@@ -1,0 +1,41 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+
+namespace Strongbox.ShooterKit.Hud;
+
+/// <summary>
+/// Draws a minimap's blips as dots on a round HUD panel, heading up. Dots are a fixed pool
+/// switched by their image's enabled flag, so a busy radar allocates nothing per frame.
+/// </summary>
+public sealed class RadarDisplay : Component
+{
+    public Minimap.Minimap? Minimap;
+
+    /// <summary>Radius of the radar face in reference pixels.</summary>
+    public float Radius = 70f;
+
+    public Image[] Dots = [];
+
+    protected override void LateUpdate()
+    {
+        var blips = Minimap?.Blips;
+        var shown = 0;
+        if (blips is not null)
+        {
+            for (var i = 0; i < blips.Count && shown < Dots.Length; i++, shown++)
+            {
+                var dot = Dots[shown];
+                var offset = blips[i].Offset;
+                // Ahead is up the screen, and the interface's y grows downward.
+                var rect = dot.RectOf();
+                var at = new Vector2(offset.X * Radius, -offset.Y * Radius);
+                if (rect.AnchoredPosition != at) rect.AnchoredPosition = at;
+                if (dot.Color != blips[i].Marker.Color) dot.Color = blips[i].Marker.Color;
+                if (!dot.Enabled) dot.Enabled = true;
+            }
+        }
+        for (var i = shown; i < Dots.Length; i++)
+            if (Dots[i].Enabled) Dots[i].Enabled = false;
+    }
+}

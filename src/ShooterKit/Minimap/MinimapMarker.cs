@@ -1,0 +1,16 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+
+namespace Strongbox.ShooterKit.Minimap;
+
+/// <summary>A dot on the minimap for its object, drawn while <see cref="Shown"/> and active.</summary>
+public sealed class MinimapMarker : Component
+{
+    public bool Shown = true;
+
+    public Color Color = Color.Red;
+
+    protected override void OnEnable() => MinimapRegistry.For(Host).Markers.Add(this);
+
+    protected override void OnDisable() => MinimapRegistry.For(Host).Markers.Remove(this);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Strongbox.Engine.UI;
+using Strongbox.ShooterKit.Damage;
+using Strongbox.ShooterKit.Hud;
+using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Tests.Player;
+using Strongbox.ShooterKit.Weapons;
+
+namespace Strongbox.ShooterKit.Tests.Hud;
+
+public class KitHudTests
+{
+    private static KitFixture WithHud(int[] owned, int first = 0) =>
+        KitFixture.Create(owned, first, extra: (scene, root) =>
+            KitHudBuilder.Build(scene, root.GetComponent<FpsPlayer>()!, root.GetComponent<PlayerWeapons>()));
+
+    private static Image ImageOf(KitFixture kit, string name) => kit.Test.Get(name).GetComponent<Image>()!;
+
+    [Fact]
+    public void Shows_health_ammo_and_the_weapon_name()
+    {
+        using var kit = WithHud([0, 2], 2);
+        kit.Player.HealthBarMaximum = 200f;
+        kit.Player.ApplyDamage(new DamageInfo(50f, default, default, null, false, false));
+        kit.Weapons.Current!.AmmoInMagazine = 4;
+        kit.Test.Step();
+
+        Assert.Same(kit.Test.Get("Health Fill"), kit.Player.HealthBar);
+        Assert.Equal(0.25f, ImageOf(kit, "Health Fill").FillAmount, 3);
+        Assert.Equal("4 / 35", kit.Test.Get("Ammo").GetComponent<Text>()!.Value);
+        Assert.Equal(WeaponTable.Pistol.Name, kit.Test.Get("Weapon Name").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Buttons_show_for_owned_slots_and_a_click_selects_the_weapon()
+    {
+        using var kit = WithHud([0, 2, 5]);
+        kit.Test.Step();
+
+        Assert.False(kit.Test.Get("Weapon Button 3").ActiveSelf);
+        kit.Test.Click("Weapon Button 5");
+
+        Assert.Equal(5, kit.Weapons.CurrentSlot);
+    }
+
+    [Fact]
+    public void Aiming_a_scoped_weapon_shows_the_scope_and_hides_the_crosshair()
+    {
+        using var kit = WithHud([0, 7], 7);
+        kit.Test.RunFor(0.5f);
+        Assert.False(kit.Test.Get("Scope Overlay").ActiveSelf);
+
+        kit.Test.Input.Hold(Engine.Input.MouseButton.Right);
+        kit.Test.Step();
+        kit.Test.Step();
+
+        Assert.True(kit.Test.Get("Scope Overlay").ActiveSelf);
+        Assert.False(ImageOf(kit, "Crosshair").Enabled);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, "Hit Top")]
+    [InlineData(10f, 0f, "Hit Right")]
+    [InlineData(0f, -10f, "Hit Bottom")]
+    [InlineData(-10f, 0f, "Hit Left")]
+    public void A_hit_lights_the_edge_facing_the_attacker(float x, float z, string edge)
+    {
+        using var kit = WithHud([0]);
+        kit.Player.ApplyDamage(new DamageInfo(5f, default, new Vector3(x, 0f, z), null, false, false));
+        kit.Test.Step();
+
+        foreach (var name in new[] { "Hit Top", "Hit Right", "Hit Bottom", "Hit Left" })
+            Assert.Equal(name == edge, ImageOf(kit, name).Color.A > 0.5f);
+    }
+}
