@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static SceneList Create() =>
         new SceneList()
-            .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName);
+            .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
+            .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names);
 }
