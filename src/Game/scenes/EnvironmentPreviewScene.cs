@@ -67,9 +67,9 @@ public static class EnvironmentPreviewScene
 
     private static (Vector3 From, Vector3 To) EyeView(Zone zone) => zone switch
     {
-        Zone.GangsterZone => (new Vector3(-30f, 1.7f, -30f), new Vector3(0f, 1.5f, 0f)),
-        Zone.TribalArea => (new Vector3(-25f, 1.7f, -30f), new Vector3(0f, 2f, 0f)),
-        Zone.TrainStation => (new Vector3(-30f, 2.6f, -8f), new Vector3(10f, 2f, 0f)),
+        Zone.GangsterZone => (new Vector3(-46f, 1.7f, -2f), new Vector3(0f, 1.5f, 3f)),
+        Zone.TribalArea => (new Vector3(3f, 1.7f, -50f), new Vector3(0f, 2.5f, 0f)),
+        Zone.TrainStation => (new Vector3(-40f, 2.7f, 2f), new Vector3(10f, 2f, -2f)),
         _ => (new Vector3(-36f, GoldTrainEnvironment.RoofTop + 1.7f, 0f), new Vector3(10f, GoldTrainEnvironment.RoofTop + 1f, 0f)),
     };
 }
