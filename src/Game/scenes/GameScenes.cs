@@ -8,5 +8,6 @@ public static class GameScenes
     public static SceneList Create() =>
         new SceneList()
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
-            .Add(KitSandboxScene.Build, KitSandboxScene.Name);
+            .Add(KitSandboxScene.Build, KitSandboxScene.Name)
+            .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names);
 }
