@@ -8,5 +8,6 @@ public static class GameScenes
     public static SceneList Create() =>
         new SceneList()
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
-            .Add(KitSandboxScene.Build, KitSandboxScene.Name);
+            .Add(KitSandboxScene.Build, KitSandboxScene.Name)
+            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName);
 }
