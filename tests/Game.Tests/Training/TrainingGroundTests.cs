@@ -150,6 +150,23 @@ public sealed class TrainingGroundTests : GameTest
         Assert.Equal(0, spawner.spawnedNpcAmt);
     }
 
+    [Fact]
+    public void With_wave_survival_stored_the_hunters_come_running_at_the_player()
+    {
+        var store = new Engine.Store.MemorySettingsStore();
+        store.SetInt("Game Type", 2);
+        using var waves = new TestHost(new SceneList().Add(TrainingScene.Build, TrainingScene.Name), store);
+        waves.LoadScene(TrainingScene.Name);
+        waves.Step();
+
+        Assert.False(waves.Get("NPC Group Story").ActiveSelf);
+        var spawner = waves.Get("Hunter Spawner").GetComponent<NPCSpawner1>()!;
+        var hunter = Assert.Single(spawner.SpawnedNpcs);
+        Assert.True(hunter.HuntPlayer);
+        Assert.True(hunter.IsRunning);
+        Assert.Equal(waves.Get("Player").Transform.Position, hunter.Destination);
+    }
+
     public override void Dispose()
     {
         host.Dispose();
