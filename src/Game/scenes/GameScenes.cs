@@ -9,5 +9,6 @@ public static class GameScenes
         new SceneList()
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
-            .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names);
+            .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
+            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName);
 }
