@@ -48,6 +48,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
 {
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed });
     CustomAnalytics.Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
+    CorvaneAds.Use(host);
     var app = new RaylibApp(host, new WindowOptions
     {
         Width = options.Width,

@@ -10,6 +10,8 @@ public static class GameScenes
         new SceneList()
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
+            .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
+            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName)
             .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
             .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)]);
 }

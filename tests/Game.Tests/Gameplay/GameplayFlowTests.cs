@@ -72,8 +72,11 @@ public sealed class GameplayFlowTests : GameTest
 
         var score = (int)(f.Timer.remainingTime * GlobalScripts.remaingHealth / 5f);
         Assert.True(score > 0);
-        Assert.Equal(1000 + score, f.Store.GetInt(StoreKeys.LevelScore));
-        Assert.Equal(1000 + score, f.Store.GetInt(StoreKeys.TotalScore));
+        // Cash the fallen drop may land on the player and pay its 100 coins on the way.
+        var cash = f.Store.GetInt(StoreKeys.LevelScore) - 1000 - score;
+        Assert.True(cash >= 0 && cash % 100 == 0, $"coins beyond the score: {cash}");
+        Assert.Equal(f.Store.GetInt(StoreKeys.LevelScore), f.Store.GetInt(StoreKeys.TotalScore));
+        Assert.Equal(f.Store.GetInt(StoreKeys.LevelScore).ToString(CultureInfo.InvariantCulture), f.Label("Total Score"));
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), f.Label("Level Score"));
         Assert.Equal(openAfter, f.Store.GetInt(key));
         Assert.True(GlobalScripts.headShotcounter >= total);

@@ -6,6 +6,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
+using Strongbox.Game.Scenes.Environments;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Player;
@@ -30,7 +31,7 @@ public static class GamePlayScene
 
     public static void Build(Scene scene)
     {
-        var skies = StandInEnvironments.Skies();
+        var skies = SkyMaterials.Create();
         Lighting(scene, skies);
         scene.Create<KitHookRules>(HookRulesName);
 
@@ -70,7 +71,7 @@ public static class GamePlayScene
         m.PlayerposMode3 = levels[2].Markers;
         m.PlayerposMode4 = levels[3].Markers;
         m.PlayerposModeMix = levels[4].Markers;
-        m.Enviroments = StandInEnvironments.Templates();
+        m.Enviroments = EnvironmentTemplates.Create();
         m.skyBox = skies;
         m.fpsPlayer = playerObject;
         m.controls = hud.Canvas;
@@ -89,9 +90,9 @@ public static class GamePlayScene
         var sun = scene.Create<DirectionalLight>("Sun");
         sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
         sun.Intensity = 1.15f;
-        var toSun = -sun.Transform.Forward;
-        if (scene.Render.Sky is { } sky) sky.SunDirection = toSun;
-        foreach (var s in skies) s.SunDirection = toSun;
+        // The sun shines from where the sky the scene starts with draws it.
+        if (scene.Render.Sky is { } sky) sky.SunDirection = -sun.Transform.Forward;
+        _ = skies;
     }
 
     private static GameObject Music(Scene scene)

@@ -1,32 +1,24 @@
 using System.Numerics;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
+using Rows = Strongbox.Game.Scenes.Levels.LevelTable;
 
 namespace Strongbox.Game.Scenes.Gameplay;
 
 /// <summary>
-/// Every mission of the five modes as data: a level is a row. The rows are built from a few
-/// rules so each mode ramps up, and every level mixes kill and secure objectives the same way.
+/// The level table's rows as the gameplay scene places them: positions relative to the zone,
+/// one post per enemy, and the spot of the objective that is not a kill.
 /// </summary>
 public static class LevelTable
 {
-    private static readonly LevelPlan[][] Rows = BuildAll();
+    private static readonly LevelPlan[][] Plans = BuildAll();
 
-    /// <summary>The row of a mode (1 to 5) and level index, or null where there is none.</summary>
+    /// <summary>The plan of a mode (1 to 5) and level index, or null where there is none.</summary>
     public static LevelPlan? Find(int mode, int index) =>
-        mode is >= 1 and <= 5 && index >= 0 && index < Rows[mode - 1].Length ? Rows[mode - 1][index] : null;
+        mode is >= 1 and <= 5 && index >= 0 && index < Plans[mode - 1].Length ? Plans[mode - 1][index] : null;
 
-    /// <summary>The rows of a mode in level order.</summary>
-    public static IReadOnlyList<LevelPlan> Of(int mode) => Rows[mode - 1];
-
-    public static Zone ZoneOf(int mode, int index) => mode switch
-    {
-        1 => Zone.GoldTrain,
-        2 => Zone.GangsterZone,
-        3 => Zone.TribalArea,
-        4 => Zone.TrainStation,
-        _ => Zones.ForMixed(index),
-    };
+    /// <summary>The plans of a mode in level order.</summary>
+    public static IReadOnlyList<LevelPlan> Of(int mode) => Plans[mode - 1];
 
     private static LevelPlan[][] BuildAll()
     {
@@ -34,46 +26,39 @@ public static class LevelTable
         foreach (var mode in GameModes.All)
         {
             all[mode.Number - 1] = new LevelPlan[mode.Levels];
-            for (var i = 0; i < mode.Levels; i++) all[mode.Number - 1][i] = Row(mode.Number, i);
+            for (var i = 0; i < mode.Levels; i++)
+                all[mode.Number - 1][i] = Plan(Rows.Row(mode.Number, i) ?? throw new InvalidOperationException($"The level table has no row for mode {mode.Number}, level {i}."));
         }
         return all;
     }
 
-    // Four shapes of mission in turn: clear the area; clear it and beat the reinforcements;
-    // reach the drop point, then clear; clear, then reach the drop point.
-    private static ObjectiveTypes[] ObjectivesFor(int index) => (index % 4) switch
+    private static LevelPlan Plan(Levels.LevelRow row)
     {
-        0 => [ObjectiveTypes.Kill],
-        1 => [ObjectiveTypes.Kill, ObjectiveTypes.Kill],
-        2 => [ObjectiveTypes.Secure, ObjectiveTypes.Kill],
-        _ => [ObjectiveTypes.Kill, ObjectiveTypes.Secure],
-    };
-
-    private static LevelPlan Row(int mode, int index)
-    {
-        var enemies = Math.Min(3 + index % 3 + index / 6, 8);
-        var spawns = new Vector3[enemies];
-        for (var e = 0; e < enemies; e++)
+        var origin = Zones.Position(row.Zone);
+        var posts = row.EnemySpawns.Length == 0 ? [row.Start + new Vector3(0f, 0f, 15f)] : row.EnemySpawns;
+        var spawns = new Vector3[row.Enemies];
+        for (var e = 0; e < spawns.Length; e++)
         {
-            // A loose arc in front of the start, deeper for later levels.
-            var across = (e - (enemies - 1) / 2f) * 4.5f;
-            var depth = 14f + (e % 3) * 5f + index % 5;
-            spawns[e] = new Vector3(across, 0f, depth);
+            // More enemies than posts: the extra ones stand a little aside of a post.
+            var round = e / posts.Length;
+            spawns[e] = posts[e % posts.Length] - origin + new Vector3(round * 1.5f, 0f, round * 1.5f);
         }
-        var side = index % 2 == 0 ? 1f : -1f;
+        var other = row.Objectives.FirstOrDefault(o => o.Kind != ObjectiveTypes.Kill);
+        var spot = other?.Where is { } where ? where - origin : Vector3.Zero;
+        var side = row.Index % 2 == 0 ? 1f : -1f;
         return new LevelPlan(
-            Mode: mode,
-            Index: index,
-            Zone: ZoneOf(mode, index),
-            Start: new Vector3(side * (index % 3) * 3f, 0f, -18f),
-            StartYaw: 0f,
-            Enemies: enemies,
-            TimeLimit: 150 + 15 * index + 10 * enemies,
-            Objectives: ObjectivesFor(index),
+            Mode: row.Mode,
+            Index: row.Index,
+            Zone: row.Zone,
+            Start: row.Start - origin,
+            StartYaw: row.StartYaw,
+            Enemies: row.Enemies,
+            TimeLimit: row.TimeLimit,
+            Objectives: [.. row.Objectives.Select(o => o.Kind)],
             SpawnPoints: spawns,
-            SecondWave: Math.Max(2, enemies / 2),
-            SecurePoint: new Vector3(-side * 16f, 0f, 4f + index % 4 * 3f),
-            KillZone: new Vector3(side * 34f, -0.4f, 0f),
+            SecondWave: Math.Max(2, row.Enemies / 2),
+            SecurePoint: spot,
+            KillZone: new Vector3(side * 70f, -0.4f, 0f),
             KillZoneSize: new Vector3(10f, 2f, 60f));
     }
 }

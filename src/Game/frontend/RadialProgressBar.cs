@@ -1,0 +1,48 @@
+using System.Globalization;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.UI;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Frontend;
+
+/// <summary>
+/// The gameplay loading bar. Shown, it nearly stops the scene behind it, builds the gameplay
+/// scene in the background and fills over about ten seconds of real time, however far the
+/// build has got; the switch happens once the bar is full and the scene is built.
+/// </summary>
+public sealed class RadialProgressBar : Component
+{
+    public const float FillSeconds = 10f;
+    public const float NearlyStopped = 0.0001f;
+    public const string Done = "Done!";
+
+    public Image? image;
+    public Text? loadingpercent;
+    public SceneLoadOperation? async;
+
+    private bool reportedMissing;
+
+    protected override void OnEnable()
+    {
+        Time.TimeScale = NearlyStopped;
+        async = Scenes.LoadInBackground(SceneNames.GamePlay);
+        if (async is not null && !GlobalScripts.playClick) async.AllowSwitch = false;
+    }
+
+    protected override void Update()
+    {
+        if (image is null || loadingpercent is null)
+        {
+            if (!reportedMissing) Log.Write($"RadialProgressBar on '{Name}' has no {(image is null ? "image" : "loadingpercent")} set in the scene; the bar stands still");
+            reportedMissing = true;
+            return;
+        }
+        image.FillAmount += Time.UnscaledDeltaTime / FillSeconds;
+        loadingpercent.Value = image.FillAmount.ToString("P0", CultureInfo.CurrentCulture);
+        if (image.FillAmount < 0.99f) return;
+        image.FillAmount = 1f;
+        loadingpercent.Value = Done;
+        if (async is not null) async.AllowSwitch = true;
+    }
+}

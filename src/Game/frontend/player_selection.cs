@@ -1,0 +1,12 @@
+using Strongbox.Engine.Core;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Frontend;
+
+/// <summary>A two-button screen: back to the main menu, on to the first mission.</summary>
+public sealed class player_selection : Component
+{
+    public void backtbtn() => Scenes.Load(SceneNames.MainMenuPlain);
+
+    public void nextbtn() => Scenes.Load(SceneNames.MissionOne);
+}

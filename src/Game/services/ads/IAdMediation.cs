@@ -1,0 +1,41 @@
+using Strongbox.Engine.Core;
+
+namespace Strongbox.Game.Services;
+
+/// <summary>
+/// The ad network under the facade. Placements are small integers whose meaning is the
+/// network's configuration. Requests are fire-and-forget; results come back as events on the
+/// main thread.
+/// </summary>
+public interface IAdMediation
+{
+    /// <summary>A rewarded video started playing.</summary>
+    event Action? RewardedVideoShown;
+
+    /// <summary>A rewarded video was watched to its end.</summary>
+    event Action? RewardedVideoCompleted;
+
+    bool IsRewardedVideoReady(int placement);
+
+    void LoadRewardedVideo(int placement);
+
+    void ShowRewardedVideo(int placement);
+
+    void ShowBanner(int placement);
+
+    void HideBanner();
+
+    void ShowInterstitial(int placement);
+
+    void ShowNativeAd(GameObject? panel, int placement);
+
+    void HideNativeAd(int placement);
+
+    void ShowAdIcon(GameObject? icon, int placement);
+
+    void HideAdIcon(GameObject? icon, int placement);
+
+    void OpenRatingPage();
+
+    void OpenMoreApps();
+}

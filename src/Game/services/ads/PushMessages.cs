@@ -1,0 +1,26 @@
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Services;
+
+/// <summary>
+/// Push messages. The desktop has no messaging service, so nothing ever arrives by itself;
+/// <see cref="Deliver"/> is where a service (or a test) hands a message in, and it reports
+/// the message the way the game's analytics expect.
+/// </summary>
+public static class PushMessages
+{
+    /// <summary>
+    /// A message was handled. Opened from its notification, it reports the opening and one
+    /// click per data value; otherwise only that it was received.
+    /// </summary>
+    public static void Deliver(bool openedFromNotification, IReadOnlyDictionary<string, string>? data = null)
+    {
+        if (!openedFromNotification)
+        {
+            CustomAnalytics.logNotificationOpened("Notification_Received");
+            return;
+        }
+        CustomAnalytics.logNotificationOpened("Notification_Opened");
+        foreach (var _ in data?.Values ?? Enumerable.Empty<string>()) CustomAnalytics.logNotificationOpened("Click");
+    }
+}
