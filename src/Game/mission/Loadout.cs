@@ -9,6 +9,9 @@ public static class Loadout
     public const int AlwaysShownButton = 0;
 
     public const int PickupSlot = 4;
+
+    /// <summary>The entry the weapon shop hands over for the M4.</summary>
+    public const int ShopM4Entry = 6;
     public const int PickupButton = 5;
     public const string PickupLine = "Pickup_M4 set as first weapon";
 

@@ -150,7 +150,9 @@ public sealed class KitHookRulesTests : GameTest
 
     [Theory]
     // keys owned, weaponIndex, slots owned after start-up, first weapon, slot in hand, buttons shown
-    [InlineData(new[] { "M4" }, 6, new[] { 0, 4 }, 6, 0, new[] { 0, 5 })]
+    // The shop's M4 (entry 6) is held as the owned M4 of slot 4 rather than leaving the player unarmed.
+    [InlineData(new[] { "M4" }, 6, new[] { 0, 4 }, 4, 4, new[] { 0, 5 })]
+    [InlineData(new string[0], 6, new[] { 0 }, 6, 0, new[] { 0 })]
     [InlineData(new[] { "M4" }, 4, new[] { 0, 4 }, 0, 0, new[] { 0, 5 })]
     [InlineData(new[] { "PistolM1911" }, 2, new[] { 0, 2 }, 2, 2, new[] { 0, 1 })]
     [InlineData(new[] { "Snipper", "AK47", "ShotGun" }, 5, new[] { 0, 3, 5, 7 }, 5, 5, new[] { 0, 2, 3, 4 })]
