@@ -91,7 +91,7 @@ public sealed class GameplayFlowTests : GameTest
     public void The_countdown_starts_at_the_levels_limit_and_fails_once_when_time_is_up(int mode, int index)
     {
         using var f = new GameplayFixture().Play(mode, index);
-        var limit = LevelTable.Find(mode, index)!.TimeLimit;
+        var limit = LevelPlacements.Find(mode, index)!.TimeLimit;
         f.Player.Invulnerable = true;
         var expected = "0" + (limit / 60).ToString(CultureInfo.InvariantCulture) + ":" + (limit % 60).ToString("00", CultureInfo.InvariantCulture);
         Assert.Equal(expected, f.Label("Countdown"));

@@ -33,7 +33,7 @@ public static class LevelContent
 
     private static LevelRoots BuildMode(Scene scene, int mode, Transform markerGroup, Shared shared)
     {
-        var plans = LevelTable.Of(mode);
+        var plans = LevelPlacements.Of(mode);
         var roots = new GameObject[plans.Count];
         var markers = new GameObject[plans.Count];
         // Indexed by level index alone: one list per mode, shared by that mode's handlers.
@@ -64,7 +64,7 @@ public static class LevelContent
         return new LevelRoots(roots, markers);
     }
 
-    private static void AddScripts(GameObject root, int mode, LevelPlan plan, Level[] objectives, int[] counts, int[] limits, Shared shared)
+    private static void AddScripts(GameObject root, int mode, LevelPlacement plan, Level[] objectives, int[] counts, int[] limits, Shared shared)
     {
         var handler = root.AddComponent<WR_ObjectiveHandler>();
         handler.AllObjectives = objectives;
@@ -86,7 +86,7 @@ public static class LevelContent
         timer.timeToCompleteLevels = limits;
     }
 
-    private static Level BuildLevel(EngineHost host, GameObject root, LevelPlan plan)
+    private static Level BuildLevel(EngineHost host, GameObject root, LevelPlacement plan)
     {
         var look = Looks.For(plan.Zone);
         var first = new List<GameObject>();

@@ -10,7 +10,7 @@ namespace Strongbox.Game.Scenes.Gameplay;
 /// <param name="Enemies">Enemies of the first objective (the objective handler's counter).</param>
 /// <param name="Objectives">In order; a kill objective after the first counts <paramref name="SecondWave"/> enemies.</param>
 /// <param name="SpawnPoints">Where the first objective's enemies stand; the second wave stands at the first ones.</param>
-public sealed record LevelPlan(
+public sealed record LevelPlacement(
     int Mode,
     int Index,
     Zone Zone,

@@ -9,30 +9,30 @@ namespace Strongbox.Game.Scenes.Gameplay;
 /// The level table's rows as the gameplay scene places them: positions relative to the zone,
 /// one post per enemy, and the spot of the objective that is not a kill.
 /// </summary>
-public static class LevelTable
+public static class LevelPlacements
 {
-    private static readonly LevelPlan[][] Plans = BuildAll();
+    private static readonly LevelPlacement[][] Plans = BuildAll();
 
     /// <summary>The plan of a mode (1 to 5) and level index, or null where there is none.</summary>
-    public static LevelPlan? Find(int mode, int index) =>
+    public static LevelPlacement? Find(int mode, int index) =>
         mode is >= 1 and <= 5 && index >= 0 && index < Plans[mode - 1].Length ? Plans[mode - 1][index] : null;
 
     /// <summary>The plans of a mode in level order.</summary>
-    public static IReadOnlyList<LevelPlan> Of(int mode) => Plans[mode - 1];
+    public static IReadOnlyList<LevelPlacement> Of(int mode) => Plans[mode - 1];
 
-    private static LevelPlan[][] BuildAll()
+    private static LevelPlacement[][] BuildAll()
     {
-        var all = new LevelPlan[GameModes.All.Count][];
+        var all = new LevelPlacement[GameModes.All.Count][];
         foreach (var mode in GameModes.All)
         {
-            all[mode.Number - 1] = new LevelPlan[mode.Levels];
+            all[mode.Number - 1] = new LevelPlacement[mode.Levels];
             for (var i = 0; i < mode.Levels; i++)
                 all[mode.Number - 1][i] = Plan(Rows.Row(mode.Number, i) ?? throw new InvalidOperationException($"The level table has no row for mode {mode.Number}, level {i}."));
         }
         return all;
     }
 
-    private static LevelPlan Plan(Levels.LevelRow row)
+    private static LevelPlacement Plan(Levels.LevelRow row)
     {
         var origin = Zones.Position(row.Zone);
         var posts = row.EnemySpawns.Length == 0 ? [row.Start + new Vector3(0f, 0f, 15f)] : row.EnemySpawns;
@@ -46,7 +46,7 @@ public static class LevelTable
         var other = row.Objectives.FirstOrDefault(o => o.Kind != ObjectiveTypes.Kill);
         var spot = other?.Where is { } where ? where - origin : Vector3.Zero;
         var side = row.Index % 2 == 0 ? 1f : -1f;
-        return new LevelPlan(
+        return new LevelPlacement(
             Mode: row.Mode,
             Index: row.Index,
             Zone: row.Zone,
