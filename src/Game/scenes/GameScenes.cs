@@ -18,5 +18,7 @@ public static class GameScenes
             .Add(MissionOneScene.Build, MissionOneScene.Name)
             .Add(WeaponShopScene.Build, WeaponShopScene.Names)
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
-            .Add(KitSandboxScene.Build, KitSandboxScene.Name);
+            .Add(KitSandboxScene.Build, KitSandboxScene.Name)
+            .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
+            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName);
 }

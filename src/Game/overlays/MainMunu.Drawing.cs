@@ -1,0 +1,95 @@
+using Strongbox.Engine.Gui;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
+
+namespace Strongbox.Game.Overlays;
+
+// The panel: styles built on the first event, sizes and the two-column grid every event.
+public sealed partial class MainMunu
+{
+    protected override void OnGUI()
+    {
+        var gui = Host.Gui;
+        var tintBefore = gui.Color;
+        gui.Color = GuiTint;
+        if (!initSyles) BuildStyles(gui.Skin);
+        try { Draw(gui); }
+        // The tint is this panel's alone; other overlays drawn after it keep their own colours.
+        finally { gui.Color = tintBefore; }
+    }
+
+    private void BuildStyles(GuiSkin skin)
+    {
+        toggleButtonStyle1 = new GuiStyle(skin.Button);
+        toggleButtonStyle2 = new GuiStyle(skin.Button);
+        toggleButtonStyle3 = new GuiStyle(skin.Button);
+        titleStyle = new GuiStyle(skin.Box);
+        mainButtonSyle = new GuiStyle(skin.Button);
+        mapButtonStyle = new GuiStyle(skin.Button);
+        if (npcGoupsNull) Colour(mapButtonStyle, Grey, Grey);
+        else Colour(mapButtonStyle, btnTextColor, White);
+        if (!string.IsNullOrEmpty(font)) skin.Font = font;
+        OptionColours(toggleButtonStyle1, player?.Invulnerable == true);
+        OptionColours(toggleButtonStyle3, pivot?.Zooming == true);
+        OptionColours(toggleButtonStyle2, hungerThirstActive);
+        initSyles = true;
+    }
+
+    private void Draw(ImmediateGui gui)
+    {
+        Colour(mainButtonSyle!, btnTextColor, White);
+        int buttonFont, titleFont;
+        if (scaleWithScreenSize)
+        {
+            buttonHeightAmt = buttonHeightScaled * gui.ScreenHeight;
+            buttonWidthAmt = buttonWidthScaled * gui.ScreenWidth;
+            buttonFont = (int)MathF.Round(fontSizeScaled * gui.ScreenWidth);
+            titleFont = (int)MathF.Round(titleFontSizeScaled * gui.ScreenWidth);
+        }
+        else
+        {
+            buttonHeightAmt = buttonHeight;
+            buttonWidthAmt = buttonWidth;
+            buttonFont = fontSize;
+            titleFont = titleFontSize;
+        }
+        mainButtonSyle!.FontSize = mapButtonStyle!.FontSize = buttonFont;
+        toggleButtonStyle1!.FontSize = toggleButtonStyle2!.FontSize = toggleButtonStyle3!.FontSize = buttonFont;
+        titleStyle!.FontSize = titleFont;
+        titleStyle.Normal.TextColor = White;
+
+        float h = buttonHeightAmt, w = buttonWidthAmt, s = buttonSpacing;
+        buttonH = menuPosH * gui.ScreenWidth - w - 0.5f * s;
+        buttonV = menuPosV * gui.ScreenHeight;
+        gui.Box(new Rect(buttonH - s, buttonV - h - s, 2f * w + 3f * s, 6f * (h + s)), "");
+        gui.Box(new Rect(buttonH - s, buttonV - h - s, 2f * w + 3f * s, h), Heading, titleStyle);
+
+        if (gui.Button(Cell(0, 0), "Resume Game", mainButtonSyle)) ResumePressed();
+        if (gui.Button(Cell(0, 1), "Restart Map", mainButtonSyle)) RestartPressed();
+        if (gui.Button(Cell(0, 2), "Story Mode", mapButtonStyle)) GameTypePressed(0);
+        if (gui.Button(Cell(0, 3), "Faction War", mapButtonStyle)) GameTypePressed(1);
+        if (gui.Button(Cell(0, 4), "Wave Survival", mapButtonStyle)) GameTypePressed(2);
+        if (gui.Button(Cell(1, 0), "Give All Weapons", mainButtonSyle)) GiveAllPressed();
+        if (gui.Button(Cell(1, 1), "Invulnerable", toggleButtonStyle1)) InvulnerablePressed();
+        if (gui.Button(Cell(1, 2), "Hunger and Thirst", toggleButtonStyle2)) HungerThirstPressed();
+        if (gui.Button(Cell(1, 3), "Free Aim Zooming", toggleButtonStyle3)) FreeAimPressed();
+        if (gui.Button(Cell(1, 4), "Exit Game", mainButtonSyle)) ExitPressed();
+    }
+
+    private Rect Cell(int column, int row) =>
+        new(buttonH + column * (buttonWidthAmt + buttonSpacing), buttonV + row * (buttonHeightAmt + buttonSpacing), buttonWidthAmt, buttonHeightAmt);
+
+    private static void Colour(GuiStyle style, Color normalAndPressed, Color hover)
+    {
+        style.Normal.TextColor = normalAndPressed;
+        style.Active.TextColor = normalAndPressed;
+        style.Hover.TextColor = hover;
+    }
+
+    private void OptionColours(GuiStyle? style, bool on)
+    {
+        if (style is null) return;
+        var colour = on ? btnActiveTextColor : Grey;
+        Colour(style, colour, colour);
+    }
+}

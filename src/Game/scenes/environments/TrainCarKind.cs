@@ -1,0 +1,10 @@
+namespace Strongbox.Game.Scenes.Environments;
+
+public enum TrainCarKind
+{
+    Locomotive,
+    Coach,
+    Boxcar,
+    Flatcar,
+    Gold,
+}

@@ -1,0 +1,10 @@
+namespace Strongbox.Game.Scenes.Levels;
+
+/// <summary>What a level asks besides killing its enemies, and in which order.</summary>
+public enum LevelTask
+{
+    KillOnly,
+    KillThenSecure,
+    SecureThenKill,
+    KillThenRescue,
+}

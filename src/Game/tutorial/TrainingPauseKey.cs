@@ -1,0 +1,18 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+
+namespace Strongbox.Game.Tutorial;
+
+/// <summary>The keyboard's and pad's pause input does what the on-screen pause button does.</summary>
+public sealed class TrainingPauseKey : Component
+{
+    public TrainingGameManager? Manager;
+
+    protected override void Update()
+    {
+        if (Manager is null || !Host.Input.WasPressed(GameAction.Pause)) return;
+        // Losing focus only ever pauses; a real press toggles.
+        if (!Host.Input.FocusLostThisFrame && Manager.pausePanel.Exists() && Manager.pausePanel.ActiveSelf) Manager.Resume();
+        else Manager.DiaPause();
+    }
+}
