@@ -60,7 +60,7 @@ public static class LevelListBuilder
             button.TargetGraphic!.CornerRadius = 12f;
             button.Tint(Open);
             button.Interactable = false;
-            var label = button.GetComponentInChildren<Text>()!;
+            var label = button.GetComponentInChildren<Text>(true)!;
             label.Value = number.ToString(CultureInfo.InvariantCulture);
             label.FontSize = 30f;
             label.Bold = true;

@@ -35,7 +35,7 @@ public static class MenuWidgets
         var button = parent.CreateButton(name, label, onClick, fontSize).Place(anchor, position, size);
         button.TargetGraphic!.CornerRadius = 12f;
         button.Tint(primary ? MenuStyle.PrimaryButton : MenuStyle.Button);
-        var text = button.GetComponentInChildren<Text>()!;
+        var text = button.GetComponentInChildren<Text>(true)!;
         text.Bold = true;
         return button;
     }
@@ -48,7 +48,7 @@ public static class MenuWidgets
         var iconSize = MathF.Min(size.Y - 24f, 32f);
         var image = button.CreateImage("Icon", primary ? Color.Black : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
         image.PreserveAspect = true;
-        button.GetComponentInChildren<Text>()!.Stretch(left: 18f + iconSize);
+        button.GetComponentInChildren<Text>(true)!.Stretch(left: 18f + iconSize);
         return button;
     }
 

@@ -68,7 +68,7 @@ public static class MissionSelectionScene
         {
             var mission = scroll.IconButton($"Mission{i + 1}", MissionTitles[i], SpriteKind.Play, () => screen.ChangeScene(PlayerSelectionScene.Name),
                 UiAnchor.Top, new Vector2(0f, 80f + i * 76f), new Vector2(680f, 62f));
-            mission.GetComponentInChildren<Text>()!.Alignment = TextAlignment.MiddleLeft;
+            mission.GetComponentInChildren<Text>(true)!.Alignment = TextAlignment.MiddleLeft;
             mission.Interactable = false;
             screen.levelsContent[i] = mission.GameObject;
         }

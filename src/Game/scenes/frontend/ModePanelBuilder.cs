@@ -71,7 +71,7 @@ public static class ModePanelBuilder
         control.NormalColor = Color.Clear;
         control.HighlightedColor = new Color(1f, 0.78f, 0.35f, 0.14f);
         control.PressedColor = new Color(1f, 0.78f, 0.35f, 0.24f);
-        var label = control.GetComponentInChildren<Text>()!.GameObject;
+        var label = control.GetComponentInChildren<Text>(true)!.GameObject;
 
         var highlight = control.CreateGroup("Highlight");
         foreach (var (anchor, size) in new[] { (UiAnchor.Top, new Vector2(CardSize.X, 5f)), (UiAnchor.Bottom, new Vector2(CardSize.X, 5f)),

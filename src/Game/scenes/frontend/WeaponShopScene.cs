@@ -96,7 +96,7 @@ public static class WeaponShopScene
             var position = i;
             var button = canvas.MenuButton("WeaponButton" + i, WeaponSpecs.ShopOrder[i].Name, () => shop.SelectWeapon(position), UiAnchor.TopLeft,
                 new Vector2(left + i * (width + gap), 548f), new Vector2(width, 64f), fontSize: 20f);
-            var label = button.GetComponentInChildren<Text>()!.GameObject;
+            var label = button.GetComponentInChildren<Text>(true)!.GameObject;
             var highlight = button.CreateGroup("Highlight");
             highlight.CreateImage("Frame", MenuStyle.AccentDim, SpriteKind.Rounded).Stretch();
             highlight.CreateImage("Underline", MenuStyle.Accent).Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(width - 24f, 5f));
