@@ -14,7 +14,7 @@ namespace Strongbox.Game.Scenes.Frontend;
 public static class LevelListBuilder
 {
     private static readonly Vector2 ButtonSize = new(120f, 72f);
-    private const float Gap = 18f;
+    private const float Gap = 16f;
     private static readonly Color Open = new(0.16f, 0.34f, 0.48f);
     private static readonly int[] ModeOfList = [1, 4, 3, 2, 5];
 
@@ -53,7 +53,7 @@ public static class LevelListBuilder
         {
             var number = i + 1;
             var index = i;
-            var center = new Vector2(left + i % columns * (ButtonSize.X + Gap), 110f + ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
+            var center = new Vector2(left + i % columns * (ButtonSize.X + Gap), 100f + ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
             var button = panel.CreateButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
             button.OnClick.AddListener(() => levels.SelectLevel(index));
             button.Place(UiAnchor.TopLeft, center, ButtonSize).RectOf().Pivot = UiAnchor.Center;

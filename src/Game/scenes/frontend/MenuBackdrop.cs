@@ -40,7 +40,7 @@ public static class MenuBackdrop
         camera.FieldOfView = 50f;
         camera.FarClip = 200f;
         camera.Transform.Position = new Vector3(-3.2f, 2.4f, -7.5f);
-        camera.Transform.LookAt(new Vector3(0.6f, 1.3f, 0f));
+        camera.Transform.LookAt(new Vector3(-0.4f, 1.3f, 0f));
 
         Prop(scene, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(200f, 1f, 200f), new Color(0.5f, 0.44f, 0.38f), TextureKind.Sand)
             .Material.TextureScale = new Vector2(60f, 60f);

@@ -18,6 +18,7 @@ public static class MenuDialogsBuilder
         var slider = card.CreateSlider("SensitivitySlider", 0f, 1f, Math.Clamp(sensitivity, 0f, 1f), menu.OnSensitivityValueChange)
             .Place(UiAnchor.TopLeft, new Vector2(80f, 226f), new Vector2(440f, 32f));
         slider.HighlightedColor = new Color(1f, 0.85f, 0.5f);
+        slider.GetComponent<Image>()!.Color = new Color(0.26f, 0.28f, 0.33f);
         card.Label("Low", "Sharp", MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(80f, 264f), new Vector2(200f, 24f), TextAlignment.MiddleLeft, MenuStyle.Muted);
         card.Label("High", "Smooth", MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(320f, 264f), new Vector2(200f, 24f), TextAlignment.MiddleRight, MenuStyle.Muted);
         card.MenuButton("SettingClose", "DONE", menu.SettingClose, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f), primary: true);

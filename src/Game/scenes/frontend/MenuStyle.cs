@@ -9,11 +9,12 @@ public static class MenuStyle
     public static readonly Color Accent = UiFactory.AccentColor;
     public static readonly Color AccentDim = new(0.95f, 0.62f, 0.1f, 0.3f);
     public static readonly Color Panel = new(0.05f, 0.06f, 0.08f, 0.82f);
-    public static readonly Color Card = new(0.11f, 0.13f, 0.16f, 0.94f);
+    public static readonly Color Card = new(0.11f, 0.13f, 0.16f, 0.98f);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.62f);
     public static readonly Color Button = new(0.17f, 0.19f, 0.23f);
     public static readonly Color PrimaryButton = new(0.85f, 0.5f, 0.06f);
-    public static readonly Color Locked = new(0.2f, 0.2f, 0.22f, 0.97f);
+    public static readonly Color Locked = new(0.2f, 0.2f, 0.22f);
+    public static readonly Color Solid = new(0.06f, 0.07f, 0.09f);
     public static readonly Color LockedText = new(0.55f, 0.55f, 0.58f);
     public static readonly Color Text = new(0.95f, 0.95f, 0.96f);
     public static readonly Color Muted = new(0.68f, 0.7f, 0.74f);

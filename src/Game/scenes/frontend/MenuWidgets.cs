@@ -46,7 +46,7 @@ public static class MenuWidgets
     {
         var button = parent.MenuButton(name, label, onClick, anchor, position, size, primary, fontSize);
         var iconSize = MathF.Min(size.Y - 24f, 32f);
-        var image = button.CreateImage("Icon", primary ? Color.Black : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
+        var image = button.CreateImage("Icon", primary ? new Color(1f, 0.96f, 0.88f) : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
         image.PreserveAspect = true;
         button.GetComponentInChildren<Text>(true)!.Stretch(left: 18f + iconSize);
         return button;

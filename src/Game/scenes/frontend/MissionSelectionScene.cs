@@ -69,7 +69,15 @@ public static class MissionSelectionScene
             var mission = scroll.IconButton($"Mission{i + 1}", MissionTitles[i], SpriteKind.Play, () => screen.ChangeScene(PlayerSelectionScene.Name),
                 UiAnchor.Top, new Vector2(0f, 80f + i * 76f), new Vector2(680f, 62f));
             mission.GetComponentInChildren<Text>(true)!.Alignment = TextAlignment.MiddleLeft;
+            mission.Tint(new Color(0.16f, 0.34f, 0.48f));
             mission.Interactable = false;
+            var cover = mission.Card("Lock", UiAnchor.TopLeft, Vector2.Zero, new Vector2(680f, 62f), MenuStyle.Locked, blocking: false);
+            cover.CreateImage("Icon", MenuStyle.LockedText, SpriteKind.Lock).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(28f, 28f)).PreserveAspect = true;
+            cover.Label("Text", MissionTitles[i], MenuStyle.ButtonSize, UiAnchor.Left, new Vector2(62f, 0f), new Vector2(440f, 50f), TextAlignment.MiddleLeft, MenuStyle.LockedText, bold: true);
+            cover.Label("Hint", "Locked", 18f, UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(160f, 40f), TextAlignment.MiddleRight, MenuStyle.LockedText);
+            var look = mission.GameObject.AddComponent<LockedLook>();
+            look.button = mission;
+            look.cover = cover.GameObject;
             screen.levelsContent[i] = mission.GameObject;
         }
         scroll.Label("Weather Label", "Weather", MenuStyle.ButtonSize, UiAnchor.TopLeft, new Vector2(40f, 326f), new Vector2(200f, 40f));

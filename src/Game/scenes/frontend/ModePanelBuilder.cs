@@ -21,7 +21,7 @@ public static class ModePanelBuilder
 
     public static void Build(UiRect missons, WR_MainMenu menu, WR_MissionOneSelection levels)
     {
-        var panel = missons.CreatePanel("ModePanel", MenuStyle.Panel).Stretch(top: 90f);
+        var panel = missons.CreatePanel("ModePanel", MenuStyle.Solid).Stretch(top: 90f);
         menu.modePanel = panel.GameObject;
         levels.modePanel = panel.GameObject;
         panel.Heading("Mode Title", "CHOOSE A MODE", UiAnchor.TopLeft, new Vector2(54f, 18f), new Vector2(600f, 48f));

@@ -26,21 +26,21 @@ public static class StartUpScene
         splash.TargetGraphic.Sprite = SpriteKind.None;
         splash.HighlightedColor = Color.White;
         splash.Label("Logo", "STRONGBOX", 128f, UiAnchor.Left, new Vector2(70f, -60f), new Vector2(760f, 150f), TextAlignment.MiddleLeft, MenuStyle.Accent, bold: true);
-        splash.Label("Tagline", "Rob the gold train. Keep the gold.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(700f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
+        splash.Label("Tagline", "Take the gold train back from the gangsters.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(700f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
         splash.Label("Hint", "Click or press any key to continue", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(600f, 32f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         splash.GameObject.SetActive(false);
         startUp.splashPanel = splash.GameObject;
 
-        var consent = canvas.Dialog("Consent", new Vector2(720f, 430f), "BEFORE YOU PLAY", active: true);
-        consent.Label("Consent Text", PrivacyText.Consent, MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(640f, 170f),
+        var consent = canvas.Dialog("Consent", new Vector2(720f, 360f), "BEFORE YOU PLAY", active: true);
+        consent.Label("Consent Text", PrivacyText.Consent, MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(640f, 110f),
             TextAlignment.UpperLeft, MenuStyle.Text);
         consent.MenuButton("PrivacyButton", "PRIVACY POLICY", startUp.ShowPrivacy, UiAnchor.Bottom, new Vector2(-160f, -40f), new Vector2(280f, 64f));
         consent.MenuButton("AcceptButton", "ACCEPT", startUp.AcceptConsent, UiAnchor.Bottom, new Vector2(160f, -40f), new Vector2(280f, 64f), primary: true);
         startUp.consentPanel = consent.GameObject.Transform.Parent!.GameObject;
 
-        var privacy = canvas.Dialog("Privacy", new Vector2(1000f, 640f), "PRIVACY POLICY");
-        privacy.Label("Policy Text", PrivacyText.Policy, 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 440f), TextAlignment.UpperLeft, MenuStyle.Text);
+        var privacy = canvas.Dialog("Privacy", new Vector2(1000f, 560f), "PRIVACY POLICY");
+        privacy.Label("Policy Text", PrivacyText.Policy, 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 360f), TextAlignment.UpperLeft, MenuStyle.Text);
         privacy.MenuButton("PrivacyBack", "BACK", startUp.PrivacyBack, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f));
         startUp.privacyPanel = privacy.GameObject.Transform.Parent!.GameObject;
 

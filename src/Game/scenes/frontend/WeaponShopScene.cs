@@ -20,8 +20,9 @@ public static class WeaponShopScene
 {
     public const string ControllerName = "Shop";
     public const string LoadingPreset = "WR_WeaponSlection_Loading";
+    public const string ForSalePreset = "WR_WeaponSlection_ForSale";
 
-    public static readonly string[] Names = [SceneNames.WeaponShop, SceneNames.WeaponShopPlain, LoadingPreset];
+    public static readonly string[] Names = [SceneNames.WeaponShop, SceneNames.WeaponShopPlain, LoadingPreset, ForSalePreset];
 
     public static void Build(Scene scene)
     {
@@ -41,7 +42,7 @@ public static class WeaponShopScene
 
         canvas.IconButton("PreviousWeapon", "", SpriteKind.ArrowLeft, () => shop.nextOrprevious(1), UiAnchor.TopLeft, new Vector2(40f, 250f), new Vector2(64f, 64f));
         canvas.IconButton("NextWeapon", "", SpriteKind.Arrow, () => shop.nextOrprevious(0), UiAnchor.TopLeft, new Vector2(636f, 250f), new Vector2(64f, 64f));
-        var lockIcon = canvas.CreateImage("WeaponLock", new Color(0f, 0f, 0f, 0.55f), SpriteKind.Circle).Place(UiAnchor.TopLeft, new Vector2(330f, 110f), new Vector2(80f, 80f));
+        var lockIcon = canvas.CreateImage("WeaponLock", new Color(0f, 0f, 0f, 0.55f), SpriteKind.Circle).Place(UiAnchor.TopLeft, new Vector2(330f, 210f), new Vector2(80f, 80f));
         lockIcon.CreateImage("Icon", MenuStyle.Accent, SpriteKind.Lock).Place(UiAnchor.Center, Vector2.Zero, new Vector2(44f, 44f)).PreserveAspect = true;
         shop.WeaponLock = lockIcon.GameObject.Hidden();
 
@@ -51,15 +52,16 @@ public static class WeaponShopScene
         BottomBar(canvas, shop, video);
         shop.Loading = LoadingPanel(canvas);
         if (scene.Name == LoadingPreset) scene.Create<ScreenPreset>("Preset").Apply = shop.Select;
+        if (scene.Name == ForSalePreset) scene.Create<ScreenPreset>("Preset").Apply = () => { shop.SelectWeapon(1); shop.Buy(); };
     }
 
     private static void PriceArea(Canvas canvas, WR_WeaponSlection shop)
     {
-        var price = canvas.Card("Price Area", UiAnchor.TopLeft, new Vector2(180f, 430f), new Vector2(380f, 58f), MenuStyle.Card, blocking: false);
+        var price = canvas.Card("Price Area", UiAnchor.TopLeft, new Vector2(180f, 96f), new Vector2(380f, 58f), MenuStyle.Card, blocking: false);
         price.CornerRadius = 29f;
         shop.WeaponPriceImage = price.CreateImage("WeaponPriceImage", MenuStyle.Accent, SpriteKind.Coin).Place(UiAnchor.Left, new Vector2(20f, 0f), new Vector2(36f, 36f)).GameObject.Hidden();
         shop.WeaponPrice = price.Label("WeaponPrice", WR_WeaponSlection.Using, 28f, UiAnchor.Center, Vector2.Zero, new Vector2(240f, 48f), TextAlignment.MiddleCenter, MenuStyle.Text, bold: true);
-        shop.Message = canvas.Label("Message", "", MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(80f, 494f), new Vector2(580f, 32f), TextAlignment.MiddleCenter, MenuStyle.Warning, bold: true);
+        shop.Message = canvas.Label("Message", "", MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(80f, 160f), new Vector2(580f, 32f), TextAlignment.MiddleCenter, MenuStyle.Warning, bold: true);
     }
 
     private static GameObject?[] SpecPanels(Canvas canvas)
