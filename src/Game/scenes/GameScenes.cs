@@ -1,6 +1,6 @@
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Scenes.Frontend;
-using Strongbox.Game.State;
+using Strongbox.Game.Scenes.Gameplay;
 
 namespace Strongbox.Game.Scenes;
 
@@ -20,5 +20,7 @@ public static class GameScenes
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
             .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
-            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName);
+            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName)
+            .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
+            .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)]);
 }
