@@ -26,7 +26,7 @@ public static class StartUpScene
         splash.TargetGraphic.Sprite = SpriteKind.None;
         splash.HighlightedColor = Color.White;
         splash.Label("Logo", "STRONGBOX", 128f, UiAnchor.Left, new Vector2(70f, -60f), new Vector2(760f, 150f), TextAlignment.MiddleLeft, MenuStyle.Accent, bold: true);
-        splash.Label("Tagline", "Take the gold train back from the gangsters.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(700f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
+        splash.Label("Tagline", "Take the gold train back from the gangsters.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(820f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
         splash.Label("Hint", "Click or press any key to continue", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(600f, 32f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         splash.GameObject.SetActive(false);
