@@ -1,4 +1,5 @@
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Scenes.Frontend;
 using Strongbox.Game.Scenes.Gameplay;
 
 namespace Strongbox.Game.Scenes;
@@ -8,6 +9,14 @@ public static class GameScenes
 {
     public static SceneList Create() =>
         new SceneList()
+            // Front end, in the order the flow needs: start-up first, the main menu second, and the
+            // operations screen right after the menu because its back button goes one position back.
+            .Add(StartUpScene.Build, StartUpScene.Name, StartUpScene.PrivacyPreset, StartUpScene.SplashPreset)
+            .Add(MainMenuScene.Build, MainMenuScene.Names)
+            .Add(MissionSelectionScene.Build, MissionSelectionScene.Names)
+            .Add(PlayerSelectionScene.Build, PlayerSelectionScene.Name)
+            .Add(MissionOneScene.Build, MissionOneScene.Name)
+            .Add(WeaponShopScene.Build, WeaponShopScene.Names)
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
             .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)

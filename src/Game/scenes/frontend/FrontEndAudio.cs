@@ -1,0 +1,29 @@
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Scenes;
+using Strongbox.Game.Frontend;
+
+namespace Strongbox.Game.Scenes.Frontend;
+
+/// <summary>The front end's sounds: the looped music bed and the click source on a controller.</summary>
+public static class FrontEndAudio
+{
+    /// <summary>The object the menus stop and restart the music through, found by its name.</summary>
+    public static AudioSource Music(Scene scene)
+    {
+        var music = scene.Create<AudioSource>(SceneFields.GameMusic);
+        music.Clip = SoundLibrary.MusicBed;
+        music.Loop = true;
+        music.PlayOnAwake = true;
+        music.Volume = 0.6f;
+        return music;
+    }
+
+    /// <summary>A controller object with the audio source its scripts click through.</summary>
+    public static GameObject Controller(Scene scene, string name)
+    {
+        var go = scene.Create(name);
+        go.AddComponent<AudioSource>();
+        return go;
+    }
+}

@@ -1,0 +1,21 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+
+namespace Strongbox.Game.Scenes.Frontend;
+
+/// <summary>
+/// Shows a button's locked look (a cover with a lock) for as long as the button is not
+/// interactable, for screens whose script only switches the button on.
+/// </summary>
+public sealed class LockedLook : Component
+{
+    public Button? button;
+    public GameObject? cover;
+
+    protected override void LateUpdate()
+    {
+        if (button is null || cover is null) return;
+        var locked = !button.Interactable;
+        if (cover.ActiveSelf != locked) cover.SetActive(locked);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Services;
+
+namespace Strongbox.Game.Scenes.Frontend;
+
+/// <summary>The launch scene: consent and privacy screens on the first run, else the splash, over the rail yard.</summary>
+public static class StartUpScene
+{
+    public const string Name = "StartUp";
+    public const string PrivacyPreset = "StartUp_Privacy";
+    public const string SplashPreset = "StartUp_Splash";
+    public const string ControllerName = "Start Up";
+
+    public static void Build(Scene scene)
+    {
+        MenuBackdrop.Build(scene);
+        var canvas = scene.CreateCanvas("Canvas");
+        var startUp = scene.Create<StartUp>(ControllerName);
+
+        var splash = canvas.CreateButton("Splash", "", startUp.Skip);
+        splash.Stretch();
+        splash.TargetGraphic!.Color = new Color(0f, 0f, 0f, 0.25f);
+        splash.TargetGraphic.Sprite = SpriteKind.None;
+        splash.HighlightedColor = Color.White;
+        splash.Label("Logo", "STRONGBOX", 128f, UiAnchor.Left, new Vector2(70f, -60f), new Vector2(760f, 150f), TextAlignment.MiddleLeft, MenuStyle.Accent, bold: true);
+        splash.Label("Tagline", "Take the gold train back from the gangsters.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(820f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
+        splash.Label("Hint", "Click or press any key to continue", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(600f, 32f),
+            TextAlignment.MiddleCenter, MenuStyle.Muted);
+        splash.GameObject.SetActive(false);
+        startUp.splashPanel = splash.GameObject;
+
+        var consent = canvas.Dialog("Consent", new Vector2(720f, 360f), "BEFORE YOU PLAY", active: true);
+        consent.Label("Consent Text", PrivacyText.Consent, MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(640f, 110f),
+            TextAlignment.UpperLeft, MenuStyle.Text);
+        consent.MenuButton("PrivacyButton", "PRIVACY POLICY", startUp.ShowPrivacy, UiAnchor.Bottom, new Vector2(-160f, -40f), new Vector2(280f, 64f));
+        consent.MenuButton("AcceptButton", "ACCEPT", startUp.AcceptConsent, UiAnchor.Bottom, new Vector2(160f, -40f), new Vector2(280f, 64f), primary: true);
+        startUp.consentPanel = consent.GameObject.Transform.Parent!.GameObject;
+
+        var privacy = canvas.Dialog("Privacy", new Vector2(1000f, 560f), "PRIVACY POLICY");
+        privacy.Label("Policy Text", PrivacyText.Policy, 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 360f), TextAlignment.UpperLeft, MenuStyle.Text);
+        privacy.MenuButton("PrivacyBack", "BACK", startUp.PrivacyBack, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f));
+        startUp.privacyPanel = privacy.GameObject.Transform.Parent!.GameObject;
+
+        if (scene.Name == PrivacyPreset) scene.Create<ScreenPreset>("Preset").Apply = startUp.ShowPrivacy;
+        if (scene.Name == SplashPreset) scene.Create<ScreenPreset>("Preset").Apply = startUp.AcceptConsent;
+    }
+}
