@@ -10,5 +10,6 @@ public static class GameScenes
             .Add(SandboxScene.Build, SandboxScene.Name, SandboxScene.StressName)
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
             .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
-            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName);
+            .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName)
+            .Add(SetPieceShowcaseScene.Build, SetPieceShowcaseScene.Names);
 }
