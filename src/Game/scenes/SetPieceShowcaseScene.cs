@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes.Environments;
@@ -49,9 +50,11 @@ public static class SetPieceShowcaseScene
         dialogs.HeaderThingsCanvas = hud.GameObject;
         dialogs.Sensitivity = pad.GameObject;
         dialogs.gamePlaysound = scene.Create("Game Music");
-        scene.Create<TimeController>("Countdown");
+        var countdown = scene.Create<TimeController>("Countdown");
+        countdown.timecounterText = scene.CreateCanvas("Countdown Canvas").CreateText("Countdown Text", "");
 
-        var ctx = new SetPieceContext(rig, dialogs) { Controls = hud.GameObject };
+        // The look pad is the touch control layer a cut-scene switches off; the HUD has its own switch.
+        var ctx = new SetPieceContext(rig, dialogs) { Controls = pad.GameObject };
         SetPieces.AddSceneWide(scene, ctx, overlayShown: true);
 
         var level = scene.Create($"Mode {row.Mode} Level {row.Index + 1}");

@@ -37,7 +37,7 @@ public sealed class RocketTargets : Component
 
     public GameObject?[] Associated => associated.ToArray();
 
-    /// <summary>Entry k is level k's object in the stored mode; levels without one stay empty.</summary>
+    /// <summary>Entry k is level k's object in the stored mode; levels without one stay empty, except that the current index falls back to the awake level's.</summary>
     public GameObject?[] ForCurrentMode()
     {
         var mode = Store.GetInt(StoreKeys.Mode);
@@ -46,6 +46,8 @@ public sealed class RocketTargets : Component
         var list = new GameObject?[count];
         foreach (var ((m, index), target) in byLevel)
             if (m == mode) list[index] = target;
+        // A scene played outside the level flow (a showcase) still has its one awake level.
+        list[GlobalScripts.CurrLevelIndex] ??= byLevel.Values.FirstOrDefault(t => t.ActiveInHierarchy);
         return list;
     }
 }

@@ -13,7 +13,7 @@ public sealed record SetPieceContext(GameObject PlayerRig, WR_GameDialogs Dialog
     /// <summary>The kit's player model inside the rig, hidden during the mode-1 third-level drop.</summary>
     public GameObject? PlayerModel { get; init; }
 
-    /// <summary>The on-screen control layer; tagged "controls" so a cut-scene can hide it.</summary>
+    /// <summary>The on-screen control layer (the look pad), tagged "controls" so a cut-scene can hide it; not the HUD, which the dialogs hide on their own.</summary>
     public GameObject? Controls { get; init; }
 
     /// <summary>The scene's NPC group sets by game type, for the options menu; fewer than three disables its game-type buttons.</summary>
