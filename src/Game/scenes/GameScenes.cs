@@ -1,4 +1,5 @@
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Scenes.Gameplay;
 
 namespace Strongbox.Game.Scenes;
 
@@ -11,5 +12,7 @@ public static class GameScenes
             .Add(KitSandboxScene.Build, KitSandboxScene.Name)
             .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
             .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName)
+            .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
+            .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)])
             .Add(SetPieceShowcaseScene.Build, SetPieceShowcaseScene.Names);
 }

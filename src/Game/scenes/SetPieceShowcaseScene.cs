@@ -81,9 +81,9 @@ public static class SetPieceShowcaseScene
 
     private static LevelRow RowFor(string name) => name switch
     {
-        CutsceneName => LevelTable.Row(1, 0)!,
+        CutsceneName => LevelTable.Row(1, StoryCutScene.StoryLevelIndex)!,
         RocketName => LevelTable.Row(1, 3)! with { Start = RocketStand, StartYaw = -90f },
-        RadioName => LevelTable.Row(1, 1)!,
+        RadioName => LevelTable.Row(1, 4)!,
         _ => LevelTable.Row(1, 9)!,
     };
 

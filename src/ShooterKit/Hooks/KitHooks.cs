@@ -68,12 +68,13 @@ public sealed class KitHooks
     }
     // ---- end of player, weapons and pickups ----
 
+    // Walking the invocation list in place keeps a hook raised every shot free of allocations.
     internal static void Raise(EngineHost host, Action? handler, string name)
     {
         if (handler is null) return;
-        foreach (var d in handler.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handler))
         {
-            try { ((Action)d)(); }
+            try { d(); }
             catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
         }
     }
@@ -81,9 +82,9 @@ public sealed class KitHooks
     internal static void Raise<T>(EngineHost host, Action<T>? handler, T arg, string name)
     {
         if (handler is null) return;
-        foreach (var d in handler.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handler))
         {
-            try { ((Action<T>)d)(arg); }
+            try { d(arg); }
             catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
         }
     }
@@ -91,9 +92,9 @@ public sealed class KitHooks
     internal static void Raise<T1, T2>(EngineHost host, Action<T1, T2>? handler, T1 a, T2 b, string name)
     {
         if (handler is null) return;
-        foreach (var d in handler.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handler))
         {
-            try { ((Action<T1, T2>)d)(a, b); }
+            try { d(a, b); }
             catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
         }
     }

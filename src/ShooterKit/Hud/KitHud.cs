@@ -1,3 +1,4 @@
+using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
@@ -92,9 +93,11 @@ public sealed class KitHud : Component
                 var owned = weapons.IsOwned(i < weapons.ButtonSlots.Length ? weapons.ButtonSlots[i] : i);
                 if (button is not null && button.ActiveSelf != owned) button.SetActive(owned);
             }
+        StackButtons(weapons);
         if (weapon != shownWeapon)
         {
             shownWeapon = weapon;
+            MarkSelectedButton(weapons);
             if (WeaponNameText is not null) WeaponNameText.Value = weapon?.Stats.Name ?? "";
             shownMagazine = -1;
         }
@@ -104,5 +107,44 @@ public sealed class KitHud : Component
         shownReserve = weapon.ReserveAmmo;
         shownReloading = weapon.IsReloading;
         AmmoText.Value = !weapon.UsesAmmo ? "" : weapon.IsReloading ? "RELOADING" : $"{shownMagazine} / {shownReserve}";
+    }
+
+    private int stackedMask = -1;
+
+    /// <summary>Shown weapon buttons close ranks from the bottom, so hidden slots leave no gaps.</summary>
+    private void StackButtons(PlayerWeapons weapons)
+    {
+        var buttons = weapons.WeaponButtons;
+        var mask = 0;
+        for (var i = 0; i < buttons.Length && i < 31; i++)
+            if (buttons[i] is { ActiveSelf: true }) mask |= 1 << i;
+        if (mask == stackedMask) return;
+        stackedMask = mask;
+        var row = 0;
+        for (var i = buttons.Length - 1; i >= 0; i--)
+        {
+            if (buttons[i] is not { ActiveSelf: true } button) continue;
+            var rect = button.GetComponent<UiRect>();
+            if (rect is null) continue;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, ButtonsBottom - row * ButtonPitch);
+            row++;
+        }
+    }
+
+    internal const float ButtonsBottom = -130f;
+    internal const float ButtonPitch = 46f;
+
+    private static readonly Color SelectedTint = new(1.6f, 1.25f, 0.55f);
+
+    /// <summary>The button of the weapon in hand glows warm, the others keep their plain tint.</summary>
+    private static void MarkSelectedButton(PlayerWeapons weapons)
+    {
+        for (var i = 0; i < weapons.WeaponButtons.Length; i++)
+        {
+            var button = weapons.WeaponButtons[i]?.GetComponent<Button>();
+            if (button is null) continue;
+            var slot = i < weapons.ButtonSlots.Length ? weapons.ButtonSlots[i] : i;
+            button.NormalColor = slot == weapons.CurrentSlot ? SelectedTint : Color.White;
+        }
     }
 }

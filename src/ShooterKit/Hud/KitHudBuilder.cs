@@ -126,14 +126,14 @@ public static class KitHudBuilder
     {
         var count = weapons.Weapons.Length;
         var buttons = new Engine.Core.GameObject?[count];
-        const float height = 40f, gap = 6f;
+        const float height = KitHud.ButtonPitch - 6f;
         for (var i = 0; i < count; i++)
         {
             var index = i;
             var slot = i < weapons.ButtonSlots.Length ? weapons.ButtonSlots[i] : i;
             var label = weapons.SlotWeapon(slot)?.Stats.Name ?? $"Slot {slot}";
             var button = canvas.CreateButton($"Weapon Button {i}", ShortName(label), () => weapons.SelectButton(index), 16f)
-                .Place(UiAnchor.BottomRight, new Vector2(-30f, -130f - (count - 1 - i) * (height + gap)), new Vector2(130f, height));
+                .Place(UiAnchor.BottomRight, new Vector2(-30f, KitHud.ButtonsBottom - (count - 1 - i) * KitHud.ButtonPitch), new Vector2(130f, height));
             buttons[i] = button.GameObject;
         }
         weapons.WeaponButtons = buttons;

@@ -206,11 +206,11 @@ public sealed class ObjectiveHandlerTests : GameTest
         return () => host.Get(name);
     }
 
-    private static ObjectiveSpec Objective(ObjectiveTypes type, params (Func<GameObject> Get, bool DisableOnNext)[] objects) => new(type, objects);
+    private static ObjectiveGoal Objective(ObjectiveTypes type, params (Func<GameObject> Get, bool DisableOnNext)[] objects) => new(type, objects);
 
-    private sealed record ObjectiveSpec(ObjectiveTypes Type, (Func<GameObject> Get, bool DisableOnNext)[] Objects);
+    private sealed record ObjectiveGoal(ObjectiveTypes Type, (Func<GameObject> Get, bool DisableOnNext)[] Objects);
 
-    private void Load(ObjectiveSpec[] objectives, int counter)
+    private void Load(ObjectiveGoal[] objectives, int counter)
     {
         host = TestHost.ForScene(scene =>
         {

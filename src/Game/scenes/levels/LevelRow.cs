@@ -16,7 +16,7 @@ public sealed record LevelRow(
     float StartYaw,
     int Enemies,
     Vector3[] EnemySpawns,
-    ObjectiveSpec[] Objectives,
+    ObjectiveGoal[] Objectives,
     int TimeLimit,
     bool HelicopterDrop,
     Vector3? HelicopterPosition,

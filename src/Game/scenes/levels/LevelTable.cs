@@ -87,12 +87,12 @@ public static class LevelTable
         var spawns = Enumerable.Range(0, posts).Select(k => origin + layout.Spawns[(index * 5 + k) % layout.Spawns.Length]).ToArray();
         var secure = origin + layout.SecureAt;
         var rescue = origin + layout.RescueAt;
-        ObjectiveSpec[] objectives = plan.Task switch
+        ObjectiveGoal[] objectives = plan.Task switch
         {
-            LevelTask.KillThenSecure => [ObjectiveSpec.Kill(plan.Enemies), ObjectiveSpec.Secure(layout.SecureTarget, secure)],
-            LevelTask.SecureThenKill => [ObjectiveSpec.Secure(layout.SecureTarget, secure), ObjectiveSpec.Kill(plan.Enemies)],
-            LevelTask.KillThenRescue => [ObjectiveSpec.Kill(plan.Enemies), ObjectiveSpec.Rescue("Hostage", rescue)],
-            _ => [ObjectiveSpec.Kill(plan.Enemies)],
+            LevelTask.KillThenSecure => [ObjectiveGoal.Kill(plan.Enemies), ObjectiveGoal.Secure(layout.SecureTarget, secure)],
+            LevelTask.SecureThenKill => [ObjectiveGoal.Secure(layout.SecureTarget, secure), ObjectiveGoal.Kill(plan.Enemies)],
+            LevelTask.KillThenRescue => [ObjectiveGoal.Kill(plan.Enemies), ObjectiveGoal.Rescue("Hostage", rescue)],
+            _ => [ObjectiveGoal.Kill(plan.Enemies)],
         };
         var cash = layout.Cash.Take(1 + index % layout.Cash.Length).Select(c => origin + c).ToArray();
         var missionObjects = objectives.Where(o => o.Kind == ObjectiveTypes.Secure).Select(o => o.Where!.Value).ToArray();

@@ -18,6 +18,8 @@ public static class CashContent
     /// <summary>Where the pickup script moves an item at start: set placed items this much lower.</summary>
     public static readonly Vector3 StartLift = new(1f, 5f, 1f);
 
+    public const string PlacedName = "Placed Cash";
+
     /// <summary>Loot for an NPC's <c>cash</c>: it drops in from above the body and pays on touch.</summary>
     public static readonly ObjectTemplate Dropped = new("Dropped Cash", host =>
     {
@@ -36,7 +38,7 @@ public static class CashContent
     /// <summary>A bundle lying at <paramref name="spot"/> (world) once its pickup script has started.</summary>
     public static GameObject Place(EngineHost host, Transform parent, Vector3 spot, int amount = 100)
     {
-        var cash = Build(host, CashBundleProp.Name, parent);
+        var cash = Build(host, PlacedName, parent);
         cash.Transform.Position = spot - StartLift;
         cash.GetComponent<CashPick>()!.a = amount;
         return cash;

@@ -31,6 +31,19 @@ public static class LevelSetPieces
         return row.MissionObjects.Length > 0 ? MissionTarget(scene, levelRoot, row) : null;
     }
 
+    // A rocket into the mission object meets whatever objective is current, so the object is
+    // there only while the secure objective is: it comes and goes with that objective.
+    private static void TieToSecureObjective(GameObject levelRoot, int index, GameObject group)
+    {
+        var handler = levelRoot.GetComponent<WR_ObjectiveHandler>();
+        if (handler is null || index >= handler.AllObjectives.Length || handler.AllObjectives[index] is not { } level) return;
+        var at = Array.FindIndex(level.All, o => o.type == ObjectiveTypes.Secure);
+        if (at < 0) return;
+        var secure = level.All[at];
+        secure.AsociatedObjects = [.. secure.AsociatedObjects, new AssociatedObject { AObject = group, DisableOnNext = true }];
+        group.SetActive(at == 0);
+    }
+
     // Enemies that die by ragdoll leave a bundle; hostages that reach a kill zone fail the mission.
     private static void GuardLoot(GameObject levelRoot)
     {
@@ -71,6 +84,7 @@ public static class LevelSetPieces
             car.Transform.Rotation = Rotations.FromEuler(0f, cars[i].Yaw, 0f);
             if (row.Zone == Zone.GoldTrain) DriveWheels(car);
         }
+        TieToSecureObjective(levelRoot, row.Index, group.Parent.GameObject);
         return target;
     }
 

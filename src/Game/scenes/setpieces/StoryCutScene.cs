@@ -12,7 +12,7 @@ using Strongbox.Game.Scenes.Props;
 namespace Strongbox.Game.Scenes.Setpieces;
 
 /// <summary>
-/// The story opening of the first gold-train level: a camera sweeps along the train while the
+/// The story opening of a gold-train level: a camera sweeps along the train while the
 /// radio sets the scene and a robber leaps a gap between wagons; the end marker (or the skip
 /// button) hands over to the player at the start.
 /// </summary>
@@ -34,7 +34,10 @@ public static class StoryCutScene
         "HQ: Clear the roofs, then secure the gold. Good luck, commando.",
     ];
 
-    public static bool Applies(LevelRow row) => row.Mode == 1 && row.Index == 0;
+    /// <summary>The second gold-train level: the first is the player's own first contact, with its briefing and tutorial.</summary>
+    public const int StoryLevelIndex = 1;
+
+    public static bool Applies(LevelRow row) => row.Mode == 1 && row.Index == StoryLevelIndex;
 
     /// <summary>Builds the story under the level; returns the gameplay group, shown when play takes over.</summary>
     public static GameObject Build(Scene scene, GameObject levelRoot, LevelRow row, SetPieceContext ctx)
@@ -42,7 +45,7 @@ public static class StoryCutScene
         var host = scene.Host;
         var story = host.CreateObject(StoryName, levelRoot.Transform);
         var gameplay = host.CreateObject(GameplayName, levelRoot.Transform);
-        var origin = row.Start - new Vector3(53.5f, Environments.GoldTrainEnvironment.RoofTop, 0f);
+        var origin = Mission.Zones.Position(row.Zone);
 
         Vector3[] points = [new(-75f, 16f, 20f), new(-40f, 9f, 11f), new(0f, 8f, 10f), new(30f, 9f, 9f), new(58f, 7f, 3f)];
         Vector3[] looks = [new(-45f, 4f, 0f), new(-20f, 4f, 0f), new(10f, 3f, 0f), new(40f, 4f, 0f), new(45f, 4.5f, 0f)];

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Damage;
+using Strongbox.ShooterKit.Effects;
+using Strongbox.ShooterKit.Npc;
+
+namespace Strongbox.Game.Mission;
+
+// NPCs: the floating bar, death reports and counters, the cash drop and head shots.
+public sealed partial class KitHookRules
+{
+    /// <summary>The floating bar is full at this many hit points.</summary>
+    public const float BarFullHitPoints = 200f;
+
+    public const float LootDelay = 0.1f;
+
+    /// <summary>Head shots only count from closer than this.</summary>
+    public const float HeadShotRange = 15f;
+
+    private void NpcDamaged(NpcDamage npc, DamageInfo damage)
+    {
+        Log.Write("Enemy Health " + npc.HitPoints.ToString(CultureInfo.InvariantCulture));
+        if (npc.bar.Exists()) npc.bar.Transform.LocalScale = new Vector3(npc.HitPoints / BarFullHitPoints, 1f, 1f);
+    }
+
+    private void NpcRagdollDeath(NpcDamage npc, DamageInfo damage)
+    {
+        Log.Write("die func++++++++++");
+        npc.Invoke(nameof(NpcDamage.DropLoot), LootDelay);
+        Log.Write("Enemy Killed");
+        GlobalScripts.enemyKillcounter += 1;
+        this.Need(npc.bar, "NPC's bar").Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        this.Need(npc.HealthImage, "NPC's HealthImage").SetActive(false);
+        // Off the radar.
+        this.Need(npc.Marker, "NPC's minimap marker").Shown = false;
+    }
+
+    private void NpcPlainDeath(NpcDamage npc, DamageInfo damage) => Log.Write("Enemy killedddddd");
+
+    private void NpcDied(NpcDamage npc, DamageInfo damage) =>
+        this.Need(WR_ObjectiveHandler.instance, "objective handler").EnemyKilled();
+
+    private void BodyPartHit(NpcBodyPart part, DamageInfo damage)
+    {
+        if (!damage.FromPlayer || damage.IsExplosion) return;
+        if (part.HeadShotSound is null || part.HeadShotDone) return;
+        if (!part.Owner.Exists() || part.Owner.HitPoints > 0f) return;
+        if (Vector3.Distance(damage.AttackerPosition, part.Transform.Position) >= HeadShotRange) return;
+
+        Host.Audio.PlayClipAtPoint(part.HeadShotSound, part.Transform.Position);
+        if (Random.Value <= part.SlowMotionKillChance) BulletTime.Trigger(Host);
+        GlobalScripts.headShotcounter += 1;
+        GlobalScripts.headShot = true;
+        Log.Write("headshot");
+        part.HeadShotDone = true;
+    }
+}

@@ -1,0 +1,50 @@
+using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Damage;
+using Strongbox.ShooterKit.Player;
+
+namespace Strongbox.Game.Mission;
+
+// The player: hit points by level, the health bar and its mirror in the run's state, and death.
+public sealed partial class KitHookRules
+{
+    /// <summary>Seconds of game time between the player's death and the failure dialog.</summary>
+    public const float DeathFailDelay = 5f;
+
+    private void PlayerStarted(FpsPlayer player)
+    {
+        if (PlayerHitPoints.For(GlobalScripts.CurrLevelIndex) is { } hitPoints)
+        {
+            player.HitPoints = hitPoints;
+            player.MaximumHitPoints = hitPoints;
+            player.HealthBarMaximum = hitPoints;
+        }
+        // Scored with the health the player has now, not with a previous mission's.
+        GlobalScripts.remaingHealth = player.HitPoints;
+    }
+
+    private void PlayerDamaged(FpsPlayer player, DamageInfo damage)
+    {
+        ShowHealth(player);
+        GlobalScripts.remaingHealth = player.HitPoints;
+    }
+
+    private void PlayerDamageHandled(FpsPlayer player, DamageInfo damage)
+    {
+        if (player.HitPoints >= FpsPlayer.DeathThreshold) return;
+        // Every further hit repeats this; the dialogs show the failure once.
+        Log.Write("Player Die");
+        var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
+        this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
+        dialogs.GameFail(DeathFailDelay);
+    }
+
+    private void PlayerHealed(FpsPlayer player, float amount) => ShowHealth(player);
+
+    private void ShowHealth(FpsPlayer player)
+    {
+        var bar = this.Need(player.HealthBar, "player's health bar");
+        this.Need(bar.GetComponent<Image>(), "image on the player's health bar").FillAmount = player.HitPoints / player.HealthBarMaximum;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Setpieces;
+using Strongbox.ShooterKit.Characters;
+
+namespace Strongbox.Game.Scenes.Gameplay;
+
+/// <summary>The enemies of each zone, the cash they drop and the bodies they leave.</summary>
+public static class Looks
+{
+    private static readonly Dictionary<string, ObjectTemplate> Corpses = new();
+
+    public static CharacterLook For(Zone zone) => zone switch
+    {
+        Zone.GoldTrain => new CharacterLook { Name = "Train Robber", TeamColor = new Color(0.45f, 0.3f, 0.2f), PantsColor = new Color(0.25f, 0.2f, 0.15f) },
+        Zone.GangsterZone => new CharacterLook { Name = "Gangster", TeamColor = new Color(0.12f, 0.12f, 0.14f), PantsColor = new Color(0.3f, 0.3f, 0.32f) },
+        Zone.TribalArea => new CharacterLook { Name = "Tribal Gangster", TeamColor = new Color(0.55f, 0.35f, 0.12f), SkinColor = new Color(0.55f, 0.38f, 0.25f) },
+        _ => new CharacterLook { Name = "Smuggler", TeamColor = new Color(0.2f, 0.3f, 0.5f) },
+    };
+
+    /// <summary>A bundle of cash left where an enemy fell; it drops in from above and pays on touch.</summary>
+    public static readonly ObjectTemplate Cash = new("Cash", host =>
+    {
+        var root = host.CreateObject("Cash");
+        var coins = host.CreateObject("Coins", root.Transform);
+        for (var i = 0; i < 3; i++)
+            Piece(host, coins, $"Coin {i}", new Vector3(0.12f * i, 0.04f + 0.05f * i, 0f), new Vector3(0.25f, 0.04f, 0.25f), new Color(0.95f, 0.78f, 0.2f), PrimitiveShape.Cylinder);
+        Piece(host, root, "Glow", new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Color(1f, 0.9f, 0.4f, 0.35f), PrimitiveShape.Sphere);
+        var effect = host.CreateObject("Pickup Effect", root.Transform);
+        Piece(host, effect, "Sparkle", new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Color(1f, 1f, 0.6f, 0.6f), PrimitiveShape.Sphere);
+        effect.SetActive(false);
+        root.AddComponent<AudioSource>();
+        root.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.15f, 0.4f);
+        var reach = root.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 1f;
+        var body = root.AddComponent<Rigidbody>();
+        body.UseGravity = true;
+        var pick = root.AddComponent<CashPick>();
+        pick.coin = SoundLibrary.Coin;
+        pick.effect = effect;
+        pick.rb = body;
+        return root;
+    });
+
+    /// <summary>The body of a fallen enemy of this look, lying along its facing.</summary>
+    public static ObjectTemplate Corpse(CharacterLook look)
+    {
+        var key = look.Name.Split(' ')[0] + look.TeamColor;
+        if (Corpses.TryGetValue(key, out var known)) return known;
+        var template = new ObjectTemplate("Body", host =>
+        {
+            var root = host.CreateObject("Body");
+            Piece(host, root, "Torso", new Vector3(0f, 0.15f, 0.2f), new Vector3(0.5f, 0.28f, 0.6f), look.TeamColor, PrimitiveShape.Cube);
+            Piece(host, root, "Legs", new Vector3(0f, 0.12f, -0.5f), new Vector3(0.42f, 0.22f, 0.85f), look.PantsColor, PrimitiveShape.Cube);
+            Piece(host, root, "Head", new Vector3(0f, 0.14f, 0.68f), new Vector3(0.28f, 0.28f, 0.28f), look.SkinColor, PrimitiveShape.Sphere);
+            Piece(host, root, "Stain", new Vector3(0.1f, 0.01f, 0.1f), new Vector3(1.1f, 0.01f, 1.1f), new Color(0.4f, 0.03f, 0.03f), PrimitiveShape.Cylinder);
+            return root;
+        });
+        Corpses[key] = template;
+        return template;
+    }
+
+    private static void Piece(EngineHost host, GameObject root, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape)
+    {
+        var go = host.CreateObject(name, root.Transform);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalScale = size;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Material = new Material(color);
+    }
+}

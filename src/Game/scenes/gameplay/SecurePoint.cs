@@ -1,0 +1,24 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+using Strongbox.Game.Mission;
+using Strongbox.ShooterKit.Pickups;
+
+namespace Strongbox.Game.Scenes.Gameplay;
+
+/// <summary>
+/// A spot to reach for a secure objective: when the player walks into its trigger it reports
+/// the objective met, once.
+/// </summary>
+public sealed class SecurePoint : Component
+{
+    public bool Secured { get; private set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Secured || !PlayerContact.IsPlayer(other)) return;
+        Secured = true;
+        Log.Write("Secured " + Name);
+        if (WR_ObjectiveHandler.instance is { } objectives) objectives.Progressed();
+        else Log.Write($"{nameof(SecurePoint)} '{Name}': no objective handler to report to.");
+    }
+}

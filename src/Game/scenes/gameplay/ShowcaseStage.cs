@@ -1,0 +1,10 @@
+namespace Strongbox.Game.Scenes.Gameplay;
+
+/// <summary>Where a showcase launch of the gameplay scene stops: for screenshots and frame measurements.</summary>
+public enum ShowcaseStage
+{
+    Briefing,
+    Play,
+    Success,
+    Failure,
+}
