@@ -7,6 +7,8 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes.Environments;
+using Strongbox.Game.Scenes.Levels;
+using Strongbox.Game.Scenes.Setpieces;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Player;
@@ -71,7 +73,7 @@ public static class GamePlayScene
         m.PlayerposMode3 = levels[2].Markers;
         m.PlayerposMode4 = levels[3].Markers;
         m.PlayerposModeMix = levels[4].Markers;
-        m.Enviroments = EnvironmentTemplates.Create();
+        m.Enviroments = SetPieceEnvironments.Create();
         m.skyBox = skies;
         m.fpsPlayer = playerObject;
         m.controls = hud.Canvas;
@@ -79,6 +81,12 @@ public static class GamePlayScene
         m.missionText = missionText;
         m.textStatment = missionText;
         m.keyStroke = SoundLibrary.KeyStroke;
+
+        var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad };
+        SetPieces.AddSceneWide(scene, setPieces);
+        for (var mode = 1; mode <= 5; mode++)
+            for (var i = 0; i < levels[mode - 1].Roots.Length; i++)
+                if (LevelTable.Row(mode, i) is { } row) LevelSetPieces.Populate(scene, levels[mode - 1].Roots[i], row, setPieces);
     }
 
     private static void Lighting(Scene scene, SkyMaterial[] skies)

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Outcome;
+
+namespace Strongbox.Game.Scenes.Setpieces;
+
+/// <summary>
+/// The outcome panels' extra controls, hidden until the panel first opens: an ad slot and a
+/// line of advice on the failure panel, an ad slot and a coin note on the success panel.
+/// </summary>
+public static class OutcomePanelExtras
+{
+    public const string FailAdName = "Fail Ad Slot";
+    public const string FailTipName = "Fail Tip";
+    public const string SuccessAdName = "Success Ad Slot";
+    public const string SuccessNoteName = "Success Note";
+
+    public static void Attach(WR_GameDialogs dialogs)
+    {
+        if (dialogs.failedPanel.Exists() && dialogs.failedPanel.GetComponent<onEnableFail>() is null)
+        {
+            var fail = dialogs.failedPanel.AddComponent<onEnableFail>();
+            fail.ADS = AdSlot(dialogs.failedPanel, FailAdName);
+            fail.ItemstoDisable = [Note(dialogs.failedPanel, FailTipName, "Stay on the roofs: the tracks and the desert floor are a long way down.")];
+        }
+        if (dialogs.successPanel.Exists() && dialogs.successPanel.GetComponent<onEnableSuccess>() is null)
+        {
+            var success = dialogs.successPanel.AddComponent<onEnableSuccess>();
+            success.ADS = AdSlot(dialogs.successPanel, SuccessAdName);
+            success.ItemstoDisable = [Note(dialogs.successPanel, SuccessNoteName, "Coins from cash bundles are already in your balance.")];
+        }
+    }
+
+    private static GameObject AdSlot(GameObject panel, string name)
+    {
+        var slot = panel.GetComponent<Image>()!.CreateImage(name, new Color(0.2f, 0.22f, 0.26f, 0.95f), SpriteKind.Rounded)
+            .Place(UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(728f, 70f));
+        slot.CreateText("Ad Label", "ADVERTISEMENT", 18f, TextAlignment.MiddleCenter, new Color(0.7f, 0.72f, 0.75f)).Stretch();
+        slot.GameObject.SetActive(false);
+        return slot.GameObject;
+    }
+
+    private static GameObject Note(GameObject panel, string name, string words)
+    {
+        var text = panel.GetComponent<Image>()!.CreateText(name, words, 22f, TextAlignment.MiddleCenter, UiFactory.AccentColor)
+            .Place(UiAnchor.Bottom, new Vector2(0f, -100f), new Vector2(900f, 40f));
+        text.GameObject.SetActive(false);
+        return text.GameObject;
+    }
+}
