@@ -17,6 +17,7 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
+    private ViewCone view;
     private readonly SoftwareCursor cursor = new();
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -119,9 +120,14 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         RL.BeginMode3D(rlCamera);
         Rlgl.SetCullFace(CullFront);
         SetFrameLighting(rlCamera.Position, settings);
+        // Fully fogged shapes still stand out against the sky, so only the far plane limits the reach.
+        var reach = far;
+        var aspect = RL.GetScreenHeight() > 0 ? RL.GetScreenWidth() / (float)RL.GetScreenHeight() : 16f / 9f;
+        view.Set(cam.Transform.Position, cam.Transform.Forward, cam.FieldOfView, aspect, reach);
         transparent.Clear();
         foreach (var r in snapshot.Renderers)
         {
+            if (!view.MayShow(r.Transform.LocalToWorld)) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add(r);
             else DrawRenderer(r);
         }
