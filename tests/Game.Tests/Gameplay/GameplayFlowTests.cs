@@ -175,9 +175,6 @@ public sealed class GameplayFlowTests : GameTest
         f.Host.Click("Main Menu Button");
         f.Host.Step();
         Assert.Contains("level_started_GamePlay_MainMenu", f.Analytics.Events);
-        if (GameScenes.Create().Find(SceneNames.MainMenu) is not null)
-            Assert.Equal(SceneNames.MainMenu, f.Engine.Scenes.ActiveName);
-        else
-            Assert.Contains(f.Host.LogLines, l => l.Contains($"Scene '{SceneNames.MainMenu}' is not in the scene list", StringComparison.Ordinal));
+        Assert.Equal(SceneNames.MainMenu, f.Engine.Scenes.ActiveName);
     }
 }
