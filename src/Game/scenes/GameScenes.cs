@@ -13,5 +13,6 @@ public static class GameScenes
             .Add(EnvironmentPreviewScene.Build, EnvironmentPreviewScene.Names)
             .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName)
             .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
-            .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)]);
+            .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)])
+            .Add(LooksShowcaseScene.Build, LooksShowcaseScene.Names);
 }
