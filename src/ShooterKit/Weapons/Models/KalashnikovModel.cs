@@ -30,7 +30,7 @@ internal static class KalashnikovModel
         kit.Box("Pistol Grip", new Vector3(0f, -0.062f, -0.06f), new Vector3(0.028f, 0.08f, 0.036f), GunFinish.RedWood, pitch: 22f);
         kit.TriggerGroup(new Vector3(0f, -0.038f, -0.005f), dark);
         kit.Box("Stock", new Vector3(0f, -0.03f, -0.23f), new Vector3(0.036f, 0.055f, 0.22f), GunFinish.RedWood, pitch: -9f);
-        kit.Box("Stock Heel", new Vector3(0f, -0.062f, -0.27f), new Vector3(0.034f, 0.05f, 0.16f), GunFinish.RedWood, pitch: -16f);
+        kit.Box("Stock Heel", new Vector3(0f, -0.06f, -0.29f), new Vector3(0.034f, 0.05f, 0.12f), GunFinish.RedWood, pitch: -12f);
         kit.Box("Butt Plate", new Vector3(0f, -0.06f, -0.345f), new Vector3(0.038f, 0.1f, 0.01f), steel, pitch: -9f);
         return new ModelPoints(new Vector3(0f, 0f, 0.56f), new Vector3(0f, -0.06f, -0.062f), new Vector3(0f, -0.008f, 0.255f), 22f);
     }

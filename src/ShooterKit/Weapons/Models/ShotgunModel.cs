@@ -26,7 +26,7 @@ internal static class ShotgunModel
         kit.TriggerGroup(new Vector3(0f, -0.038f, -0.02f), steel);
         kit.Box("Wrist", new Vector3(0f, -0.034f, -0.12f), new Vector3(0.032f, 0.05f, 0.07f), GunFinish.Walnut, pitch: 24f);
         kit.Box("Stock Comb", new Vector3(0f, -0.024f, -0.27f), new Vector3(0.036f, 0.05f, 0.28f), GunFinish.Walnut, pitch: -5f);
-        kit.Box("Stock Belly", new Vector3(0f, -0.056f, -0.3f), new Vector3(0.034f, 0.07f, 0.22f), GunFinish.Walnut, pitch: -11f);
+        kit.Box("Stock Belly", new Vector3(0f, -0.058f, -0.33f), new Vector3(0.034f, 0.07f, 0.16f), GunFinish.Walnut, pitch: -9f);
         kit.Box("Recoil Pad", new Vector3(0f, -0.058f, -0.415f), new Vector3(0.038f, 0.115f, 0.016f), GunFinish.Rubber, pitch: -8f);
         return new ModelPoints(new Vector3(0f, 0.014f, 0.575f), new Vector3(0f, -0.06f, -0.1f), new Vector3(0f, -0.02f, 0.25f), 24f);
     }
