@@ -23,5 +23,6 @@ public static class GameScenes
             .Add(TrainingScene.Build, TrainingScene.Name, TrainingScene.OptionsName, TrainingScene.PausedName)
             .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
             .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)])
-            .Add(SetPieceShowcaseScene.Build, SetPieceShowcaseScene.Names);
+            .Add(SetPieceShowcaseScene.Build, SetPieceShowcaseScene.Names)
+            .Add(LooksShowcaseScene.Build, LooksShowcaseScene.Names);
 }

@@ -9,7 +9,7 @@ namespace Strongbox.ShooterKit.Characters;
 
 /// <summary>
 /// Builds an NPC soldier from primitives: legs, torso, head (its own body part), arms with a
-/// held weapon, a floating health bar and a minimap marker, with its brain and damage wired.
+/// held rifle, dressed by <see cref="Outfit"/>, a floating health bar and a minimap marker, with its brain and damage wired.
 /// The root sits at the feet and faces +Z.
 /// </summary>
 public static partial class CharacterBuilder
@@ -56,35 +56,42 @@ public static partial class CharacterBuilder
     private static void AddBody(EngineHost host, GameObject root, CharacterLook look)
     {
         var model = host.CreateObject("Model", root.Transform);
-        Limb(host, model, "LegL", new Vector3(-0.13f, HipHeight, 0f), new Vector3(0.2f, 0.88f, 0.22f), look.PantsColor, look.LimbMultiplier);
-        Limb(host, model, "LegR", new Vector3(0.13f, HipHeight, 0f), new Vector3(0.2f, 0.88f, 0.22f), look.PantsColor, look.LimbMultiplier);
-        Part(host, model, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.6f, 0.28f), look.TeamColor, 1f, PrimitiveShape.Cube);
-        var head = Part(host, model, "Head", new Vector3(0f, HeadHeight, 0f), new Vector3(0.28f, 0.28f, 0.28f), look.SkinColor, look.HeadMultiplier, PrimitiveShape.Sphere);
+        var legL = Limb(host, model, "LegL", new Vector3(-0.13f, HipHeight, 0f), new Vector3(0.2f, 0.88f, 0.22f), look.LimbMultiplier);
+        var legR = Limb(host, model, "LegR", new Vector3(0.13f, HipHeight, 0f), new Vector3(0.2f, 0.88f, 0.22f), look.LimbMultiplier);
+        var torso = Part(host, model, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.6f, 0.28f), 1f, PrimitiveShape.Cube);
+        var head = Part(host, model, "Head", new Vector3(0f, HeadHeight, 0f), new Vector3(0.28f, 0.28f, 0.28f), look.HeadMultiplier, PrimitiveShape.Sphere);
         head.GetComponent<NpcBodyPart>()!.IsHead = true;
-        Limb(host, model, "ArmL", new Vector3(-0.33f, ShoulderHeight, 0f), new Vector3(0.14f, 0.56f, 0.14f), look.TeamColor, look.LimbMultiplier);
-        var armR = Limb(host, model, "ArmR", new Vector3(0.33f, ShoulderHeight, 0f), new Vector3(0.14f, 0.56f, 0.14f), look.TeamColor, look.LimbMultiplier);
+        var armL = Limb(host, model, "ArmL", new Vector3(-0.33f, ShoulderHeight, 0f), new Vector3(0.14f, 0.56f, 0.14f), look.LimbMultiplier);
+        var armR = Limb(host, model, "ArmR", new Vector3(0.33f, ShoulderHeight, 0f), new Vector3(0.14f, 0.56f, 0.14f), look.LimbMultiplier);
+
+        var outfit = new Outfit(host, look);
+        outfit.Leg(legL.Part, -1f);
+        outfit.Leg(legR.Part, 1f);
+        outfit.Torso(torso);
+        outfit.Head(head);
+        outfit.Arm(armL.Part);
+        outfit.Arm(armR.Part);
         // The gun extends the right arm, so raising the arm brings it to aim.
-        var weapon = Mesh(host, armR, "Weapon", new Vector3(0f, -0.66f, 0.04f), new Vector3(0.07f, 0.5f, 0.11f), look.WeaponColor, PrimitiveShape.Cube);
-        host.CreateObject("Muzzle", armR.Transform).Transform.LocalPosition = new Vector3(0f, -0.93f, 0.04f);
-        _ = weapon;
+        outfit.Rifle(armR.Joint);
+        host.CreateObject("Muzzle", armR.Joint.Transform).Transform.LocalPosition = new Vector3(0f, -0.93f, 0.04f);
     }
 
     /// <summary>A joint at <paramref name="joint"/> with a hanging part below it, so turning the joint swings the part.</summary>
-    private static GameObject Limb(EngineHost host, GameObject model, string name, Vector3 joint, Vector3 size, Color color, float multiplier)
+    private static (GameObject Joint, GameObject Part) Limb(EngineHost host, GameObject model, string name, Vector3 joint, Vector3 size, float multiplier)
     {
         var pivot = host.CreateObject(name, model.Transform);
         pivot.Transform.LocalPosition = joint;
-        Part(host, pivot, name + "Part", new Vector3(0f, -size.Y / 2f, 0f), size, color, multiplier, PrimitiveShape.Cube);
-        return pivot;
+        var part = Part(host, pivot, name + "Part", new Vector3(0f, -size.Y / 2f, 0f), size, multiplier, PrimitiveShape.Cube);
+        return (pivot, part);
     }
 
-    private static GameObject Part(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, float multiplier, PrimitiveShape shape)
+    /// <summary>A body part that takes hits: its collider and damage multiplier. <see cref="Outfit"/> dresses it.</summary>
+    private static GameObject Part(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, float multiplier, PrimitiveShape shape)
     {
         var part = host.CreateObject(name, parent.Transform);
         part.Transform.LocalPosition = at;
         var bodyPart = part.AddComponent<NpcBodyPart>();
         bodyPart.DamageMultiplier = multiplier;
-        Mesh(host, part, "Mesh", Vector3.Zero, size, color, shape);
         AddPartCollider(part, size, shape);
         return part;
     }

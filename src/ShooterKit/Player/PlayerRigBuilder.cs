@@ -74,6 +74,7 @@ public static class PlayerRigBuilder
             weapon.AimFrom = view.Transform;
             weapon.Owner = root;
             WeaponModels.Build(weapon);
+            go.AddComponent<ViewModelMotion>();
             weapons.Weapons[slot] = weapon;
             go.SetActive(false);
         }

@@ -1,78 +1,79 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Weapons.Models;
 
 namespace Strongbox.ShooterKit.Weapons;
 
-/// <summary>First-person weapon models from primitives, with a muzzle flash at the barrel's end.</summary>
+/// <summary>
+/// Weapon models from primitives, with a muzzle flash at the barrel's end. The model's origin is
+/// the trigger with the bore along +z; the player's copy also gets gloved hands on the grips.
+/// </summary>
 public static class WeaponModels
 {
-    private static readonly Color Steel = new(0.22f, 0.23f, 0.25f);
-    private static readonly Color Wood = new(0.45f, 0.28f, 0.14f);
-    private static readonly Color Olive = new(0.3f, 0.34f, 0.22f);
-    private static readonly Color Skin = new(0.85f, 0.65f, 0.5f);
+    /// <summary>The child of a player's weapon that holds its model, so the model can bob and kick on its own.</summary>
+    public const string ViewModelName = "View Model";
 
-    /// <summary>Adds the model of <paramref name="weapon"/>'s figures under its object.</summary>
-    public static void Build(Weapon weapon) => weapon.MuzzleFlash = Build(weapon.Transform, weapon.Stats);
-
-    /// <summary>Builds the model of a weapon under <paramref name="root"/>; returns its muzzle flash (none for bare hands).</summary>
-    public static GameObject? Build(Transform root, WeaponStats stats)
+    /// <summary>
+    /// Adds the model of <paramref name="weapon"/>'s figures under its object, held in the player's
+    /// hands and set where that kind of weapon sits in view.
+    /// </summary>
+    public static void Build(Weapon weapon)
     {
-        float barrel;
-        if (stats.Kind == WeaponKind.Melee)
-        {
-            Part(root, "Fist", PrimitiveShape.Sphere, new Vector3(0.05f, -0.02f, 0.05f), new Vector3(0.11f, 0.1f, 0.13f), Skin);
-            return null;
-        }
-        if (stats.Kind == WeaponKind.Projectile)
-        {
-            Part(root, "Tube", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0.1f), new Vector3(0.13f, 0.13f, 0.9f), Olive, lying: true);
-            Part(root, "Grip", PrimitiveShape.Cube, new Vector3(0f, -0.08f, 0f), new Vector3(0.04f, 0.12f, 0.05f), Steel);
-            barrel = 0.56f;
-        }
-        else if (stats.MagazineSize <= 8 && stats.Pellets == 1 && !stats.Scoped)
-        {
-            Part(root, "Slide", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.05f), new Vector3(0.04f, 0.05f, 0.2f), Steel);
-            Part(root, "Grip", PrimitiveShape.Cube, new Vector3(0f, -0.07f, 0f), new Vector3(0.035f, 0.1f, 0.05f), Wood);
-            barrel = 0.16f;
-        }
-        else
-        {
-            var length = stats.Scoped ? 0.95f : stats.Pellets > 1 ? 0.8f : 0.7f;
-            Part(root, "Body", PrimitiveShape.Cube, new Vector3(0f, 0f, 0.05f), new Vector3(0.06f, 0.08f, 0.4f), Steel);
-            Part(root, "Barrel", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, length / 2f), new Vector3(0.03f, 0.03f, length * 0.6f), Steel, lying: true);
-            Part(root, "Stock", PrimitiveShape.Cube, new Vector3(0f, -0.02f, -0.22f), new Vector3(0.05f, 0.09f, 0.2f), stats.Pellets > 1 ? Wood : Steel);
-            if (stats.MagazineSize >= 20)
-                Part(root, "Magazine", PrimitiveShape.Cube, new Vector3(0f, -0.1f, 0.08f), new Vector3(0.035f, 0.14f, 0.06f), Steel);
-            if (stats.Scoped)
-                Part(root, "Scope", PrimitiveShape.Cylinder, new Vector3(0f, 0.075f, 0.05f), new Vector3(0.045f, 0.045f, 0.24f), Color.Black, lying: true);
-            barrel = length * 0.8f;
-        }
-        var flash = Part(root, "Muzzle Flash", PrimitiveShape.Sphere, new Vector3(0f, 0.01f, barrel + 0.05f), new Vector3(0.09f, 0.09f, 0.14f),
-            new Color(1f, 0.85f, 0.4f));
-        var look = flash.GetComponent<MeshRenderer>()!;
-        look.CastShadows = false;
-        look.Material.Emission = new Color(1f, 0.75f, 0.3f);
-        look.Material.Unlit = true;
-        return flash;
+        var model = weapon.GameObject.Host.CreateObject(ViewModelName, weapon.Transform);
+        var shape = ShapeOf(weapon.Stats);
+        (model.Transform.LocalPosition, var yaw) = HeldOffset(shape);
+        model.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
+        weapon.MuzzleFlash = Build(model.Transform, weapon.Stats, withHands: true);
     }
 
-    private static GameObject Part(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Color color,
-        bool lying = false)
+    /// <summary>Builds the model of a weapon under <paramref name="root"/>; returns its muzzle flash (none for bare hands).</summary>
+    public static GameObject? Build(Transform root, WeaponStats stats) => Build(root, stats, withHands: false);
+
+    /// <summary>The model a weapon is drawn as: by its stock name, else by what its figures say it is.</summary>
+    public static ModelShape ShapeOf(WeaponStats stats)
     {
-        var go = parent.GameObject.Host.CreateObject(name, parent);
-        go.Transform.LocalPosition = position;
-        // Cylinders stand along y; a barrel lies along z.
-        if (lying)
+        if (stats.Kind == WeaponKind.Melee) return ModelShape.Hands;
+        if (stats.Kind == WeaponKind.Projectile) return ModelShape.RocketLauncher;
+        if (stats.Pellets > 1) return ModelShape.Shotgun;
+        if (stats.Scoped) return ModelShape.SniperRifle;
+        if (stats.Name.Contains("AK", StringComparison.OrdinalIgnoreCase)) return ModelShape.Kalashnikov;
+        return stats.MagazineSize <= 8 ? ModelShape.Pistol : ModelShape.Carbine;
+    }
+
+    private static GameObject? Build(Transform root, WeaponStats stats, bool withHands)
+    {
+        var kit = new ModelKit(root);
+        var shape = ShapeOf(stats);
+        var points = shape switch
         {
-            go.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
-            size = new Vector3(size.X, size.Z, size.Y);
-        }
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.CastShadows = false;
-        renderer.Material = new Material(color);
-        return go;
+            ModelShape.Hands => HandsModel.BuildFists(kit),
+            ModelShape.Pistol => PistolModel.Build(kit),
+            ModelShape.Shotgun => ShotgunModel.Build(kit),
+            ModelShape.Kalashnikov => KalashnikovModel.Build(kit),
+            ModelShape.SniperRifle => SniperRifleModel.Build(kit),
+            ModelShape.RocketLauncher => RocketLauncherModel.Build(kit),
+            _ => CarbineModel.Build(kit),
+        };
+        if (shape == ModelShape.Hands) return null;
+        if (withHands) HandsModel.BuildGrip(kit, points);
+        return MuzzleFlash(kit, points.Muzzle, shape == ModelShape.RocketLauncher ? 2.2f : shape == ModelShape.Pistol ? 0.8f : 1f);
+    }
+
+    // Long guns sit further out and lower than a pistol, turned a touch toward the view's centre.
+    private static (Vector3 Offset, float Yaw) HeldOffset(ModelShape shape) => shape switch
+    {
+        ModelShape.Hands => (Vector3.Zero, 0f),
+        ModelShape.Pistol => (new Vector3(0f, -0.005f, 0.03f), -2f),
+        ModelShape.RocketLauncher => (new Vector3(0.05f, -0.01f, 0.16f), -1f),
+        ModelShape.SniperRifle => (new Vector3(0.03f, -0.045f, 0.1f), -2f),
+        _ => (new Vector3(0.03f, -0.035f, 0.08f), -2.5f),
+    };
+
+    private static GameObject MuzzleFlash(ModelKit kit, Vector3 muzzle, float size)
+    {
+        var flash = kit.Ball("Muzzle Flash", muzzle + new Vector3(0f, 0f, 0.05f * size), new Vector3(0.09f, 0.09f, 0.14f) * size,
+            new Material(new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true });
+        return flash;
     }
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
+using Strongbox.ShooterKit.Weapons.Models;
+
+namespace Strongbox.ShooterKit.Characters;
+
+/// <summary>
+/// Dresses a soldier's body parts in meshes only (the parts keep their own colliders): shirt and
+/// sleeves in the team colour, a vest with pouches, belt, boots, a face, and headgear that tells
+/// the side apart: helmets for uniformed troops, caps for brown-clad crews, a beanie and shades
+/// for dark-clad gangs. Irregulars carry wooden rifles, troops black ones.
+/// </summary>
+internal sealed class Outfit(EngineHost host, CharacterLook look)
+{
+    private enum Headgear { Helmet, Cap, Beanie }
+
+    private static readonly Color Boot = new(0.12f, 0.1f, 0.08f);
+    private static readonly Color Leather = new(0.16f, 0.12f, 0.09f);
+    private static readonly Color Buckle = new(0.55f, 0.55f, 0.5f);
+    private static readonly Color Pad = new(0.12f, 0.12f, 0.12f);
+    private static readonly Color Olive = new(0.24f, 0.27f, 0.18f);
+
+    private readonly Headgear headgear = HeadgearOf(look.TeamColor);
+
+    private Color Team => look.TeamColor;
+    private Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f);
+    private Color Vest => headgear == Headgear.Helmet ? Color.Lerp(Olive, Team, 0.2f) : Color.Lerp(Leather, Team, 0.25f);
+
+    public void Leg(GameObject part, float side)
+    {
+        var pants = look.PantsColor;
+        Piece(part, "Mesh", new Vector3(0f, 0.2f, 0f), new Vector3(0.18f, 0.46f, 0.2f), pants);
+        Piece(part, "Shin", new Vector3(0f, -0.19f, 0f), new Vector3(0.155f, 0.36f, 0.17f), Shade(pants, 0.92f));
+        Piece(part, "Knee Pad", new Vector3(0f, -0.02f, 0.095f), new Vector3(0.13f, 0.1f, 0.05f), Pad);
+        Piece(part, "Pocket", new Vector3(side * 0.095f, 0.12f, 0f), new Vector3(0.035f, 0.13f, 0.11f), Shade(pants, 0.85f));
+        Piece(part, "Boot", new Vector3(0f, -0.365f, 0.035f), new Vector3(0.16f, 0.14f, 0.27f), Boot);
+        Piece(part, "Sole", new Vector3(0f, -0.425f, 0.035f), new Vector3(0.165f, 0.03f, 0.28f), Pad);
+    }
+
+    public void Torso(GameObject part)
+    {
+        Piece(part, "Mesh", new Vector3(0f, 0.13f, 0f), new Vector3(0.48f, 0.3f, 0.25f), Team);
+        Piece(part, "Waist", new Vector3(0f, -0.14f, 0f), new Vector3(0.38f, 0.32f, 0.22f), Shade(Team, 0.9f));
+        Piece(part, "Vest", new Vector3(0f, 0.05f, 0f), new Vector3(0.44f, 0.34f, 0.29f), Vest);
+        for (var side = -1; side <= 1; side += 2)
+            Piece(part, "Vest Strap", new Vector3(side * 0.13f, 0.245f, 0f), new Vector3(0.09f, 0.05f, 0.27f), Vest);
+        for (var i = -1; i <= 1; i++)
+            Piece(part, "Pouch", new Vector3(i * 0.1f, -0.03f, 0.16f), new Vector3(0.085f, 0.11f, 0.05f), Shade(Vest, 0.8f));
+        Piece(part, "Belt", new Vector3(0f, -0.27f, 0f), new Vector3(0.4f, 0.06f, 0.25f), Leather);
+        Piece(part, "Buckle", new Vector3(0f, -0.27f, 0.128f), new Vector3(0.06f, 0.045f, 0.02f), Buckle);
+        Piece(part, "Holster", new Vector3(0.2f, -0.3f, 0.02f), new Vector3(0.05f, 0.14f, 0.08f), Leather);
+        Piece(part, "Pack", new Vector3(0f, 0.04f, -0.2f), new Vector3(0.32f, 0.3f, 0.12f), Shade(Vest, 0.85f));
+        Piece(part, "Collar", new Vector3(0f, 0.3f, 0f), new Vector3(0.17f, 0.04f, 0.15f), Team, PrimitiveShape.Cylinder);
+        Piece(part, "Neck", new Vector3(0f, 0.33f, 0f), new Vector3(0.11f, 0.1f, 0.11f), look.SkinColor, PrimitiveShape.Cylinder);
+    }
+
+    public void Arm(GameObject part)
+    {
+        Piece(part, "Mesh", new Vector3(0f, 0.12f, 0f), new Vector3(0.13f, 0.3f, 0.14f), Team);
+        Piece(part, "Shoulder", new Vector3(0f, 0.23f, 0f), new Vector3(0.14f, 0.12f, 0.15f), Team, PrimitiveShape.Sphere);
+        Piece(part, "Forearm", new Vector3(0f, -0.13f, 0f), new Vector3(0.115f, 0.24f, 0.12f), Shade(Team, 0.9f));
+        Piece(part, "Cuff", new Vector3(0f, -0.245f, 0f), new Vector3(0.12f, 0.04f, 0.125f), Shade(Team, 0.7f));
+        Piece(part, "Hand", new Vector3(0f, -0.3f, 0f), new Vector3(0.09f, 0.1f, 0.1f), look.SkinColor);
+    }
+
+    public void Head(GameObject part)
+    {
+        var skin = look.SkinColor;
+        Piece(part, "Mesh", new Vector3(0f, -0.01f, 0f), new Vector3(0.22f, 0.26f, 0.235f), skin, PrimitiveShape.Sphere);
+        Piece(part, "Jaw", new Vector3(0f, -0.075f, 0.025f), new Vector3(0.16f, 0.11f, 0.17f), skin, PrimitiveShape.Sphere);
+        Piece(part, "Nose", new Vector3(0f, -0.02f, 0.12f), new Vector3(0.03f, 0.05f, 0.04f), Shade(skin, 0.95f));
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Piece(part, "Ear", new Vector3(side * 0.11f, -0.01f, 0f), new Vector3(0.03f, 0.06f, 0.04f), skin);
+            if (headgear != Headgear.Beanie)
+                Piece(part, "Eye", new Vector3(side * 0.045f, 0.015f, 0.113f), new Vector3(0.035f, 0.018f, 0.01f), new Color(0.08f, 0.07f, 0.06f));
+        }
+        switch (headgear)
+        {
+            case Headgear.Helmet:
+                var shell = Color.Lerp(Olive, Team, 0.35f);
+                Piece(part, "Helmet", new Vector3(0f, 0.065f, -0.005f), new Vector3(0.27f, 0.21f, 0.29f), shell, PrimitiveShape.Sphere);
+                Piece(part, "Helmet Rim", new Vector3(0f, 0.022f, -0.005f), new Vector3(0.285f, 0.02f, 0.3f), Shade(shell, 0.85f), PrimitiveShape.Cylinder);
+                Piece(part, "Helmet Band", new Vector3(0f, 0.06f, -0.005f), new Vector3(0.275f, 0.03f, 0.295f), Pad, PrimitiveShape.Cylinder);
+                break;
+            case Headgear.Cap:
+                Piece(part, "Cap", new Vector3(0f, 0.07f, -0.005f), new Vector3(0.245f, 0.15f, 0.255f), Team, PrimitiveShape.Sphere);
+                Piece(part, "Visor", new Vector3(0f, 0.045f, 0.135f), new Vector3(0.17f, 0.014f, 0.1f), Shade(Team, 0.8f), rotation: Rotations.FromEuler(8f, 0f, 0f));
+                break;
+            default:
+                Piece(part, "Beanie", new Vector3(0f, 0.065f, -0.005f), new Vector3(0.25f, 0.2f, 0.26f), new Color(0.1f, 0.1f, 0.11f), PrimitiveShape.Sphere);
+                Piece(part, "Shades", new Vector3(0f, 0.015f, 0.115f), new Vector3(0.18f, 0.03f, 0.02f), new Color(0.03f, 0.03f, 0.04f));
+                break;
+        }
+    }
+
+    /// <summary>The held rifle under the right arm's joint: its trigger in the hand, the barrel running on down the arm.</summary>
+    public void Rifle(GameObject armJoint)
+    {
+        var weapon = host.CreateObject("Weapon", armJoint.Transform);
+        weapon.Transform.LocalPosition = new Vector3(0f, -0.93f + SoldierRifleModel.MuzzleReach, 0.08f);
+        // The rifle's forward runs down the arm and its top faces the arm's front, so an arm raised to aim levels it.
+        weapon.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
+        SoldierRifleModel.Build(weapon.Transform, look.WeaponColor, wooden: headgear != Headgear.Helmet);
+    }
+
+    private static Headgear HeadgearOf(Color team)
+    {
+        if ((team.R + team.G + team.B) / 3f < 0.2f) return Headgear.Beanie;
+        return team.R > team.B + 0.2f && team.G > 0.25f ? Headgear.Cap : Headgear.Helmet;
+    }
+
+    private void Piece(GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape = PrimitiveShape.Cube,
+        Quaternion? rotation = null)
+    {
+        var mesh = host.CreateObject(name, parent.Transform);
+        mesh.Transform.LocalPosition = at;
+        mesh.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        mesh.Transform.LocalScale = size;
+        var renderer = mesh.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Material = new Material(color);
+    }
+}
