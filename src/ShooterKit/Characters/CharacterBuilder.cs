@@ -111,6 +111,7 @@ public static partial class CharacterBuilder
     {
         var bar = host.CreateObject("HealthBar", root.Transform);
         bar.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
+        bar.AddComponent<FaceViewer>();
         var image = Mesh(host, bar, "HealthImage", Vector3.Zero, new Vector3(0.8f, 0.07f, 0.02f), new Color(0.9f, 0.1f, 0.1f), PrimitiveShape.Cube);
         var renderer = image.GetComponent<MeshRenderer>()!;
         renderer.Material.Unlit = true;
