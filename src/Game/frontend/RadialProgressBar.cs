@@ -32,17 +32,30 @@ public sealed class RadialProgressBar : Component
 
     protected override void Update()
     {
-        if (image is null || loadingpercent is null)
+        if (image is null)
         {
-            if (!reportedMissing) Log.Write($"RadialProgressBar on '{Name}' has no {(image is null ? "image" : "loadingpercent")} set in the scene; the bar stands still");
-            reportedMissing = true;
+            ReportMissing("image", "the bar stands still");
             return;
         }
         image.FillAmount += Time.UnscaledDeltaTime / FillSeconds;
+        // The fill runs before the label is needed, so a bar without its label still fills but never switches.
+        if (loadingpercent is null)
+        {
+            ReportMissing("loadingpercent", "the bar fills but the switch stays held");
+            return;
+        }
         loadingpercent.Value = image.FillAmount.ToString("P0", CultureInfo.CurrentCulture);
         if (image.FillAmount < 0.99f) return;
         image.FillAmount = 1f;
         loadingpercent.Value = Done;
         if (async is not null) async.AllowSwitch = true;
+    }
+
+    // Update runs every frame, so a missing field is reported once.
+    private void ReportMissing(string field, string outcome)
+    {
+        if (reportedMissing) return;
+        reportedMissing = true;
+        Log.Write($"RadialProgressBar on '{Name}' has no {field} set in the scene; {outcome}");
     }
 }

@@ -39,6 +39,21 @@ public sealed class LoadingScreenTests : FrontEndTest
         Assert.Equal(SceneNames.GamePlay, ActiveScene);
     }
 
+    [Fact]
+    public void A_gameplay_bar_without_its_label_still_fills_but_never_switches()
+    {
+        Start(scene => Panel<RadialProgressBar>(scene, "Loading", (bar, image) => { image.FillAmount = 0f; bar.image = image; }));
+        panel.SetActive(true);
+
+        host.RunFor(5f);
+        Assert.InRange(fill.FillAmount, 0.45f, 0.55f);
+        host.RunFor(6f);
+
+        Assert.Equal(1f, fill.FillAmount);
+        Assert.Equal("Fixture", ActiveScene);
+        Assert.Equal(1, host.CountLogged("RadialProgressBar on 'Loading' has no loadingpercent set in the scene; the bar fills but the switch stays held"));
+    }
+
     [Theory]
     [InlineData("Loading1", false)]
     [InlineData(loadingscreen1.StaysVisible, true)]
