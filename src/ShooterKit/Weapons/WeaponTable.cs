@@ -9,10 +9,11 @@ public static class WeaponTable
         DrawSeconds = 0.1f, AimFieldOfView = 60f, Audible = false,
     };
 
+    // The pistol is all a new player owns, so its rounds must see off the most crowded level.
     public static readonly WeaponStats Pistol = new()
     {
         Name = "M1911 Pistol", Damage = 25f, Range = 60f, HipSpread = 1.6f, AimSpread = 0.4f,
-        FireInterval = 0.22f, MagazineSize = 7, StartingReserve = 35, MaxReserve = 70, ReloadSeconds = 1.4f,
+        FireInterval = 0.22f, MagazineSize = 7, StartingReserve = 91, MaxReserve = 140, ReloadSeconds = 1.4f,
         AimFieldOfView = 50f, Recoil = 1.8f, Sound = WeaponSound.Pistol,
     };
 

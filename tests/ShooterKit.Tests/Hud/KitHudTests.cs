@@ -27,7 +27,7 @@ public class KitHudTests
 
         Assert.Same(kit.Test.Get("Health Fill"), kit.Player.HealthBar);
         Assert.Equal(0.25f, ImageOf(kit, "Health Fill").FillAmount, 3);
-        Assert.Equal("4 / 35", kit.Test.Get("Ammo").GetComponent<Text>()!.Value);
+        Assert.Equal($"4 / {WeaponTable.Pistol.StartingReserve}", kit.Test.Get("Ammo").GetComponent<Text>()!.Value);
         Assert.Equal(WeaponTable.Pistol.Name, kit.Test.Get("Weapon Name").GetComponent<Text>()!.Value);
     }
 
