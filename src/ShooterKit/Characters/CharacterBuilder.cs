@@ -24,6 +24,7 @@ public static partial class CharacterBuilder
     {
         var root = host.CreateObject(look.Name, parent);
         root.Tag = look.Tag;
+        root.Layer = KitLayers.NpcCapsule;
         var logic = root.AddComponent<NpcLogic>();
         var damage = root.AddComponent<NpcDamage>();
         damage.HitPoints = damage.MaxHitPoints = look.HitPoints;

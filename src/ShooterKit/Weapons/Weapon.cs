@@ -49,7 +49,7 @@ public sealed class Weapon : Component
     public GameObject? Owner { get; set; }
 
     /// <summary>Layers the weapon's rays can hit.</summary>
-    public int HitMask { get; set; } = LayerMask.DefaultRaycastLayers;
+    public int HitMask { get; set; } = KitLayers.PlayerShots;
 
     /// <summary>A bright object shown for an instant at each shot.</summary>
     public GameObject? MuzzleFlash { get; set; }

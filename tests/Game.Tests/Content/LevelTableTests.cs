@@ -70,4 +70,13 @@ public sealed class LevelTableTests
         Assert.Null(LevelTable.Row(6, 0));
         Assert.Equal(0, LevelTable.CountFor(0));
     }
+
+    [Fact]
+    public void No_enemy_post_waits_at_a_helicopter_landing()
+    {
+        foreach (var row in LevelTable.All.Where(r => r.HelicopterDrop))
+            Assert.All(row.EnemySpawns, post =>
+                Assert.True(System.Numerics.Vector3.Distance(post, row.Start) >= LevelTable.DropClearance,
+                    $"mode {row.Mode} level {row.Index}: a post {System.Numerics.Vector3.Distance(post, row.Start):F1} m from the landing"));
+    }
 }

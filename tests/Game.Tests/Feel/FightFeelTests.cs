@@ -86,7 +86,7 @@ public sealed class FightFeelTests : GameTest
         Assert.InRange(hits, 1, 2);
     }
 
-    [Fact(Skip = "Player rays stop on the NPC's mover capsule, which wraps the head, so every hit counts as a plain body hit")]
+    [Fact]
     public void An_aimed_pistol_shot_to_the_head_kills_an_early_soldier()
     {
         using var f = PistolPlayer(1, 0);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.ShooterKit.Characters;
+using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Tests.Player;
 using Strongbox.ShooterKit.Weapons;
 
@@ -60,5 +63,29 @@ public class WeaponHitTests
         Assert.True(hit.FromPlayer);
         Assert.InRange(hit.Amount, 60f, 200f);
         Assert.Null(rig.Host.Find("Rocket"));
+    }
+
+    [Theory]
+    // aim height on the soldier, damage taken from one pistol round
+    [InlineData(CharacterBuilder.HeadHeight, 100f)] // through the movement capsule onto the head
+    [InlineData(1.2f, 25f)]                          // the torso counts plainly
+    public void Bullets_pass_the_npc_capsule_and_land_on_its_body_parts(float aimHeight, float damage)
+    {
+        GameObject? npc = null;
+        using var rig = RigFixture.Create(scene =>
+        {
+            npc = CharacterBuilder.Build(scene.Host, new CharacterLook { HitPoints = 200f });
+            npc.Transform.Position = new Vector3(0f, 0f, 8f);
+            npc.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+            npc.GetComponent<NpcLogic>()!.Enabled = false;
+        });
+        var pistol = Draw(rig, 2);
+        pistol.IsAiming = true;
+        var view = rig.Test.Get("View").Transform;
+        view.LookAt(new Vector3(0f, aimHeight, 8f));
+
+        Assert.Equal(FireResult.Fired, pistol.TryFire());
+
+        Assert.Equal(200f - damage, npc!.GetComponent<NpcDamage>()!.HitPoints, 2);
     }
 }

@@ -75,6 +75,9 @@ public static class LevelTable
             .ToArray();
     }
 
+    /// <summary>How far from a helicopter drop's landing the nearest enemy post may be.</summary>
+    public const float DropClearance = 12f;
+
     private static LevelRow MakeRow(int mode, int index, LevelPlan plan)
     {
         var zone = ZoneFor(mode, index);
@@ -82,9 +85,13 @@ public static class LevelTable
         var layout = ZoneLayouts.For(zone);
         var (startLocal, yaw) = plan.Drop ? (layout.DropLanding, layout.Starts[0].Yaw) : layout.Starts[index % layout.Starts.Length];
 
+        // A parachutist lands with no cover and no weapon up, so no post waits right at the landing.
+        var candidates = plan.Drop
+            ? layout.Spawns.Where(p => Vector3.Distance(p, startLocal) >= DropClearance).ToArray()
+            : layout.Spawns;
         // Two more posts than enemies, taken round the layout from a point that moves with the level.
-        var posts = Math.Min(layout.Spawns.Length, plan.Enemies + 2);
-        var spawns = Enumerable.Range(0, posts).Select(k => origin + layout.Spawns[(index * 5 + k) % layout.Spawns.Length]).ToArray();
+        var posts = Math.Min(candidates.Length, plan.Enemies + 2);
+        var spawns = Enumerable.Range(0, posts).Select(k => origin + candidates[(index * 5 + k) % candidates.Length]).ToArray();
         var secure = origin + layout.SecureAt;
         var rescue = origin + layout.RescueAt;
         ObjectiveGoal[] objectives = plan.Task switch
