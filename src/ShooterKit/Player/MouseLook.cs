@@ -56,10 +56,14 @@ public sealed class MouseLook : Component
         Apply();
     }
 
-    /// <summary>Recoil: the view jumps up, then settles.</summary>
+    /// <summary>Share of each kick that stays as climb; the rest springs back, so a burst drifts up a little, not a lot.</summary>
+    public float RecoilClimb { get; set; } = 0.2f;
+
+    /// <summary>Recoil: the view jumps up at once, then mostly settles back.</summary>
     public void Kick(float degrees, float sideways = 0f)
     {
-        kickPitch += degrees;
+        pitch = Math.Clamp(pitch + degrees * RecoilClimb, MinPitch, MaxPitch);
+        kickPitch += degrees * (1f - RecoilClimb);
         yaw += sideways;
     }
 
@@ -76,10 +80,7 @@ public sealed class MouseLook : Component
             yaw += look.X;
             pitch = Math.Clamp(pitch + look.Y, MinPitch, MaxPitch);
         }
-        var settle = MathF.Min(1f, RecoilRecovery * Time.FrameDeltaTime);
-        var recovered = kickPitch * settle;
-        kickPitch -= recovered;
-        pitch = Math.Clamp(pitch + recovered, MinPitch, MaxPitch);
+        kickPitch -= kickPitch * MathF.Min(1f, RecoilRecovery * Time.FrameDeltaTime);
         Apply();
     }
 
@@ -87,8 +88,10 @@ public sealed class MouseLook : Component
     {
         yaw %= 360f;
         if (Body is not null) Body.Rotation = Rotations.FromEuler(0f, yaw, 0f);
-        // Positive pitch looks up; the engine's x rotation tips the view down.
-        Transform.LocalRotation = Rotations.FromEuler(-pitch, 0f, 0f);
+        // Positive pitch looks up; the engine's x rotation tips the view down. The springing part
+        // of the recoil shows on top of the aim without becoming part of it.
+        var shown = Math.Clamp(pitch + kickPitch, MinPitch, MaxPitch);
+        Transform.LocalRotation = Rotations.FromEuler(-shown, 0f, 0f);
     }
 
     private void UpdateCursor(bool playing)

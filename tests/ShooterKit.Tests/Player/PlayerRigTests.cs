@@ -75,4 +75,23 @@ public class PlayerRigTests
         Assert.Equal(rig.Look.MaxPitch, rig.Look.Pitch, 2);
         Assert.True(rig.Test.Get("View").Transform.Forward.Y > 0.99f);
     }
+
+    [Fact]
+    public void Recoil_jumps_the_view_up_then_springs_back_leaving_a_little_climb()
+    {
+        using var rig = RigFixture.Create();
+        var look = rig.Look;
+        var view = rig.Test.Get("View").Transform;
+        var before = look.Pitch;
+
+        look.Kick(5f);
+        rig.Test.Step();
+        var raised = (360f - view.LocalEulerAngles.X) % 360f;
+        rig.Test.RunFor(1f);
+        var settled = (360f - view.LocalEulerAngles.X) % 360f;
+
+        Assert.True(raised > 3f, $"the kick should show at once, was {raised}");
+        Assert.Equal(before + 5f * look.RecoilClimb, look.Pitch, 3);
+        Assert.Equal(look.Pitch, settled, 1);
+    }
 }
