@@ -22,9 +22,10 @@ public static class LooksShowcaseScene
     public const string Name = "LooksShowcase";
     public const string SoldiersName = Name + "Soldiers";
     public const string TableName = Name + "Table";
+    public const string BodyName = Name + "Body";
 
     public static string[] Names { get; } =
-        [Name, SoldiersName, TableName, .. Enumerable.Range(0, PlayerRigBuilder.StockSlots.Length).Select(slot => Name + slot)];
+        [Name, SoldiersName, TableName, BodyName, .. Enumerable.Range(0, PlayerRigBuilder.StockSlots.Length).Select(slot => Name + slot)];
 
     public static void Build(Scene scene)
     {
@@ -43,6 +44,7 @@ public static class LooksShowcaseScene
         {
             SoldiersName => new Vector3(0f, 0f, 2.4f),
             TableName => new Vector3(0f, 0f, 0.45f),
+            BodyName => new Vector3(-3f, 0f, 0f),
             Name => Vector3.Zero,
             // With a weapon to look at, stand clear of the table before a plain wall.
             _ => new Vector3(4f, 0f, 2f),
@@ -52,6 +54,16 @@ public static class LooksShowcaseScene
         foreach (var weapon in weapons.Weapons) if (weapon is not null) weapon.Owned = true;
         weapons.FirstWeapon = slot;
         player.GetComponentInChildren<MouseLook>()!.ManagesCursor = false;
+        if (scene.Name == BodyName) ShowFallen(scene, player);
+    }
+
+    // A fallen soldier of each setting laid out at the player's feet.
+    private static void ShowFallen(Scene scene, GameObject player)
+    {
+        var zones = new[] { Zone.GoldTrain, Zone.GangsterZone, Zone.TribalArea };
+        for (var i = 0; i < zones.Length; i++)
+            scene.Host.Instantiate(Looks.Corpse(Looks.For(zones[i])), new Vector3(-4.2f + i * 1.2f, 0f, 2.2f), Rotations.FromEuler(0f, 160f + i * 20f, 0f));
+        player.AddComponent<StartLookingDown>();
     }
 
     private static void BuildTable(Scene scene)

@@ -56,10 +56,32 @@ public static class Looks
         var template = new ObjectTemplate("Body", host =>
         {
             var root = host.CreateObject("Body");
-            Piece(host, root, "Torso", new Vector3(0f, 0.15f, 0.2f), new Vector3(0.5f, 0.28f, 0.6f), look.TeamColor, PrimitiveShape.Cube);
-            Piece(host, root, "Legs", new Vector3(0f, 0.12f, -0.5f), new Vector3(0.42f, 0.22f, 0.85f), look.PantsColor, PrimitiveShape.Cube);
-            Piece(host, root, "Head", new Vector3(0f, 0.14f, 0.68f), new Vector3(0.28f, 0.28f, 0.28f), look.SkinColor, PrimitiveShape.Sphere);
+            var vest = Color.Lerp(look.TeamColor, new Color(0.2f, 0.22f, 0.18f), 0.6f);
+            var boots = new Color(0.12f, 0.1f, 0.08f);
+            // Lying on its back along +Z: head forward, feet back, one arm flung out.
+            Piece(host, root, "Torso", new Vector3(0f, 0.13f, 0.22f), new Vector3(0.46f, 0.24f, 0.58f), look.TeamColor, PrimitiveShape.Cube);
+            Piece(host, root, "Vest", new Vector3(0f, 0.27f, 0.24f), new Vector3(0.4f, 0.06f, 0.44f), vest, PrimitiveShape.Cube);
+            Piece(host, root, "Belt", new Vector3(0f, 0.14f, -0.08f), new Vector3(0.46f, 0.22f, 0.08f), boots, PrimitiveShape.Cube);
+            Piece(host, root, "Leg Left", new Vector3(-0.12f, 0.1f, -0.5f), new Vector3(0.17f, 0.18f, 0.78f), look.PantsColor, PrimitiveShape.Cube);
+            Piece(host, root, "Leg Right", new Vector3(0.14f, 0.1f, -0.48f), new Vector3(0.17f, 0.18f, 0.74f), look.PantsColor, PrimitiveShape.Cube);
+            Piece(host, root, "Boot Left", new Vector3(-0.12f, 0.14f, -0.93f), new Vector3(0.17f, 0.26f, 0.14f), boots, PrimitiveShape.Cube);
+            Piece(host, root, "Boot Right", new Vector3(0.16f, 0.14f, -0.89f), new Vector3(0.17f, 0.26f, 0.14f), boots, PrimitiveShape.Cube);
+            Piece(host, root, "Arm Left", new Vector3(-0.32f, 0.1f, 0.2f), new Vector3(0.14f, 0.14f, 0.56f), look.TeamColor, PrimitiveShape.Cube);
+            var flung = host.CreateObject("Arm Right", root.Transform);
+            flung.Transform.LocalPosition = new Vector3(0.42f, 0.08f, 0.4f);
+            flung.Transform.LocalRotation = Rotations.FromEuler(0f, 70f, 0f);
+            Piece(host, flung, "Sleeve", Vector3.Zero, new Vector3(0.14f, 0.14f, 0.56f), look.TeamColor, PrimitiveShape.Cube);
+            Piece(host, flung, "Hand", new Vector3(0f, 0f, 0.33f), new Vector3(0.1f, 0.08f, 0.12f), look.SkinColor, PrimitiveShape.Cube);
+            Piece(host, root, "Hand Left", new Vector3(-0.32f, 0.08f, -0.13f), new Vector3(0.1f, 0.08f, 0.12f), look.SkinColor, PrimitiveShape.Cube);
+            Piece(host, root, "Neck", new Vector3(0f, 0.12f, 0.55f), new Vector3(0.12f, 0.12f, 0.1f), look.SkinColor, PrimitiveShape.Cylinder);
+            Piece(host, root, "Head", new Vector3(0f, 0.14f, 0.7f), new Vector3(0.26f, 0.26f, 0.28f), look.SkinColor, PrimitiveShape.Sphere);
+            Piece(host, root, "Headgear", new Vector3(0f, 0.15f, 0.78f), new Vector3(0.29f, 0.27f, 0.16f), vest, PrimitiveShape.Sphere);
             Piece(host, root, "Stain", new Vector3(0.1f, 0.01f, 0.1f), new Vector3(1.1f, 0.01f, 1.1f), new Color(0.4f, 0.03f, 0.03f), PrimitiveShape.Cylinder);
+            var rifle = host.CreateObject("Dropped Rifle", root.Transform);
+            rifle.Transform.LocalPosition = new Vector3(0.75f, 0.04f, -0.1f);
+            rifle.Transform.LocalRotation = Rotations.FromEuler(0f, 25f, 0f);
+            Piece(host, rifle, "Body", Vector3.Zero, new Vector3(0.06f, 0.08f, 0.8f), look.WeaponColor, PrimitiveShape.Cube);
+            Piece(host, rifle, "Magazine", new Vector3(0f, 0f, 0.05f), new Vector3(0.05f, 0.05f, 0.2f), look.WeaponColor, PrimitiveShape.Cube);
             return root;
         });
         Corpses[key] = template;
