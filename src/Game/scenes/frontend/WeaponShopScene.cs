@@ -13,7 +13,7 @@ namespace Strongbox.Game.Scenes.Frontend;
 
 /// <summary>
 /// The weapon shop scene: the turning models, the weapon buttons with highlights, the
-/// specification panels from the kit's figures, the price area, arrows, back, select, buy,
+/// figure panels from the kit's figures, the price area, arrows, back, select, buy,
 /// free coins, and the loading panel with the radial bar into the gameplay scene.
 /// </summary>
 public static class WeaponShopScene
@@ -66,10 +66,10 @@ public static class WeaponShopScene
 
     private static GameObject?[] SpecPanels(Canvas canvas)
     {
-        var panels = new GameObject?[WeaponSpecs.ShopOrder.Count];
+        var panels = new GameObject?[WeaponFigures.ShopOrder.Count];
         for (var i = 0; i < panels.Length; i++)
         {
-            var specs = WeaponSpecs.Of(WeaponSpecs.ShopOrder[i]);
+            var specs = WeaponFigures.Of(WeaponFigures.ShopOrder[i]);
             var card = canvas.Card("Specs" + i, UiAnchor.TopRight, new Vector2(-30f, 96f), new Vector2(500f, 430f), MenuStyle.Panel, blocking: false);
             card.Heading("Name", specs.Name.ToUpperInvariant(), UiAnchor.Top, new Vector2(0f, 20f), new Vector2(440f, 46f));
             card.Label("Kind", specs.Kind, 18f, UiAnchor.Top, new Vector2(0f, 66f), new Vector2(440f, 28f), TextAlignment.MiddleLeft, MenuStyle.Accent);
@@ -89,14 +89,14 @@ public static class WeaponShopScene
 
     private static GameObject?[] WeaponButtons(Canvas canvas, WR_WeaponSlection shop)
     {
-        var buttons = new GameObject?[WeaponSpecs.ShopOrder.Count];
+        var buttons = new GameObject?[WeaponFigures.ShopOrder.Count];
         const float width = 224f;
         const float gap = 12f;
         var left = (1280f - (buttons.Length * width + (buttons.Length - 1) * gap)) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
             var position = i;
-            var button = canvas.MenuButton("WeaponButton" + i, WeaponSpecs.ShopOrder[i].Name, () => shop.SelectWeapon(position), UiAnchor.TopLeft,
+            var button = canvas.MenuButton("WeaponButton" + i, WeaponFigures.ShopOrder[i].Name, () => shop.SelectWeapon(position), UiAnchor.TopLeft,
                 new Vector2(left + i * (width + gap), 548f), new Vector2(width, 64f), fontSize: 20f);
             var label = button.GetComponentInChildren<Text>(true)!.GameObject;
             var highlight = button.CreateGroup("Highlight");

@@ -41,10 +41,10 @@ public static class WeaponShowroom
         var rim = MenuBackdrop.Prop(scene, "Stand Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.61f, 0f), new Vector3(0.94f, 0.03f, 0.94f), new Color(0.95f, 0.62f, 0.1f));
         rim.Material.Emission = new Color(0.2f, 0.12f, 0.02f);
 
-        var weapons = new GameObject?[WeaponSpecs.ShopOrder.Count];
+        var weapons = new GameObject?[WeaponFigures.ShopOrder.Count];
         for (var i = 0; i < weapons.Length; i++)
         {
-            var stats = WeaponSpecs.ShopOrder[i];
+            var stats = WeaponFigures.ShopOrder[i];
             var root = scene.Create("Weapon" + i);
             root.Transform.Position = StandTop;
             root.AddComponent<ObjectRotaion>();

@@ -4,18 +4,18 @@ using Strongbox.ShooterKit.Weapons;
 namespace Strongbox.Game.Scenes.Frontend;
 
 /// <summary>The shop's figures for one weapon, worked out from the kit's own weapon table.</summary>
-public sealed record WeaponSpecs(string Name, string Kind, (string Label, string Value, float Share)[] Rows)
+public sealed record WeaponFigures(string Name, string Kind, (string Label, string Value, float Share)[] Rows)
 {
     /// <summary>The kit's weapons in the order of the shop's positions: pistol, AK47, sniper rifle, shotgun, M4.</summary>
     public static readonly IReadOnlyList<WeaponStats> ShopOrder =
         [WeaponTable.Pistol, WeaponTable.Ak47, WeaponTable.SniperRifle, WeaponTable.Shotgun, WeaponTable.M4];
 
-    public static WeaponSpecs Of(WeaponStats w)
+    public static WeaponFigures Of(WeaponStats w)
     {
         var best = ShopOrder;
         var damage = w.Damage * w.Pellets;
         var kind = w.Scoped ? "Scoped bolt-action" : w.Pellets > 1 ? "Pump-action, " + Whole(w.Pellets) + " pellets" : w.Automatic ? "Fully automatic" : "Semi-automatic";
-        return new WeaponSpecs(w.Name, kind,
+        return new WeaponFigures(w.Name, kind,
         [
             ("Damage", Whole(damage), damage / best.Max(b => b.Damage * b.Pellets)),
             ("Fire rate", Whole(w.RoundsPerMinute) + " rpm", w.RoundsPerMinute / best.Max(b => b.RoundsPerMinute)),
