@@ -22,6 +22,15 @@ public sealed class KitHud : Component
     public PlayerWeapons? Weapons { get; set; }
 
     public Image? Crosshair { get; set; }
+
+    /// <summary>Flashes round the crosshair for a moment when a shot lands on something that bleeds.</summary>
+    public Image? HitMarker { get; set; }
+
+    /// <summary>Real seconds the hit marker stays up.</summary>
+    public float HitMarkerSeconds { get; set; } = 0.18f;
+
+    private double hitMarkerUntil = double.NegativeInfinity;
+    private bool hitsHeard;
     public Text? AmmoText { get; set; }
     public Text? WeaponNameText { get; set; }
     public GameObject? ScopeOverlay { get; set; }
@@ -49,7 +58,12 @@ public sealed class KitHud : Component
         RefreshHits(Player);
         RefreshMeters(Player);
         if (Fade is not null) Fade.Color = Color.Black.WithAlpha(Player.FadeAmount);
-        if (Weapons.Exists()) RefreshWeapon(Weapons);
+        if (Weapons.Exists())
+        {
+            ListenForHits(Weapons);
+            RefreshWeapon(Weapons);
+        }
+        RefreshHitMarker();
     }
 
     private static void RefreshHealth(FpsPlayer player)
@@ -146,5 +160,23 @@ public sealed class KitHud : Component
             var slot = i < weapons.ButtonSlots.Length ? weapons.ButtonSlots[i] : i;
             button.NormalColor = slot == weapons.CurrentSlot ? SelectedTint : Color.White;
         }
+    }
+
+    // Listening once to every weapon of the rig is enough: a weapon's event never changes owner.
+    private void ListenForHits(PlayerWeapons weapons)
+    {
+        if (hitsHeard) return;
+        hitsHeard = true;
+        foreach (var weapon in weapons.Weapons)
+            if (weapon is not null) weapon.HitLanded += OnHitLanded;
+    }
+
+    private void OnHitLanded(Weapon weapon) => hitMarkerUntil = Time.RealTimeAsDouble + HitMarkerSeconds;
+
+    private void RefreshHitMarker()
+    {
+        if (HitMarker is null) return;
+        var shown = Time.RealTimeAsDouble < hitMarkerUntil;
+        if (HitMarker.Enabled != shown) HitMarker.Enabled = shown;
     }
 }

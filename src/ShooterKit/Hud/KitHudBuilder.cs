@@ -29,6 +29,10 @@ public static class KitHudBuilder
         ];
         hud.Crosshair = canvas.CreateImage("Crosshair", Color.White.WithAlpha(0.85f), SpriteKind.Crosshair)
             .Place(UiAnchor.Center, Vector2.Zero, new Vector2(36f, 36f));
+        hud.HitMarker = canvas.CreateImage("Hit Marker", new Color(1f, 0.3f, 0.25f, 0.95f), SpriteKind.Cross)
+            .Place(UiAnchor.Center, Vector2.Zero, new Vector2(30f, 30f));
+        hud.HitMarker.RaycastTarget = false;
+        hud.HitMarker.Enabled = false;
         hud.ScopeOverlay = BuildScope(canvas);
         BuildHealth(canvas, player);
         BuildAmmo(canvas, hud);

@@ -18,6 +18,7 @@ internal sealed class HitscanShot : IShotPerformer
         {
             try { target.ApplyDamage(info); }
             catch (Exception ex) { host.Log.Exception(ex, $"damage to '{hit.GameObject.Name}'"); }
+            weapon.ReportHit();
         }
         var body = hit.Rigidbody;
         if (body is not null && !body.IsKinematic) body.AddForce(shot.Direction * weapon.Stats.Damage * 0.05f, ForceMode.Impulse);

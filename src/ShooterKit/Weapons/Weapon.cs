@@ -75,6 +75,11 @@ public sealed class Weapon : Component
 
     public event Action<Weapon>? ReloadStarted;
 
+    /// <summary>One of this weapon's rays hurt something that takes damage (for hit markers).</summary>
+    public event Action<Weapon>? HitLanded;
+
+    internal void ReportHit() => Emit(HitLanded, nameof(HitLanded));
+
     internal IShotPerformer? Performer { get; set; }
 
     protected override void OnEnable()
