@@ -99,4 +99,17 @@ public sealed class WeaponShopSceneTests : SceneFlowTest
         Assert.Equal(SceneNames.GamePlay, Active);
         Assert.Equal(2, GlobalScripts.weaponIndex);
     }
+
+    [Fact]
+    public void A_shop_reached_from_a_frozen_mission_dialog_lets_its_models_turn()
+    {
+        host.Host.Time.TimeScale = 0f;
+        Open(SceneNames.WeaponShop);
+        var model = host.Host.FindFirst<Strongbox.Game.Setpieces.ObjectRotaion>()!;
+        var before = model.Transform.Rotation;
+        host.RunFor(0.5f);
+
+        Assert.Equal(1f, host.Host.Time.TimeScale);
+        Assert.NotEqual(before, model.Transform.Rotation);
+    }
 }

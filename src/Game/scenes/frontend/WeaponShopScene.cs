@@ -32,6 +32,7 @@ public static class WeaponShopScene
         shop.buttonSound = SoundLibrary.Click;
         var video = controller.AddComponent<RewardedVideo>();
         controller.AddComponent<ShopBalanceSync>().shop = shop;
+        controller.AddComponent<ThawTime>();
         shop.Weapons = WeaponShowroom.Build(scene);
 
         var canvas = scene.CreateCanvas("Canvas");
