@@ -32,10 +32,7 @@ public static class KitSandboxScene
         scene.Render.FogStart = 40f;
         scene.Render.FogEnd = 160f;
         scene.Render.AmbientColor = new Color(0.4f, 0.4f, 0.45f);
-        var sun = scene.Create<DirectionalLight>("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.Intensity = 1.1f;
-        scene.Render.Sky!.SunDirection = -sun.Transform.Forward;
+        SceneLighting.AddSun(scene, new Vector3(50f, -30f, 0f), 1.1f);
 
         scene.Create<LookTrackPad>("Sensitivity").TouchSmoothing = 0.5f;
         BuildYard(scene);

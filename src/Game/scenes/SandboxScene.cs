@@ -31,11 +31,7 @@ public static class SandboxScene
         camera.Transform.Position = new Vector3(0f, 3.2f, -9f);
         camera.Transform.LookAt(new Vector3(0f, 0.8f, 2f));
 
-        var sun = scene.Create<DirectionalLight>("Sun");
-        sun.Transform.EulerAngles = new Vector3(45f, 35f, 0f);
-        sun.Intensity = 1.1f;
-        // The sky's sun sits where the light comes from.
-        scene.Render.Sky!.SunDirection = -sun.Transform.Forward;
+        var sun = SceneLighting.AddSun(scene, new Vector3(45f, 35f, 0f), 1.1f);
 
         var floor = Prop(scene, "Floor", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(400f, 1f, 400f), new Color(0.9f, 0.95f, 0.85f), TextureKind.Grass);
         floor.Material.TextureScale = new Vector2(130f, 130f);

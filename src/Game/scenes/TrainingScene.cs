@@ -69,10 +69,7 @@ public static partial class TrainingScene
         scene.Render.FogStart = 50f;
         scene.Render.FogEnd = 180f;
         scene.Render.AmbientColor = new Color(0.42f, 0.42f, 0.46f);
-        var sun = scene.Create<DirectionalLight>("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
-        sun.Intensity = 1.1f;
-        scene.Render.Sky!.SunDirection = -sun.Transform.Forward;
+        SceneLighting.AddSun(scene, new Vector3(48f, -35f, 0f), 1.1f);
     }
 
     // One set of practice soldiers per game type: posted guards, a patrol fed by a spawner, and

@@ -29,11 +29,8 @@ public static class MenuBackdrop
             sky.Horizon = new Color(0.75f, 0.42f, 0.22f);
             sky.Ground = new Color(0.12f, 0.1f, 0.1f);
         }
-        var sun = scene.Create<DirectionalLight>("Sun");
-        sun.Transform.EulerAngles = new Vector3(25f, -60f, 0f);
-        sun.Intensity = 1f;
+        var sun = SceneLighting.AddSun(scene, new Vector3(25f, -60f, 0f), 1f);
         sun.Color = new Color(1f, 0.78f, 0.55f);
-        if (scene.Render.Sky is { } s) s.SunDirection = -sun.Transform.Forward;
 
         var camera = scene.Create<Camera>("Main Camera");
         camera.GameObject.Tag = "MainCamera";

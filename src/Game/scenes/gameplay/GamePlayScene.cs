@@ -95,11 +95,7 @@ public static class GamePlayScene
         scene.Render.FogStart = 50f;
         scene.Render.FogEnd = 260f;
         scene.Render.AmbientColor = new Color(0.42f, 0.4f, 0.38f);
-        var sun = scene.Create<DirectionalLight>("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
-        sun.Intensity = 1.15f;
-        // The sun shines from where the sky the scene starts with draws it.
-        if (scene.Render.Sky is { } sky) sky.SunDirection = -sun.Transform.Forward;
+        var sun = SceneLighting.AddSun(scene, new Vector3(48f, -35f, 0f), 1.15f);
         _ = skies;
     }
 
