@@ -34,6 +34,11 @@ public sealed class LaunchOptions
     public int FpsCap { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The flags the command line gave; those win over stored options for the run.</summary>
+    public IReadOnlySet<string> Given => given;
+
+    private readonly HashSet<string> given = new(StringComparer.Ordinal);
+
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -42,6 +47,7 @@ public sealed class LaunchOptions
         for (var i = 0; i < args.Count && error is null; i++)
         {
             var flag = args[i];
+            o.given.Add(flag);
             switch (flag)
             {
                 case "--windowed": o.Mode = WindowMode.Windowed; break;

@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Options;
 using Strongbox.Game.Services;
 using Strongbox.Game.State;
 using Strongbox.Game.Scenes;
@@ -49,13 +50,16 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed });
     CustomAnalytics.Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     CorvaneAds.Use(host);
+    // Stored options: look, sound, HUD and bindings now, the video ones as the window opens.
+    OptionsApplier.ApplyAll(host);
+    var video = StartupVideo.Resolve(options, store, log);
     var app = new RaylibApp(host, new WindowOptions
     {
-        Width = options.Width,
-        Height = options.Height,
-        Mode = options.Mode,
-        VSync = options.VSync,
-        FrameCap = options.FpsCap,
+        Width = video.Width,
+        Height = video.Height,
+        Mode = StartupVideo.WindowModeOf(video.Mode),
+        VSync = video.VSync,
+        FrameCap = video.FrameCap,
         FrameLimit = options.Frames,
         ExitScreenshotPath = options.Screenshot,
         DataFolder = folder,

@@ -49,6 +49,7 @@ public sealed class RaylibInputBackend : IInputBackend
 
         var focused = RL.IsWindowFocused();
         raw.FocusLost = wasFocused && !focused;
+        raw.Focused = focused;
         wasFocused = focused;
 
         PollGamepad(raw);

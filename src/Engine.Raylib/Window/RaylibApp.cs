@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Raylib_cs;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Audio;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Raylib.Audio;
 using Strongbox.Engine.Raylib.Input;
 using Strongbox.Engine.Raylib.Logging;
@@ -77,6 +79,9 @@ public sealed class RaylibApp
         RL.SetExitKey(KeyboardKey.Null);
         if (options.FrameCap > 0) RL.SetTargetFPS(options.FrameCap);
         modes.Apply(options.Mode);
+        var video = new RaylibVideoOutput(modes, host.Log);
+        video.Opened(new VideoSettings(ScreenModeOf(options.Mode), RL.GetScreenWidth(), RL.GetScreenHeight(), options.VSync, options.FrameCap));
+        host.Video = video;
         using var renderer = new RaylibRenderer(host.Log);
         using var audio = new RaylibAudioBackend(host.Log);
         Audio = audio;
@@ -101,6 +106,7 @@ public sealed class RaylibApp
                 if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
                 host.Frame(delta);
                 renderer.FinishFrame();
+                video.ApplyPending();
                 renderer.Stats.EndFrame(delta);
                 if (f12) screenshots.RemoveRaylibCopies();
             }
@@ -110,6 +116,7 @@ public sealed class RaylibApp
         finally
         {
             host.Renderer = null;
+            host.Video = null;
             host.Input.Backend = null;
             host.Audio.Backend = new HeadlessAudioBackend(() => host.Time.RealTimeAsDouble);
             host.Ui.MeasureText = null;
@@ -117,12 +124,21 @@ public sealed class RaylibApp
         }
     }
 
+    // Statistics and screenshots follow the player's bindings; the input system still holds
+    // last frame's presses here, before the next frame polls.
     private bool HandleHotkeys(RaylibRenderer renderer)
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
-        if (RL.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (!RL.IsKeyPressed(KeyboardKey.F12)) return false;
+        if (host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (!host.Input.WasPressed(GameAction.Screenshot)) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
     }
+
+    private static ScreenMode ScreenModeOf(WindowMode mode) => mode switch
+    {
+        WindowMode.Fullscreen => ScreenMode.Fullscreen,
+        WindowMode.Borderless => ScreenMode.Borderless,
+        _ => ScreenMode.Windowed,
+    };
 }

@@ -19,6 +19,20 @@ public sealed class AudioSource : Component
 
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>Heard at the listener's music level rather than its effects level.</summary>
+    public bool IsMusic
+    {
+        get => isMusic;
+        set
+        {
+            if (isMusic == value) return;
+            isMusic = value;
+            if (GameObject is not null) Host.Audio.Refresh(this);
+        }
+    }
+
+    private bool isMusic;
+
     /// <summary>0 plays flat wherever the listener is; 1 fades with distance to the listener.</summary>
     public float SpatialBlend { get; set; }
 

@@ -50,6 +50,45 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Player's overall level, 0..1, on top of the listener volume (which stays the mute switch).</summary>
+    public float MasterLevel
+    {
+        get => masterLevel;
+        set => SetLevel(ref masterLevel, value);
+    }
+
+    /// <summary>Level of sources marked as music, 0..1.</summary>
+    public float MusicLevel
+    {
+        get => musicLevel;
+        set => SetLevel(ref musicLevel, value);
+    }
+
+    /// <summary>Level of every other sound, 0..1.</summary>
+    public float EffectsLevel
+    {
+        get => effectsLevel;
+        set => SetLevel(ref effectsLevel, value);
+    }
+
+    /// <summary>Silence everything while the window does not have the focus.</summary>
+    public bool MuteWhenUnfocused { get; set; }
+
+    /// <summary>Muted right now because the window lost the focus.</summary>
+    public bool FocusMuted { get; private set; }
+
+    private float masterLevel = 1f, musicLevel = 1f, effectsLevel = 1f;
+
+    private void SetLevel(ref float level, float value)
+    {
+        var clamped = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        if (clamped == level) return;
+        level = clamped;
+        foreach (var v in voices) Push(v);
+    }
+
+    private float Gain(AudioVoice v) => FocusMuted ? 0f : listenerVolume * masterLevel * (v.IsMusic ? musicLevel : effectsLevel);
+
     /// <summary>Voices started and not yet finished or stopped.</summary>
     public int VoiceCount => voices.Count;
 
@@ -84,6 +123,12 @@ public sealed class AudioSystem
 
     internal void Update()
     {
+        var muted = MuteWhenUnfocused && !host.Input.HasFocus;
+        if (muted != FocusMuted)
+        {
+            FocusMuted = muted;
+            foreach (var v in voices) Push(v);
+        }
         AudioListener? listener = null;
         var listenerLooked = false;
         for (var i = voices.Count - 1; i >= 0; i--)
@@ -127,7 +172,7 @@ public sealed class AudioSystem
         if (owner is { SpatialBlend: > 0f })
             voice.Spatial = 1f + (Attenuation(owner.Transform.Position, FindListener()) - 1f) * Math.Clamp(owner.SpatialBlend, 0f, 1f);
         int id;
-        try { id = backend.Play(clip, voice.FinalVolume(listenerVolume), loop); }
+        try { id = backend.Play(clip, voice.FinalVolume(Gain(voice)), loop); }
         catch (Exception ex)
         {
             host.Log.Exception(ex, $"playing '{clip.Name}'");
@@ -179,7 +224,7 @@ public sealed class AudioSystem
 
     private void Push(AudioVoice v)
     {
-        try { backend.SetVolume(v.Id, v.FinalVolume(listenerVolume)); }
+        try { backend.SetVolume(v.Id, v.FinalVolume(Gain(v))); }
         catch (Exception ex) { host.Log.Exception(ex, "audio backend"); }
     }
 

@@ -30,6 +30,9 @@ internal sealed class AudioVoice(AudioClip clip, bool loop, AudioSource? owner, 
     /// <summary>Distance fall-off of a spatial source, 1 for flat sounds.</summary>
     public float Spatial { get; set; } = 1f;
 
+    /// <summary>Music plays at the music level, everything else at the effects level.</summary>
+    public bool IsMusic => Owner is { IsMusic: true };
+
     public float FinalVolume(float listener)
     {
         var own = Owner is null ? BaseVolume : Owner.Mute ? 0f : BaseVolume * Owner.Volume;

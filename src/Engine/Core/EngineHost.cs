@@ -64,6 +64,9 @@ public sealed partial class EngineHost
     /// <summary>The drawing backend, when there is a window.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>The window's mode, size and pacing, when there is a window.</summary>
+    public IVideoOutput? Video { get; set; }
+
     /// <summary>Fog and ambient of the active scene.</summary>
     public RenderSettings RenderSettings => Scenes.Active?.Render ?? persistent.Render;
 

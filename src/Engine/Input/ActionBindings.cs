@@ -1,7 +1,8 @@
 namespace Strongbox.Engine.Input;
 
 /// <summary>
-/// The fixed action map. Escape both pauses and cancels, and the pad's South and East buttons
+/// The default action map; each input system plays from its own <see cref="ActionMap"/> copy,
+/// which the player can rebind. Escape both pauses and cancels, and the pad's South and East buttons
 /// both act (jump, crouch) and answer dialogs (submit, cancel): scripts read whichever applies
 /// where they are. The wheel turned up selects the next weapon, down the previous one.
 /// </summary>
@@ -11,10 +12,15 @@ public static class ActionBindings
 
     public static IReadOnlyList<ActionBinding> All => table;
 
-    /// <summary>The table itself, for the per-frame walk that must not allocate.</summary>
-    internal static ActionBinding[] Table => table;
-
     public static ActionBinding For(GameAction action) => table[(int)action];
+
+    /// <summary>
+    /// Menu actions are read only while a menu is up, play actions only while playing, so one
+    /// key may serve both (Esc pauses and backs out, the pad's South jumps and confirms).
+    /// </summary>
+    public static bool IsMenuAction(GameAction action) =>
+        action is GameAction.Submit or GameAction.Cancel or GameAction.NavigateUp or GameAction.NavigateDown
+            or GameAction.NavigateLeft or GameAction.NavigateRight;
 
     private static ActionBinding[] Build()
     {
@@ -45,6 +51,10 @@ public static class ActionBindings
             new(GameAction.NavigateLeft, [Key.Left], [], [GamepadButton.DpadLeft]),
             new(GameAction.NavigateRight, [Key.Right], [], [GamepadButton.DpadRight]),
             new(GameAction.StatsOverlay, [Key.F3], [], []),
+            new(GameAction.MoveForward, [Key.W, Key.Up], [], []),
+            new(GameAction.MoveBack, [Key.S, Key.Down], [], []),
+            new(GameAction.MoveLeft, [Key.A, Key.Left], [], []),
+            new(GameAction.MoveRight, [Key.D, Key.Right], [], []),
         ];
         for (var i = 0; i < list.Length; i++)
             if ((int)list[i].Action != i) throw new InvalidOperationException($"Binding table out of order at {list[i].Action}.");

@@ -28,5 +28,9 @@ public enum GameAction
     NavigateLeft,
     NavigateRight,
     StatsOverlay,
+    MoveForward,
+    MoveBack,
+    MoveLeft,
+    MoveRight,
     Count,
 }

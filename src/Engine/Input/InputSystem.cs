@@ -10,8 +10,14 @@ namespace Strongbox.Engine.Input;
 /// </summary>
 public sealed class InputSystem
 {
-    /// <summary>Stick deflection below this fraction counts as centred.</summary>
+    /// <summary>Stick deflection below this fraction counts as centred, unless the player set another.</summary>
     public const float StickDeadZone = 0.15f;
+
+    /// <summary>Look degrees per count of raw mouse motion, unless the player set another.</summary>
+    public const float DefaultMouseSensitivity = 0.06f;
+
+    /// <summary>Look degrees per second at full right-stick deflection, unless the player set another.</summary>
+    public const float DefaultStickLookSpeed = 180f;
 
     /// <summary>A trigger pulled past this counts as held.</summary>
     public const float TriggerThreshold = 0.5f;
@@ -48,11 +54,29 @@ public sealed class InputSystem
         set => Cursor.LockState = value ? CursorLockMode.Locked : CursorLockMode.None;
     }
 
-    /// <summary>Look degrees per pixel of mouse motion.</summary>
-    public float MouseSensitivity { get; set; } = 0.15f;
+    /// <summary>The live bindings; the defaults until the player rebinds.</summary>
+    public ActionMap Bindings { get; } = new();
+
+    /// <summary>
+    /// Look degrees per count of mouse motion. Counts go straight through, with no acceleration,
+    /// so the same hand movement always turns the same angle.
+    /// </summary>
+    public float MouseSensitivity { get; set; } = DefaultMouseSensitivity;
 
     /// <summary>Look degrees per second at full right-stick deflection.</summary>
-    public float StickLookSpeed { get; set; } = 180f;
+    public float StickLookSpeed { get; set; } = DefaultStickLookSpeed;
+
+    /// <summary>Moving the mouse or the stick up looks down.</summary>
+    public bool InvertLook { get; set; }
+
+    /// <summary>Radial dead zone of both sticks, 0..0.9.</summary>
+    public float DeadZone
+    {
+        get => deadZone;
+        set => deadZone = float.IsFinite(value) ? Math.Clamp(value, 0f, 0.9f) : StickDeadZone;
+    }
+
+    private float deadZone = StickDeadZone;
 
     /// <summary>Walk direction, x right and y forward, each −1..1 and never longer than 1.</summary>
     public Vector2 Move { get; private set; }
@@ -72,6 +96,8 @@ public sealed class InputSystem
     public bool PointerReleased => !PointerHeld && previous.MouseButtons[(int)MouseButton.Left];
 
     public bool FocusLostThisFrame => current.FocusLost;
+
+    public bool HasFocus => current.Focused;
 
     public Vector2 ScreenSize => current.ScreenSize;
 
@@ -100,6 +126,7 @@ public sealed class InputSystem
         current.MousePosition = previous.MousePosition;
         current.ScreenSize = previous.ScreenSize;
         current.GamepadConnected = previous.GamepadConnected;
+        current.Focused = previous.Focused;
         if (Backend is not null)
         {
             try { Backend.Poll(current); }
@@ -110,7 +137,7 @@ public sealed class InputSystem
             }
         }
         Array.Copy(held, wasHeld, ActionCount);
-        foreach (var binding in ActionBindings.Table)
+        foreach (var binding in Bindings.Table)
         {
             var i = (int)binding.Action;
             held[i] = Holds(binding);
@@ -142,11 +169,10 @@ public sealed class InputSystem
 
     private Vector2 ReadMove()
     {
-        var k = current.Keys;
-        var x = (k[(int)Key.D] || k[(int)Key.Right] ? 1f : 0f) - (k[(int)Key.A] || k[(int)Key.Left] ? 1f : 0f);
-        var y = (k[(int)Key.W] || k[(int)Key.Up] ? 1f : 0f) - (k[(int)Key.S] || k[(int)Key.Down] ? 1f : 0f);
+        var x = (held[(int)GameAction.MoveRight] ? 1f : 0f) - (held[(int)GameAction.MoveLeft] ? 1f : 0f);
+        var y = (held[(int)GameAction.MoveForward] ? 1f : 0f) - (held[(int)GameAction.MoveBack] ? 1f : 0f);
         var move = new Vector2(x, y);
-        if (current.GamepadConnected) move += ApplyDeadZone(current.LeftStick);
+        if (current.GamepadConnected) move += ApplyDeadZone(current.LeftStick, deadZone);
         return ClampLength(move);
     }
 
@@ -159,17 +185,18 @@ public sealed class InputSystem
             look += new Vector2(d.X, -d.Y) * MouseSensitivity;
         }
         if (current.GamepadConnected)
-            look += ApplyDeadZone(current.RightStick) * StickLookSpeed * host.Time.UnscaledDeltaTime;
+            look += ApplyDeadZone(current.RightStick, deadZone) * StickLookSpeed * host.Time.UnscaledDeltaTime;
+        if (InvertLook) look.Y = -look.Y;
         return look;
     }
 
     /// <summary>Radial dead zone: inside it reads zero, outside it the range is stretched back to 0..1.</summary>
-    public static Vector2 ApplyDeadZone(Vector2 stick)
+    public static Vector2 ApplyDeadZone(Vector2 stick, float deadZone = StickDeadZone)
     {
         if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector2.Zero;
         var length = stick.Length();
-        if (length <= StickDeadZone) return Vector2.Zero;
-        var scaled = MathF.Min((length - StickDeadZone) / (1f - StickDeadZone), 1f);
+        if (length <= deadZone) return Vector2.Zero;
+        var scaled = MathF.Min((length - deadZone) / (1f - deadZone), 1f);
         return stick / length * scaled;
     }
 

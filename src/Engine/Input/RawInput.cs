@@ -38,6 +38,9 @@ public sealed class RawInput
     /// <summary>True on the frame the window lost focus.</summary>
     public bool FocusLost { get; set; }
 
+    /// <summary>Whether the window has the keyboard focus; true without a window.</summary>
+    public bool Focused { get; set; } = true;
+
     public void Clear()
     {
         Array.Clear(Keys);

@@ -12,4 +12,7 @@ public interface ISettingsStore : IDisposable
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>Whether anything was ever written under the key, of any type.</summary>
+    bool HasKey(string key) => false;
 }

@@ -17,5 +17,7 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void SetString(string key, string value) => map.Set(key, SettingValue.Of(value ?? ""));
 
+    public bool HasKey(string key) => map.TryGet(key, out _);
+
     public void Dispose() { }
 }

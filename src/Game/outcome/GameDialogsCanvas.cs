@@ -4,6 +4,8 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Options;
+using Strongbox.Game.Scenes.Frontend;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Outcome;
@@ -57,6 +59,10 @@ public static class GameDialogsCanvas
         Row(paused.CreateToggle("Sound Toggle", "SOUND", store.GetInt(StoreKeys.Volume) == 1, d.Sound), 3, 300f, 48f);
         Row(paused.CreateText("Sensitivity Label", "LOOK SENSITIVITY", 22f), 4, 300f, 30f, -22f);
         Row(paused.CreateSlider("Sensitivity Slider", 0f, 1f, store.GetFloat(StoreKeys.Sensitivity), d.OnSensitivityValueChange), 4, 300f, 32f, 14f);
+        var options = d.GameObject.AddComponent<OptionsFromPause>();
+        options.pausePanel = d.pausedPanel;
+        options.screen = OptionsScreenBuilder.Build(scene, "Options Screen", d.Sound);
+        Row(paused.CreateButton("Options Button", "OPTIONS", options.Open), 5);
 
         d.successPanel = Panel(canvas, "Success Panel", "MISSION COMPLETE", Good, out var success);
         d.LevelScore = Stat(success, "Level Score", "SCORE", 0);

@@ -3,6 +3,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Options;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
@@ -284,6 +285,7 @@ public sealed class WR_GameDialogs : Component
     // showing. Losing the window's focus arrives as a pause press too, but only ever pauses.
     private void PauseKey()
     {
+        if (OptionsScreen.HoldsEscape(Host)) return;
         if (pausedPanel.Exists() && pausedPanel.ActiveInHierarchy)
         {
             if (!Host.Input.FocusLostThisFrame) OnTapResume();

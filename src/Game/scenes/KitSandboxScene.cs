@@ -1,10 +1,11 @@
 using System.Numerics;
+using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
-using Strongbox.Engine.Audio;
+using Strongbox.Game.Options;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Npc;
@@ -34,7 +35,7 @@ public static class KitSandboxScene
         scene.Render.AmbientColor = new Color(0.4f, 0.4f, 0.45f);
         SceneLighting.AddSun(scene, new Vector3(50f, -30f, 0f), 1.1f);
 
-        scene.Create<LookTrackPad>("Sensitivity").TouchSmoothing = 0.5f;
+        scene.Create<LookTrackPad>("Sensitivity").GameObject.AddComponent<ApplyStoredOptions>();
         BuildYard(scene);
         BuildCover(scene);
         BuildTargets(scene);

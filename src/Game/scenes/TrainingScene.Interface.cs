@@ -18,7 +18,9 @@ public static partial class TrainingScene
         var title = canvas.CreateImage("Title Plate", new Color(0f, 0f, 0f, 0.45f), SpriteKind.Rounded)
             .Place(UiAnchor.TopLeft, new Vector2(24f, 20f), new Vector2(330f, 62f));
         title.CreateText("Title", "TRAINING GROUND", 24f, TextAlignment.UpperLeft, Accent).Stretch(14f, 6f, 8f, 30f).Bold = true;
-        title.CreateText("Hint", "Tab options    Esc pause", 16f, TextAlignment.UpperLeft).Stretch(14f, 36f, 8f, 4f);
+        const string hint = "{OptionsMenu} options    {Pause} pause";
+        title.CreateText("Hint", BindingText.Format(hint, scene.Host.Input.Bindings), 16f, TextAlignment.UpperLeft).Stretch(14f, 36f, 8f, 4f)
+            .GameObject.AddComponent<BoundText>().template = hint;
 
         var pause = canvas.CreateButton("Pause Button", "", manager.DiaPause)
             .Place(UiAnchor.TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f));

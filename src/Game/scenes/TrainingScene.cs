@@ -5,6 +5,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Options;
 using Strongbox.Game.Overlays;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
@@ -32,7 +33,7 @@ public static partial class TrainingScene
     /// <summary>The same ground with the pause panel shown (time still running), for looking at it.</summary>
     public const string PausedName = "Training_Paused";
 
-    public const float StartSensitivity = 0.5f;
+    public const float StartSensitivity = 0f;
 
     private static readonly Vector3 PlayerStart = new(-7f, 0f, -15.2f);
 
@@ -45,6 +46,7 @@ public static partial class TrainingScene
         var manager = scene.Create<TrainingGameManager>("Training Manager");
         manager.Enviroment = Range;
         manager.Sensitivity = pad.GameObject;
+        manager.GameObject.AddComponent<ApplyStoredOptions>();
         scene.Create<TrainingPauseKey>("Pause Key").Manager = manager;
 
         var groups = BuildGroups(scene);

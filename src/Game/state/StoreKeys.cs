@@ -29,6 +29,26 @@ public static class StoreKeys
     public const string M4 = "M4";
     public const string GameType = "Game Type";
 
+    // Desktop options, written by the options screen on change and read at start-up.
+    public const string MouseSensitivity = "MouseSensitivity";
+    public const string InvertLook = "InvertLook";
+    public const string GamepadLookSpeed = "GamepadLookSpeed";
+    public const string GamepadDeadZone = "GamepadDeadZone";
+    public const string FieldOfView = "FieldOfView";
+    public const string MasterVolume = "MasterVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string MuteOnFocusLoss = "MuteOnFocusLoss";
+    public const string WindowMode = "WindowMode";
+    public const string ResolutionWidth = "ResolutionWidth";
+    public const string ResolutionHeight = "ResolutionHeight";
+    public const string VSync = "VSync";
+    public const string FrameCap = "FrameCap";
+    public const string HudScale = "HudScale";
+    public const string ShadowQuality = "ShadowQuality";
+    /// <summary>String keys "Binding.Fire" (keyboard and mouse) and "Binding.Fire.Pad" (gamepad), one pair per action.</summary>
+    public const string BindingPrefix = "Binding.";
+
     // Kept by the consent, ad and analytics services; listed so nothing else collides with them.
     public const string ConsentAd = "ConsentAd";
     /// <summary>String: the game's identifier used by the consent and privacy screens.</summary>

@@ -44,7 +44,8 @@ public static class TutorialOverlay
         var card = canvas.CreateImage(hint.Name, CardColor, SpriteKind.Rounded);
         card.Place(hint.Anchor, hint.Offset, CardSize);
         card.CreateText("Title", hint.Title, 28f, TextAlignment.UpperLeft, UiFactory.AccentColor).Stretch(20f, 14f, 20f, 80f);
-        card.CreateText("Body", hint.Body, 22f, TextAlignment.UpperLeft).Stretch(20f, 54f, 20f, 12f);
+        var body = card.CreateText("Body", hint.BodyFor(canvas.Host.Input.Bindings), 22f, TextAlignment.UpperLeft).Stretch(20f, 54f, 20f, 12f);
+        body.GameObject.AddComponent<BoundText>().template = hint.Body;
         card.GameObject.SetActive(false);
         return card.GameObject;
     }

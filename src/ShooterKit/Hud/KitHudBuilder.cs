@@ -16,6 +16,7 @@ public static class KitHudBuilder
     public static KitHud Build(Scene scene, FpsPlayer player, PlayerWeapons? weapons)
     {
         var canvas = scene.CreateCanvas("Kit HUD", sortOrder: 10);
+        canvas.FollowsHudScale = true;
         var hud = canvas.GameObject.AddComponent<KitHud>();
         hud.Player = player;
         hud.Weapons = weapons;

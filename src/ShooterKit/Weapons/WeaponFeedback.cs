@@ -14,13 +14,24 @@ public sealed class WeaponFeedback : Component
     private PlayerWeapons? weapons;
     private Weapon? flashing;
     private float flashLeft;
+    private bool fieldOfViewChosen;
 
     public MouseLook? Look { get; set; }
 
     public Camera? View { get; set; }
 
-    /// <summary>Field of view from the hip.</summary>
-    public float BaseFieldOfView { get; set; } = 65f;
+    /// <summary>Vertical field of view the weapons' sight figures and models were made for.</summary>
+    public const float DesignFieldOfView = 65f;
+
+    /// <summary>Vertical field of view from the hip; the player's choice, the design one until set.</summary>
+    public float BaseFieldOfView { get; set; } = DesignFieldOfView;
+
+    /// <summary>
+    /// Vertical field of view the weapon in hand is drawn with, whatever the view's: the model is
+    /// spread across the screen as it would be at this angle, so a wide view does not shrink and
+    /// bend it and a narrow one does not blow it up.
+    /// </summary>
+    public float ViewModelFieldOfView { get; set; } = DesignFieldOfView;
 
     /// <summary>How quickly the view zooms in and out, per second.</summary>
     public float ZoomSpeed { get; set; } = 12f;
@@ -34,7 +45,13 @@ public sealed class WeaponFeedback : Component
         weapons = GetComponent<PlayerWeapons>();
         Look ??= GetComponentInChildren<MouseLook>();
         View ??= Look?.GetComponent<Camera>();
-        if (View is not null) BaseFieldOfView = View.FieldOfView;
+        if (View is not null)
+        {
+            // A field of view chosen before this start wins over the camera's own.
+            if (fieldOfViewChosen) View.FieldOfView = BaseFieldOfView;
+            else BaseFieldOfView = View.FieldOfView;
+        }
+        HoldViewModel();
         if (weapons is null) return;
         foreach (var weapon in weapons.Weapons)
         {
@@ -72,8 +89,39 @@ public sealed class WeaponFeedback : Component
         }
         if (View is null) return;
         var weapon = weapons?.Current;
-        var target = weapon is { IsAiming: true } ? weapon.Stats.AimFieldOfView : BaseFieldOfView;
+        var target = weapon is { IsAiming: true } ? AimFieldOfView(weapon.Stats.AimFieldOfView) : BaseFieldOfView;
         var blend = MathF.Min(1f, ZoomSpeed * Time.UnscaledDeltaTime);
         View.FieldOfView += (target - View.FieldOfView) * blend;
+        HoldViewModel();
+    }
+
+    /// <summary>Sets the hip field of view; the view jumps there unless the sights are up.</summary>
+    public void SetFieldOfView(float degrees)
+    {
+        fieldOfViewChosen = true;
+        BaseFieldOfView = degrees;
+        if (View is not null && weapons?.Current is not { IsAiming: true }) View.FieldOfView = degrees;
+        HoldViewModel();
+    }
+
+    /// <summary>
+    /// A sight's field of view at the player's hip view: the sight keeps its magnification
+    /// (how much larger things look than from the hip), not its angle.
+    /// </summary>
+    public float AimFieldOfView(float designAimDegrees)
+    {
+        var zoom = Tan(DesignFieldOfView) / Tan(designAimDegrees);
+        return 2f * MathF.Atan(Tan(BaseFieldOfView) / zoom) * 180f / MathF.PI;
+    }
+
+    private static float Tan(float degrees) => MathF.Tan(Math.Clamp(degrees, 1f, 179f) * MathF.PI / 360f);
+
+    // Spreading the weapon holder sideways and up by the ratio of the half-angle tangents puts
+    // every point of the model where the view-model angle would draw it; depth is left alone.
+    private void HoldViewModel()
+    {
+        if (Look?.Pivot is not { } pivot) return;
+        var spread = Tan(BaseFieldOfView) / Tan(ViewModelFieldOfView);
+        pivot.Transform.LocalScale = new System.Numerics.Vector3(spread, spread, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests.Outcome;
 using Strongbox.Game.Tutorial;
@@ -133,7 +134,7 @@ public sealed class TutorialHandlerTests : GameTest
     [Fact]
     public void The_cards_explain_every_desktop_control_and_let_the_pointer_through()
     {
-        var text = string.Join("\n", TutorialHints.All.Select(h => h.Title + " " + h.Body));
+        var text = string.Join("\n", TutorialHints.All.Select(h => h.Title + " " + h.BodyFor(new ActionMap())));
 
         Assert.Equal(TutorialHandler.HintCount, TutorialHints.All.Count);
         foreach (var control in new[] { "W A S D", "left stick", "mouse", "right stick", "Left mouse button", "right trigger",

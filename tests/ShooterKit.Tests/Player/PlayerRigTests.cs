@@ -56,18 +56,18 @@ public class PlayerRigTests
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
-    public void Looking_turns_the_body_and_tips_the_view_by_the_pad_sensitivity(float sensitivity)
+    public void Looking_turns_the_body_and_tips_the_view_by_the_mouse_sensitivity_whatever_the_smoothing(float smoothing)
     {
         using var rig = RigFixture.Create();
         var pad = rig.Test.Get("View").GetComponent<LookTrackPad>()!;
-        pad.TouchSmoothing = sensitivity;
+        pad.TouchSmoothing = smoothing;
         rig.Host.Input.LookCaptured = true;
+        rig.Host.Input.MouseSensitivity = 0.05f;
 
         rig.Test.Input.MoveMouse(new Vector2(100f, 0f));
-        rig.Test.Step();
+        rig.Test.RunFor(1f);
 
-        var expected = 100f * rig.Host.Input.MouseSensitivity * LookTrackPad.ResponseFor(sensitivity);
-        Assert.Equal(expected, rig.Look.Yaw, 2);
+        Assert.Equal(5f, rig.Look.Yaw, 2);   // 100 counts at 0.05° each
         Assert.True(rig.Root.Transform.Forward.X > 0f);   // turned right
 
         rig.Test.Input.MoveMouse(new Vector2(0f, -100000f));   // far up the screen

@@ -16,6 +16,7 @@ public static class FrontEndAudio
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = 0.6f;
+        music.IsMusic = true;
         return music;
     }
 

@@ -3,6 +3,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend;
+using Strongbox.Game.Options;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
 
@@ -28,6 +29,7 @@ public static class MainMenuScene
         FrontEndAudio.Music(scene);
         var controller = FrontEndAudio.Controller(scene, ControllerName);
         var menu = controller.AddComponent<WR_MainMenu>();
+        controller.AddComponent<ApplyStoredOptions>();
         var levels = controller.AddComponent<WR_MissionOneSelection>();
         var video = controller.AddComponent<RewardedVideo>();
         menu.buttonSound = SoundLibrary.Click;
@@ -48,7 +50,7 @@ public static class MainMenuScene
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         levels.loading = loading.GameObject.Transform.Parent!.GameObject;
 
-        MenuDialogsBuilder.Settings(canvas, menu, scene.Host.Store.GetFloat(StoreKeys.Sensitivity));
+        MenuDialogsBuilder.Settings(scene, menu);
         MenuDialogsBuilder.Exit(canvas, menu);
         Preset(scene, menu, levels);
     }

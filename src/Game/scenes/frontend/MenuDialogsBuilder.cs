@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
+using Strongbox.Engine.Scenes;
 using Strongbox.Game.Frontend;
 
 namespace Strongbox.Game.Scenes.Frontend;
@@ -8,20 +9,12 @@ namespace Strongbox.Game.Scenes.Frontend;
 /// <summary>The main menu's settings panel and exit dialog.</summary>
 public static class MenuDialogsBuilder
 {
-    public static void Settings(Canvas canvas, WR_MainMenu menu, float sensitivity)
+    /// <summary>SETTINGS opens the options screen; its sound switch and look smoothing slider are the menu's own.</summary>
+    public static void Settings(Scene scene, WR_MainMenu menu)
     {
-        var card = canvas.Dialog("SettingPanel", new Vector2(600f, 420f), "SETTINGS");
-        menu.Setting = card.GameObject.Transform.Parent!.GameObject;
-        var sound = card.CreateToggle("SoundToggle", "Sound and music", isOn: true, menu.Sound).Place(UiAnchor.TopLeft, new Vector2(80f, 100f), new Vector2(440f, 48f));
-        sound.Tint(MenuStyle.Button);
-        card.Label("Sensitivity Label", "Look smoothing", MenuStyle.ButtonSize, UiAnchor.TopLeft, new Vector2(80f, 176f), new Vector2(440f, 36f));
-        var slider = card.CreateSlider("SensitivitySlider", 0f, 1f, Math.Clamp(sensitivity, 0f, 1f), menu.OnSensitivityValueChange)
-            .Place(UiAnchor.TopLeft, new Vector2(80f, 226f), new Vector2(440f, 32f));
-        slider.HighlightedColor = new Color(1f, 0.85f, 0.5f);
-        slider.GetComponent<Image>()!.Color = new Color(0.26f, 0.28f, 0.33f);
-        card.Label("Low", "Sharp", MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(80f, 264f), new Vector2(200f, 24f), TextAlignment.MiddleLeft, MenuStyle.Muted);
-        card.Label("High", "Smooth", MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(320f, 264f), new Vector2(200f, 24f), TextAlignment.MiddleRight, MenuStyle.Muted);
-        card.MenuButton("SettingClose", "DONE", menu.SettingClose, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f), primary: true);
+        var screen = OptionsScreenBuilder.Build(scene, "SettingPanel", menu.Sound, menu.OnSensitivityValueChange);
+        screen.back = menu.SettingClose;
+        menu.Setting = screen.GameObject;
     }
 
     public static void Exit(Canvas canvas, WR_MainMenu menu)

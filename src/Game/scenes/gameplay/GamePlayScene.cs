@@ -5,6 +5,7 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Options;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes.Environments;
 using Strongbox.Game.Scenes.Levels;
@@ -48,6 +49,7 @@ public static class GamePlayScene
         var pad = scene.Create(LookPadName);
         var look = pad.AddComponent<LookTrackPad>();
         view.GetComponent<MouseLook>()!.TrackPad = look;
+        pad.AddComponent<ApplyStoredOptions>();
 
         var hud = GameplayHud.Build(scene, player, weapons);
 
@@ -56,6 +58,7 @@ public static class GamePlayScene
         dialogs.Sensitivity = pad;
         dialogs.camera = view;
         dialogs.gamePlaysound = Music(scene);
+        dialogs.GetComponent<OptionsFromPause>()!.pad = look;
 
         TutorialOverlay.Build(scene, sortOrder: 5);
 
@@ -107,6 +110,7 @@ public static class GamePlayScene
         source.Loop = true;
         source.PlayOnAwake = true;
         source.Volume = 0.35f;
+        source.IsMusic = true;
         return music;
     }
 }

@@ -1,0 +1,44 @@
+using Strongbox.Engine.Core;
+using Strongbox.ShooterKit.Weapons;
+using R = Strongbox.Game.Options.OptionRanges;
+
+namespace Strongbox.Game.Options;
+
+/// <summary>Puts the stored options into effect on a running host.</summary>
+public static class OptionsApplier
+{
+    /// <summary>Look, sound, HUD, field of view and bindings; the video settings are applied at start-up only.</summary>
+    public static void ApplyAll(EngineHost host)
+    {
+        var options = new StoredOptions(host.Store, host.Log);
+        ApplyLook(host, options);
+        ApplyAudio(host, options);
+        host.Ui.HudScale = options.Get(R.HudScale);
+        ApplyFieldOfView(host, options.Get(R.FieldOfView));
+        StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
+    }
+
+    public static void ApplyLook(EngineHost host, StoredOptions options)
+    {
+        var input = host.Input;
+        input.MouseSensitivity = options.Get(R.MouseSensitivity);
+        input.InvertLook = options.GetBool(R.InvertLook);
+        input.StickLookSpeed = options.Get(R.GamepadLookSpeed);
+        input.DeadZone = options.Get(R.GamepadDeadZone);
+    }
+
+    public static void ApplyAudio(EngineHost host, StoredOptions options)
+    {
+        var audio = host.Audio;
+        audio.MasterLevel = options.Get(R.MasterVolume) / 100f;
+        audio.MusicLevel = options.Get(R.MusicVolume) / 100f;
+        audio.EffectsLevel = options.Get(R.EffectsVolume) / 100f;
+        audio.MuteWhenUnfocused = options.GetBool(R.MuteOnFocusLoss);
+    }
+
+    /// <summary>The player's hip view on every player in the scene; the sights scale from it.</summary>
+    public static void ApplyFieldOfView(EngineHost host, float verticalDegrees)
+    {
+        foreach (var feedback in host.FindAll<WeaponFeedback>()) feedback.SetFieldOfView(verticalDegrees);
+    }
+}

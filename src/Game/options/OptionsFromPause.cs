@@ -1,0 +1,37 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
+
+namespace Strongbox.Game.Options;
+
+/// <summary>
+/// The pause panel's way into the options screen: the panel steps aside while the screen is up
+/// and comes back with its own sound switch and look slider showing what was chosen there.
+/// </summary>
+public sealed class OptionsFromPause : Component
+{
+    public GameObject? pausePanel;
+    public OptionsScreen? screen;
+
+    /// <summary>The look pad the pause panel's slider drives.</summary>
+    public LookTrackPad? pad;
+
+    public void Open()
+    {
+        var options = this.Need(screen);
+        options.back = Close;
+        pausePanel?.SetActive(false);
+        options.Open();
+    }
+
+    public void Close()
+    {
+        screen?.GameObject.SetActive(false);
+        if (!pausePanel.Exists()) return;
+        pausePanel!.SetActive(true);
+        foreach (var toggle in pausePanel.GetComponentsInChildren<Toggle>()) toggle.SetIsOnWithoutNotify(Host.Audio.ListenerVolume > 0f);
+        if (pad.Exists())
+            foreach (var slider in pausePanel.GetComponentsInChildren<Slider>()) slider.SetValueWithoutNotify(pad!.TouchSmoothing);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
+using Strongbox.Game.State;
+using R = Strongbox.Game.Options.OptionRanges;
+
+namespace Strongbox.Game.Options;
+
+// Look, audio and the HUD: sliders and toggles stored on change and applied at once.
+public sealed partial class OptionsScreen
+{
+    public Slider? mouseSensitivity;
+    public Toggle? invertLook;
+    public Slider? smoothing;
+    public Slider? padLookSpeed;
+    public Slider? deadZone;
+    public Slider? fieldOfView;
+    public Slider? masterVolume;
+    public Slider? musicVolume;
+    public Slider? effectsVolume;
+    public Toggle? sound;
+    public Toggle? muteOnFocusLoss;
+    public Slider? hudScale;
+
+    /// <summary>Value readouts beside the sliders, by slider.</summary>
+    public readonly Dictionary<Slider, Text> readouts = new();
+
+    private StoredOptions Options => new(Store, Log);
+
+    public void OnMouseSensitivity(Slider slider) => SetLook(R.MouseSensitivity, slider.Value);
+
+    public void OnInvertLook(Toggle toggle) => SetLook(R.InvertLook, toggle.IsOn ? 1f : 0f);
+
+    public void OnPadLookSpeed(Slider slider) => SetLook(R.GamepadLookSpeed, slider.Value);
+
+    public void OnDeadZone(Slider slider) => SetLook(R.GamepadDeadZone, slider.Value);
+
+    /// <summary>Look smoothing keeps its stored key and meaning; every look pad of the scene follows.</summary>
+    public void OnSmoothing(Slider slider)
+    {
+        Store.SetFloat(StoreKeys.Sensitivity, slider.Value);
+        foreach (var pad in Host.FindAll<LookTrackPad>(includeInactive: true)) pad.TouchSmoothing = slider.Value;
+        ShowReadouts();
+    }
+
+    public void OnFieldOfView(Slider slider)
+    {
+        Options.Set(R.FieldOfView, slider.Value);
+        OptionsApplier.ApplyFieldOfView(Host, Options.Get(R.FieldOfView));
+        ShowReadouts();
+    }
+
+    public void OnMasterVolume(Slider slider) => SetAudio(R.MasterVolume, slider.Value);
+
+    public void OnMusicVolume(Slider slider) => SetAudio(R.MusicVolume, slider.Value);
+
+    public void OnEffectsVolume(Slider slider) => SetAudio(R.EffectsVolume, slider.Value);
+
+    public void OnMuteOnFocusLoss(Toggle toggle) => SetAudio(R.MuteOnFocusLoss, toggle.IsOn ? 1f : 0f);
+
+    /// <summary>The sound switch of screens that have none of their own: on is full listener volume, off is silence.</summary>
+    public void OnSound(Toggle toggle)
+    {
+        Host.Audio.ListenerVolume = toggle.IsOn ? 1f : 0f;
+        Store.SetInt(StoreKeys.Volume, toggle.IsOn ? 1 : 0);
+    }
+
+    public void OnHudScale(Slider slider)
+    {
+        Options.Set(R.HudScale, slider.Value);
+        Host.Ui.HudScale = Options.Get(R.HudScale);
+        ShowReadouts();
+    }
+
+    private void SetLook(OptionRange option, float value)
+    {
+        Options.Set(option, value);
+        OptionsApplier.ApplyLook(Host, Options);
+        ShowReadouts();
+    }
+
+    private void SetAudio(OptionRange option, float value)
+    {
+        Options.Set(option, value);
+        OptionsApplier.ApplyAudio(Host, Options);
+        ShowReadouts();
+    }
+
+    /// <summary>Puts the stored values into the controls without firing them.</summary>
+    public void Refresh()
+    {
+        var o = Options;
+        mouseSensitivity?.SetValueWithoutNotify(o.Get(R.MouseSensitivity));
+        invertLook?.SetIsOnWithoutNotify(o.GetBool(R.InvertLook));
+        smoothing?.SetValueWithoutNotify(Store.GetFloat(StoreKeys.Sensitivity));
+        padLookSpeed?.SetValueWithoutNotify(o.Get(R.GamepadLookSpeed));
+        deadZone?.SetValueWithoutNotify(o.Get(R.GamepadDeadZone));
+        fieldOfView?.SetValueWithoutNotify(o.Get(R.FieldOfView));
+        masterVolume?.SetValueWithoutNotify(o.Get(R.MasterVolume));
+        musicVolume?.SetValueWithoutNotify(o.Get(R.MusicVolume));
+        effectsVolume?.SetValueWithoutNotify(o.Get(R.EffectsVolume));
+        sound?.SetIsOnWithoutNotify(Host.Audio.ListenerVolume > 0f);
+        muteOnFocusLoss?.SetIsOnWithoutNotify(o.GetBool(R.MuteOnFocusLoss));
+        hudScale?.SetValueWithoutNotify(o.Get(R.HudScale));
+        RefreshVideo();
+        RefreshBindings();
+        ShowReadouts();
+    }
+
+    private void ShowReadouts()
+    {
+        foreach (var (slider, text) in readouts) text.Value = Readout(slider);
+    }
+
+    private string Readout(Slider slider)
+    {
+        var v = slider.Value;
+        var c = CultureInfo.InvariantCulture;
+        if (slider == mouseSensitivity) return v.ToString("0.000", c) + "°/count";
+        if (slider == smoothing) return v <= 0.005f ? "Off" : $"{LookTrackPad.SmoothingSeconds(v) * 1000f:0} ms";
+        if (slider == padLookSpeed) return v.ToString("0", c) + "°/s";
+        if (slider == deadZone || slider == hudScale) return (v * 100f).ToString("0", c) + " %";
+        if (slider == fieldOfView) return $"{v.ToString("0", c)}° ({HorizontalDegrees(v).ToString("0", c)}° across)";
+        return v.ToString("0", c) + " %";
+    }
+
+    /// <summary>How wide a vertical angle shows on this window: the height is kept, a wider window sees more.</summary>
+    public float HorizontalDegrees(float verticalDegrees)
+    {
+        var size = Host.Ui.ScreenSize;
+        var aspect = size.Y > 0f ? size.X / size.Y : 16f / 9f;
+        return 2f * MathF.Atan(MathF.Tan(verticalDegrees * MathF.PI / 360f) * aspect) * 180f / MathF.PI;
+    }
+
+    private static string ModeText(ScreenMode mode) => mode switch
+    {
+        ScreenMode.Borderless => "Borderless",
+        ScreenMode.Fullscreen => "Fullscreen",
+        _ => "Windowed",
+    };
+}

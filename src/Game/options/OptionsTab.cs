@@ -1,0 +1,9 @@
+namespace Strongbox.Game.Options;
+
+public enum OptionsTab
+{
+    Controls,
+    Look,
+    Audio,
+    Video,
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Store;
+
+namespace Strongbox.Game.Options;
+
+/// <summary>
+/// Reads and writes the desktop options in the settings store. An absent key reads as its
+/// default. A stored value out of its range, not a number or of the wrong type is put back in
+/// range (a non-number to the default), written back so it is reported once, and logged.
+/// </summary>
+public sealed class StoredOptions(ISettingsStore store, Log log)
+{
+    public float Get(OptionRange option)
+    {
+        if (!store.HasKey(option.Key)) return option.Default;
+        var raw = Read(option.Key, option.Whole, out var isNumber);
+        var value = isNumber ? option.Clamp(raw) : option.Default;
+        if (isNumber && value == raw) return value;
+        var was = isNumber ? raw.ToString(CultureInfo.InvariantCulture) : $"'{store.GetString(option.Key)}'";
+        log.Write($"Options: stored {option.Key} {was} is outside {option.Show(option.Min)}..{option.Show(option.Max)}; using {option.Show(value)}");
+        Set(option, value);
+        return value;
+    }
+
+    public int GetInt(OptionRange option) => (int)MathF.Round(Get(option));
+
+    public bool GetBool(OptionRange option) => Get(option) >= 0.5f;
+
+    public void Set(OptionRange option, float value)
+    {
+        var kept = option.Clamp(value);
+        if (option.Whole) store.SetInt(option.Key, (int)kept);
+        else store.SetFloat(option.Key, kept);
+    }
+
+    public void Set(OptionRange option, bool value) => Set(option, value ? 1f : 0f);
+
+    // A value written with another type reads as 0 through the wrong getter: a float option that
+    // was stored as a whole number is taken as that number, and text as a number when it is one.
+    private float Read(string key, bool whole, out bool isNumber)
+    {
+        isNumber = true;
+        var text = store.GetString(key);
+        if (text.Length > 0)
+        {
+            isNumber = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && float.IsFinite(parsed);
+            return isNumber ? parsed : 0f;
+        }
+        var asInt = store.GetInt(key);
+        var asFloat = store.GetFloat(key);
+        var value = whole ? (asInt != 0 ? asInt : asFloat) : (asFloat != 0f ? asFloat : asInt);
+        isNumber = float.IsFinite(value);
+        return value;
+    }
+}

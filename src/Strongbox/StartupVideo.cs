@@ -1,0 +1,38 @@
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Raylib;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Store;
+using Strongbox.Game.Options;
+using R = Strongbox.Game.Options.OptionRanges;
+
+namespace Strongbox;
+
+/// <summary>How the window opens: the stored video options, except where the command line said otherwise.</summary>
+public static class StartupVideo
+{
+    public static VideoSettings Resolve(LaunchOptions flags, ISettingsStore store, Log log)
+    {
+        var stored = new StoredOptions(store, log);
+        var modeFlag = flags.Given.Overlaps(["--windowed", "--fullscreen", "--borderless"]);
+        var mode = modeFlag ? ScreenModeOf(flags.Mode) : (ScreenMode)stored.GetInt(R.WindowMode);
+        var width = flags.Given.Contains("--width") ? flags.Width : stored.GetInt(R.ResolutionWidth);
+        var height = flags.Given.Contains("--height") ? flags.Height : stored.GetInt(R.ResolutionHeight);
+        var vsync = flags.Given.Contains("--no-vsync") ? flags.VSync : stored.GetBool(R.VSync);
+        var cap = flags.Given.Contains("--fps-cap") ? flags.FpsCap : stored.GetInt(R.FrameCap);
+        return new VideoSettings(mode, width, height, vsync, cap);
+    }
+
+    public static WindowMode WindowModeOf(ScreenMode mode) => mode switch
+    {
+        ScreenMode.Fullscreen => WindowMode.Fullscreen,
+        ScreenMode.Borderless => WindowMode.Borderless,
+        _ => WindowMode.Windowed,
+    };
+
+    private static ScreenMode ScreenModeOf(WindowMode mode) => mode switch
+    {
+        WindowMode.Fullscreen => ScreenMode.Fullscreen,
+        WindowMode.Borderless => ScreenMode.Borderless,
+        _ => ScreenMode.Windowed,
+    };
+}
