@@ -49,8 +49,7 @@ public sealed class StoredOptions(ISettingsStore store, Log log)
         }
         var asInt = store.GetInt(key);
         var asFloat = store.GetFloat(key);
-        var value = whole ? (asInt != 0 ? asInt : asFloat) : (asFloat != 0f ? asFloat : asInt);
-        isNumber = float.IsFinite(value);
-        return value;
+        // Not-a-number and infinities stay as read: the range check puts them back to the default.
+        return whole ? (asInt != 0 ? asInt : asFloat) : (asFloat != 0f || float.IsNaN(asFloat) ? asFloat : asInt);
     }
 }

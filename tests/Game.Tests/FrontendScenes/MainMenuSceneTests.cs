@@ -208,12 +208,14 @@ public sealed class MainMenuSceneTests : SceneFlowTest
         store.SetInt(StoreKeys.LevelScore, 250);
         Open(SceneNames.MainMenu);
         host.Click("SettingsButton");
+        host.Click("OptionsTabAudio");
         host.SetToggle("SoundToggle", false);
         Assert.Equal(0, store.GetInt(StoreKeys.Volume));
         Assert.Equal(0f, host.Host.Audio.ListenerVolume);
+        host.Click("OptionsTabLook");
         host.SetSlider("SensitivitySlider", 0.75f);
         Assert.InRange(store.GetFloat(StoreKeys.Sensitivity), 0.7f, 0.8f);
-        host.Click("SettingClose");
+        host.Click("OptionsBack");
         Assert.False(Shown("SettingPanel"));
 
         host.Click("ExitButton");

@@ -100,7 +100,7 @@ public static class OptionsScreenBuilder
         screen.masterVolume = SliderRow(screen, page, 1, "MasterVolumeSlider", "Master volume", R.MasterVolume, screen.OnMasterVolume);
         screen.musicVolume = SliderRow(screen, page, 2, "MusicVolumeSlider", "Music volume", R.MusicVolume, screen.OnMusicVolume);
         screen.effectsVolume = SliderRow(screen, page, 3, "EffectsVolumeSlider", "Effects volume", R.EffectsVolume, screen.OnEffectsVolume);
-        screen.muteOnFocusLoss = ToggleRow(page, 4, "MuteOnFocusLossToggle", "Mute when the window loses focus", screen.OnMuteOnFocusLoss);
+        screen.muteOnFocusLoss = ToggleRow(page, 4, "MuteOnFocusLossToggle", "Mute in the background", screen.OnMuteOnFocusLoss);
     }
 
     private static void Video(OptionsScreen screen, UiRect page)
