@@ -22,7 +22,8 @@ public sealed class UiRenderer(TextBlock text)
         host.Ui.CollectDrawList(items);
         foreach (var item in items)
         {
-            if (item.Kind == UiDrawKind.Image && item.Image is { } image) DrawImage(image, item.Rect, WorldConversion.ToRaylib(item.Color), item.Scale);
+            if (item.Kind == UiDrawKind.FocusRing) DrawFocusRing(host, item);
+            else if (item.Kind == UiDrawKind.Image && item.Image is { } image) DrawImage(image, item.Rect, WorldConversion.ToRaylib(item.Color), item.Scale);
             else if (item.Text is { } label)
                 text.Draw(label.Value, item.Rect, label.FontSize * item.Scale, label.Alignment, label.WordWrap, label.Bold, WorldConversion.ToRaylib(item.Color));
         }
@@ -46,6 +47,14 @@ public sealed class UiRenderer(TextBlock text)
             text.Draw(c.Text, inner, size, c.Alignment, c.WordWrap, c.Bold, WorldConversion.ToRaylib(c.TextColor));
         }
         return commands.Count;
+    }
+
+    private static void DrawFocusRing(EngineHost host, UiDrawItem item)
+    {
+        var r = SpritePainter.ToRect(item.Rect);
+        var radius = ((item.Image?.CornerRadius ?? 0f) + host.Ui.FocusRingWidth + 3f) * item.Scale;
+        var roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+        RL.DrawRectangleRoundedLinesEx(r, roundness, 8, host.Ui.FocusRingWidth * item.Scale, WorldConversion.ToRaylib(item.Color));
     }
 
     private static void DrawImage(Image image, Rect rect, Raylib_cs.Color color, float scale)

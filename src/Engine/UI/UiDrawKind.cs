@@ -4,4 +4,6 @@ public enum UiDrawKind
 {
     Image,
     Text,
+    /// <summary>An outline around the focused control, drawn last so nothing covers it.</summary>
+    FocusRing,
 }
