@@ -16,7 +16,11 @@ public static class KitHudBuilder
     public static KitHud Build(Scene scene, FpsPlayer player, PlayerWeapons? weapons)
     {
         var canvas = scene.CreateCanvas("Kit HUD", sortOrder: 10);
+        // Heads-up elements keep their height share on every window shape; wider windows only add room at the sides.
+        canvas.MatchWidthOrHeight = 1f;
         var hud = canvas.GameObject.AddComponent<KitHud>();
+        var layout = canvas.GameObject.AddComponent<HudLayout>();
+        hud.Layout = layout;
         hud.Player = player;
         hud.Weapons = weapons;
 
@@ -34,12 +38,23 @@ public static class KitHudBuilder
         hud.HitMarker.RaycastTarget = false;
         hud.HitMarker.Enabled = false;
         hud.ScopeOverlay = BuildScope(canvas);
-        BuildHealth(canvas, player);
+        var health = BuildHealth(canvas, player);
         BuildAmmo(canvas, hud);
         BuildMeters(canvas, hud);
         BuildCounters(canvas, player);
         if (weapons is not null) BuildButtons(canvas, weapons);
         hud.Radar = BuildRadar(canvas, player);
+        layout.Add(HudRegion.Centre, hud.Crosshair);
+        layout.Add(HudRegion.Centre, hud.HitMarker);
+        layout.Add(HudRegion.TopLeft, hud.Radar);
+        layout.Add(HudRegion.BottomLeft, health);
+        if (hud.Meters is not null) layout.Add(HudRegion.BottomLeft, hud.Meters.GetComponent<UiRect>()!, 1);
+        layout.Add(HudRegion.BottomRight, hud.WeaponNameText!.Transform.Parent!.GameObject.GetComponent<UiRect>()!);
+        if (weapons is not null)
+            for (var i = weapons.WeaponButtons.Length - 1; i >= 0; i--)
+                if (weapons.WeaponButtons[i]?.GetComponent<UiRect>() is { } button) layout.Add(HudRegion.BottomRight, button, 10 + weapons.WeaponButtons.Length - i);
+        if (player.WaveCounter?.GetComponent<UiRect>() is { } wave) layout.Add(HudRegion.TopCentre, wave, 1);
+        if (player.WarmupCounter?.GetComponent<UiRect>() is { } warmup) layout.Add(HudRegion.TopCentre, warmup, 2);
         hud.Fade = canvas.CreateImage("Fade", Color.Clear).Stretch();
         return hud;
     }
@@ -83,13 +98,14 @@ public static class KitHudBuilder
         return scope.GameObject;
     }
 
-    private static void BuildHealth(Canvas canvas, FpsPlayer player)
+    private static Image BuildHealth(Canvas canvas, FpsPlayer player)
     {
         var back = canvas.CreateImage("Health Back", Panel, SpriteKind.Rounded).Place(UiAnchor.BottomLeft, new Vector2(30f, -30f), new Vector2(320f, 30f));
         var fill = back.CreateImage("Health Fill", Health, SpriteKind.Rounded).Stretch(4f, 4f, 4f, 4f);
         fill.FillMethod = FillMethod.Horizontal;
         back.CreateText("Health Label", "HEALTH", 16f).Bold = true;
         player.HealthBar ??= fill.GameObject;
+        return back;
     }
 
     private static void BuildAmmo(Canvas canvas, KitHud hud)
