@@ -46,11 +46,14 @@ public sealed partial class UiSystem
         if (!root && go.GetComponent<Canvas>() is not null) return;
         var image = go.GetComponent<Image>();
         var text = go.GetComponent<Text>();
-        if (image is not null && image.Enabled || text is not null && text.Enabled)
+        var lines = go.GetComponent<LineSet>();
+        if (image is not null && image.Enabled || text is not null && text.Enabled || lines is not null && lines.Enabled)
         {
             var (rect, scale) = UiLayout.Of(go);
             if (image is not null && image.Enabled)
                 items.Add(new UiDrawItem(UiDrawKind.Image, rect, image.DrawColor, scale.Y, canvas, image, null));
+            if (lines is not null && lines.Enabled && lines.Count > 0)
+                items.Add(new UiDrawItem(UiDrawKind.Lines, rect, lines.Color, scale.Y, canvas, null, null, lines));
             if (text is not null && text.Enabled && text.Value.Length > 0)
                 items.Add(new UiDrawItem(UiDrawKind.Text, rect, text.Color, scale.Y, canvas, null, text));
         }

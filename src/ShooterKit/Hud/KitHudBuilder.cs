@@ -65,21 +65,35 @@ public static class KitHudBuilder
         var minimap = player.GetComponent<Minimap.Minimap>() ?? player.GameObject.AddComponent<Minimap.Minimap>();
         minimap.Center ??= player.Transform;
         minimap.Range = 60f;
-        var face = canvas.CreateImage("Radar", new Color(0.05f, 0.12f, 0.08f, 0.6f), SpriteKind.Circle)
+        var face = canvas.CreateImage("Radar", new Color(0.04f, 0.05f, 0.07f, 0.72f), SpriteKind.Circle)
             .Place(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(150f, 150f));
         face.RaycastTarget = false;
-        face.CreateImage("Radar Ring", new Color(0.5f, 0.9f, 0.6f, 0.35f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        var walls = face.CreateImage("Radar Walls", Color.Clear).Stretch();
+        walls.RaycastTarget = false;
+        var lines = walls.GameObject.AddComponent<LineSet>();
+        lines.Points = new System.Numerics.Vector2[512];
+        lines.Color = new Color(0.78f, 0.84f, 0.9f, 0.75f);
+        lines.Thickness = 1.5f;
+        var outline = face.GameObject.AddComponent<RadarWalls>();
+        outline.Minimap = minimap;
+        outline.Lines = lines;
+        face.CreateImage("Radar Ring", new Color(0.85f, 0.9f, 0.95f, 0.45f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        // Straight ahead is always up: a short tick at the top of the rim says so.
+        face.CreateImage("Radar Ahead", Color.White, SpriteKind.None).Place(UiAnchor.Top, new Vector2(0f, 3f), new Vector2(4f, 14f)).RaycastTarget = false;
         var radar = face.GameObject.AddComponent<RadarDisplay>();
         radar.Minimap = minimap;
         radar.Dots = new Image[24];
         for (var i = 0; i < radar.Dots.Length; i++)
         {
-            var dot = face.CreateImage($"Radar Dot {i}", Color.Red, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(9f, 9f));
+            var dot = face.CreateImage($"Radar Dot {i}", Color.Red, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(11f, 11f));
             dot.RaycastTarget = false;
             dot.Enabled = false;
             radar.Dots[i] = dot;
         }
         face.CreateImage("Radar Self", Color.White, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(10f, 10f)).RaycastTarget = false;
+        var north = face.CreateText("Radar North", "N", 15f, TextAlignment.MiddleCenter, new Color(1f, 0.86f, 0.15f));
+        north.Bold = true;
+        radar.North = north.Place(UiAnchor.Center, Vector2.Zero, new Vector2(18f, 18f)).GetComponent<UiRect>();
         return radar;
     }
 
