@@ -22,6 +22,7 @@ public sealed class RaylibInputBackend : IInputBackend
     private bool wasFocused = true;
 
     private bool cursorHidden;
+    private bool leftWasDown;
 
     /// <summary>The engine's cursor state (capture for looking, visibility), read every poll.</summary>
     public Cursor? Cursor { get; set; }
@@ -36,6 +37,7 @@ public sealed class RaylibInputBackend : IInputBackend
         raw.MouseButtons[(int)EngineMouse.Left] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         raw.MouseButtons[(int)EngineMouse.Right] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         raw.MouseButtons[(int)EngineMouse.Middle] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        ReadTaps(raw);
         raw.MousePosition = RL.GetMousePosition();
         var delta = RL.GetMouseDelta();
         if (dropNextDelta)
@@ -53,6 +55,25 @@ public sealed class RaylibInputBackend : IInputBackend
         wasFocused = focused;
 
         PollGamepad(raw);
+    }
+
+    /// <summary>
+    /// raylib keeps only the last state of a key or button per frame, so a quick tap would vanish.
+    /// Its queue of pressed keys still holds the key, and its gesture tracker still holds the tap
+    /// (it saw the press but not a release it could compare), which is enough to count a click.
+    /// </summary>
+    private void ReadTaps(RawInput raw)
+    {
+        int code;
+        while ((code = (int)RL.GetKeyPressed()) != 0)
+        {
+            var key = Array.IndexOf(KeyMap, (KeyboardKey)code);
+            if (key > 0 && !raw.Keys[key]) raw.KeysTapped[key] = true;
+        }
+        var down = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        var tapped = RL.IsGestureDetected(Gesture.Tap) || RL.IsGestureDetected(Gesture.DoubleTap);
+        raw.MouseButtonsClicked[(int)EngineMouse.Left] = tapped && !down && !leftWasDown;
+        leftWasDown = down;
     }
 
     private void ApplyCapture()

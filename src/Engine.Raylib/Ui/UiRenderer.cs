@@ -22,7 +22,9 @@ public sealed class UiRenderer(TextBlock text)
         host.Ui.CollectDrawList(items);
         foreach (var item in items)
         {
-            if (item.Kind == UiDrawKind.Image && item.Image is { } image) DrawImage(image, item.Rect, WorldConversion.ToRaylib(item.Color), item.Scale);
+            if (item.Kind == UiDrawKind.FocusRing) DrawFocusRing(host, item);
+            else if (item.Kind == UiDrawKind.Lines && item.Lines is { } lines) DrawLines(lines, item);
+            else if (item.Kind == UiDrawKind.Image && item.Image is { } image) DrawImage(image, item.Rect, WorldConversion.ToRaylib(item.Color), item.Scale);
             else if (item.Text is { } label)
                 text.Draw(label.Value, item.Rect, label.FontSize * item.Scale, label.Alignment, label.WordWrap, label.Bold, WorldConversion.ToRaylib(item.Color));
         }
@@ -46,6 +48,28 @@ public sealed class UiRenderer(TextBlock text)
             text.Draw(c.Text, inner, size, c.Alignment, c.WordWrap, c.Bold, WorldConversion.ToRaylib(c.TextColor));
         }
         return commands.Count;
+    }
+
+    private static void DrawLines(LineSet lines, UiDrawItem item)
+    {
+        var r = item.Rect;
+        var color = WorldConversion.ToRaylib(item.Color);
+        var width = MathF.Max(1f, lines.Thickness * item.Scale);
+        var points = lines.Points;
+        for (var i = 0; i + 1 < lines.Count; i += 2)
+        {
+            var a = new Vector2(r.X + points[i].X * r.Width, r.Y + points[i].Y * r.Height);
+            var b = new Vector2(r.X + points[i + 1].X * r.Width, r.Y + points[i + 1].Y * r.Height);
+            RL.DrawLineEx(a, b, width, color);
+        }
+    }
+
+    private static void DrawFocusRing(EngineHost host, UiDrawItem item)
+    {
+        var r = SpritePainter.ToRect(item.Rect);
+        var radius = ((item.Image?.CornerRadius ?? 0f) + host.Ui.FocusRingWidth + 3f) * item.Scale;
+        var roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+        RL.DrawRectangleRoundedLinesEx(r, roundness, 8, host.Ui.FocusRingWidth * item.Scale, WorldConversion.ToRaylib(item.Color));
     }
 
     private static void DrawImage(Image image, Rect rect, Raylib_cs.Color color, float scale)

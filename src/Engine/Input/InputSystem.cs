@@ -141,13 +141,22 @@ public sealed class InputSystem
         {
             var i = (int)binding.Action;
             held[i] = Holds(binding);
-            pulsed[i] = binding.WheelDirection != 0 && MathF.Sign(current.Wheel) == binding.WheelDirection;
+            pulsed[i] = binding.WheelDirection != 0 && MathF.Sign(current.Wheel) == binding.WheelDirection || Tapped(binding);
         }
         // Losing focus mid-game counts as a pause press; a script that toggles can tell the two
         // apart with FocusLostThisFrame and only ever pause on it.
         if (current.FocusLost) pulsed[(int)GameAction.Pause] = true;
         Move = ReadMove();
         Look = ReadLook();
+    }
+
+    private bool Tapped(ActionBinding b)
+    {
+        foreach (var k in b.Keys)
+            if (current.KeysTapped[(int)k]) return true;
+        foreach (var m in b.MouseButtons)
+            if (current.MouseButtonsClicked[(int)m]) return true;
+        return false;
     }
 
     private bool Holds(ActionBinding b)

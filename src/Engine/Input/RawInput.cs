@@ -14,6 +14,12 @@ public sealed class RawInput
 
     public bool[] MouseButtons { get; } = new bool[(int)MouseButton.Count];
 
+    /// <summary>Keys that went down and came up again between two polls, so their state never showed them held.</summary>
+    public bool[] KeysTapped { get; } = new bool[(int)Key.Count];
+
+    /// <summary>Mouse buttons pressed and released between two polls: a quick click.</summary>
+    public bool[] MouseButtonsClicked { get; } = new bool[(int)MouseButton.Count];
+
     public Vector2 MousePosition { get; set; }
 
     public Vector2 MouseDelta { get; set; }
@@ -45,6 +51,8 @@ public sealed class RawInput
     {
         Array.Clear(Keys);
         Array.Clear(MouseButtons);
+        Array.Clear(KeysTapped);
+        Array.Clear(MouseButtonsClicked);
         Array.Clear(GamepadButtons);
         MouseDelta = Vector2.Zero;
         Wheel = 0f;

@@ -5,5 +5,11 @@ public sealed class Button : Selectable
 {
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>
+    /// The way out of the panel it sits on ("Back", "No", "Close"): Escape or the gamepad's East
+    /// button clicks it while a player could reach it.
+    /// </summary>
+    public bool IsCancel { get; set; }
+
     internal override void PointerClick() => OnClick.Invoke(Log, $"click of button '{Name}'");
 }

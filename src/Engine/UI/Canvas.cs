@@ -50,24 +50,13 @@ public sealed class Canvas : Component
         set { sortOrder = value; Host.Ui.CanvasOrderChanged(); }
     }
 
-    /// <summary>A heads-up display: its scale is multiplied by the player's <see cref="UiSystem.HudScale"/>.</summary>
-    public bool FollowsHudScale
-    {
-        get => followsHudScale;
-        set { followsHudScale = value; Changed(); }
-    }
-
-    private bool followsHudScale;
-
     /// <summary>False lets the pointer pass through this canvas, e.g. for a heads-up display.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     public Vector2 ScreenSize => Host.Ui.ScreenSize;
 
     /// <summary>Screen pixels per reference pixel.</summary>
-    public float ScaleFactor => FollowsHudScale && GameObject is not null ? BaseScaleFactor * Host.Ui.HudScale : BaseScaleFactor;
-
-    private float BaseScaleFactor
+    public float ScaleFactor
     {
         get
         {

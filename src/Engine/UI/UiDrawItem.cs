@@ -8,4 +8,4 @@ namespace Strongbox.Engine.UI;
 /// pixels per reference pixel (multiply font sizes and corner radii by it). Shape, fill and
 /// text details are read from <see cref="Image"/> or <see cref="Text"/>.
 /// </summary>
-public readonly record struct UiDrawItem(UiDrawKind Kind, Rect Rect, Color Color, float Scale, Canvas Canvas, Image? Image, Text? Text);
+public readonly record struct UiDrawItem(UiDrawKind Kind, Rect Rect, Color Color, float Scale, Canvas Canvas, Image? Image, Text? Text, LineSet? Lines = null);

@@ -33,6 +33,9 @@ public sealed partial class UiSystem
 
         var tab = KeyDown(Key.Tab);
         var backwards = Pointer.Keys[(int)Key.LeftShift] || Pointer.Keys[(int)Key.RightShift];
+        // The bumpers walk the screen order like Tab, so a gamepad reaches everything without aiming.
+        if (PadDown(GamepadButton.RightBumper)) { tab = true; backwards = false; }
+        else if (PadDown(GamepadButton.LeftBumper)) { tab = true; backwards = true; }
         var confirm = KeyDown(Key.Enter) || KeyDown(Key.Space) || PadDown(GamepadButton.South);
         var back = KeyDown(Key.Escape) || PadDown(GamepadButton.East);
 
@@ -46,7 +49,8 @@ public sealed partial class UiSystem
         if (back) RaiseBack();
     }
 
-    private bool KeyDown(Key key) => Pointer.Keys[(int)key] && !previousKeys[(int)key];
+    // A key pressed and let go between two polls still counts once.
+    private bool KeyDown(Key key) => Pointer.Keys[(int)key] && !previousKeys[(int)key] || Pointer.KeysTapped[(int)key];
 
     private bool PadDown(GamepadButton button) => Pointer.GamepadButtons[(int)button] && !previousPad[(int)button];
 
@@ -77,7 +81,14 @@ public sealed partial class UiSystem
             return;
         }
         if (direction.Y == 0f && Focused is { } current && TryAdjust(current, (int)direction.X)) return;
-        Focused = Nearest(Focused, direction) ?? Focused;
+        Focused = Nearest(Focused, direction) ?? NextInOrder(Focused, direction) ?? Focused;
+    }
+
+    // Nothing lies that way: step along the screen order so no control is ever out of reach.
+    private Selectable? NextInOrder(Selectable from, Vector2 direction)
+    {
+        var index = reachable.IndexOf(from) + (direction.X + direction.Y > 0f ? 1 : -1);
+        return index >= 0 && index < reachable.Count ? reachable[index] : null;
     }
 
     private bool TryAdjust(Selectable control, int step)
@@ -114,12 +125,32 @@ public sealed partial class UiSystem
 
     private void RaiseBack()
     {
+        if (TopCancelButton() is { } cancel)
+        {
+            FocusVisible = true;
+            Focused = cancel;
+            Guard(cancel, "back", cancel.Submit);
+            return;
+        }
         if (BackPressed is null) return;
         foreach (var handler in BackPressed.GetInvocationList())
         {
             try { ((Action)handler)(); }
             catch (Exception ex) { host.Log.Exception(ex, "back handler"); }
         }
+    }
+
+    /// <summary>The cancel button of the topmost open panel: last in draw order among those a player could press.</summary>
+    private Button? TopCancelButton()
+    {
+        Button? top = null;
+        foreach (var canvas in OrderedCanvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            foreach (var button in canvas.GameObject.GetComponentsInChildren<Button>())
+                if (button.IsCancel && button.IsInteractive && ControlAt(button.ScreenRect.Center) == button) top = button;
+        }
+        return top;
     }
 
     /// <summary>Controls a player could press right now (not hidden, disabled or covered), in reading order.</summary>
@@ -139,29 +170,63 @@ public sealed partial class UiSystem
                 if (control.IsInteractive && !reachable.Contains(control) && ControlAt(control.ScreenRect.Center) == control)
                     reachable.Add(control);
         }
-        reachable.Sort(static (a, b) =>
-        {
-            var ca = a.ScreenRect.Center;
-            var cb = b.ScreenRect.Center;
-            var byRow = MathF.Round(ca.Y).CompareTo(MathF.Round(cb.Y));
-            return byRow != 0 ? byRow : ca.X.CompareTo(cb.X);
-        });
+        SortInScreenOrder(reachable);
     }
 
-    /// <summary>The reachable control best lined up with <paramref name="direction"/>: near and close to the axis.</summary>
+    /// <summary>
+    /// Reading order: rows from the top, left to right inside a row. Controls share a row when
+    /// each one's middle lies within the other's height, so a slightly taller neighbour does not
+    /// jump ahead of the row it stands in.
+    /// </summary>
+    internal static void SortInScreenOrder(List<Selectable> controls)
+    {
+        controls.Sort(static (a, b) => a.ScreenRect.Y.CompareTo(b.ScreenRect.Y));
+        var start = 0;
+        while (start < controls.Count)
+        {
+            var leader = controls[start].ScreenRect;
+            var end = start + 1;
+            while (end < controls.Count && SameRow(leader, controls[end].ScreenRect)) end++;
+            controls.Sort(start, end - start, ByLeft.Instance);
+            start = end;
+        }
+    }
+
+    private static bool SameRow(Rect a, Rect b) =>
+        b.Center.Y >= a.Y && b.Center.Y <= a.Y + a.Height && a.Center.Y >= b.Y && a.Center.Y <= b.Y + b.Height;
+
+    private sealed class ByLeft : IComparer<Selectable>
+    {
+        public static readonly ByLeft Instance = new();
+        public int Compare(Selectable? a, Selectable? b) => a!.ScreenRect.X.CompareTo(b!.ScreenRect.X);
+    }
+
+    /// <summary>
+    /// The reachable control that lies that way (within 45° of the direction, or overlapping
+    /// across it, as a button straight below a wide one does), nearest first with sideways
+    /// distance counting double.
+    /// </summary>
     private Selectable? Nearest(Selectable from, Vector2 direction)
     {
-        var origin = from.ScreenRect.Center;
+        var here = from.ScreenRect;
+        var origin = here.Center;
+        var across = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
         Selectable? best = null;
-        var bestScore = 0f;
+        var bestScore = float.MaxValue;
         foreach (var candidate in reachable)
         {
             if (candidate == from) continue;
-            var offset = candidate.ScreenRect.Center - origin;
+            var there = candidate.ScreenRect;
+            var offset = there.Center - origin;
             var along = Vector2.Dot(offset, direction);
             if (along <= 0.5f) continue;
-            var score = along / offset.LengthSquared();
-            if (score > bestScore)
+            var side = MathF.Abs(Vector2.Dot(offset, across));
+            var overlaps = across.X > 0f
+                ? there.X < here.X + here.Width && here.X < there.X + there.Width
+                : there.Y < here.Y + here.Height && here.Y < there.Y + there.Height;
+            if (!overlaps && side > along) continue;
+            var score = along + 2f * (overlaps ? 0f : side);
+            if (score < bestScore)
             {
                 bestScore = score;
                 best = candidate;

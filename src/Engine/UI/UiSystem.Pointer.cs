@@ -66,10 +66,19 @@ public sealed partial class UiSystem
         var moved = hasLastPointer && position != lastPointer;
         var pressed = down && !pointerWasDown;
         var released = !down && pointerWasDown;
-        if (moved || pressed) FocusVisible = false;
+        var quickClick = !down && !pointerWasDown && Pointer.MouseButtonsClicked[(int)MouseButton.Left];
+        if (moved || pressed || quickClick) FocusVisible = false;
 
         var over = ControlAt(position);
         HoveredControl = over;
+
+        if (quickClick && over is not null)
+        {
+            // Down and up fell between two frames: the press and the click happen together.
+            Focused = over;
+            Press(over, position);
+            Guard(over, "click", over.PointerClick);
+        }
 
         if (pressed)
         {

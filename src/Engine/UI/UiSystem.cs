@@ -32,21 +32,6 @@ public sealed partial class UiSystem
     /// </summary>
     public Func<string, float, Vector2>? MeasureText { get; set; }
 
-    /// <summary>Extra scale of heads-up canvases, 0.75..1.5; anchors keep them at the screen's edges.</summary>
-    public float HudScale
-    {
-        get => hudScale;
-        set
-        {
-            var clamped = float.IsFinite(value) ? Math.Clamp(value, 0.75f, 1.5f) : 1f;
-            if (clamped == hudScale) return;
-            hudScale = clamped;
-            InvalidateLayout();
-        }
-    }
-
-    private float hudScale = 1f;
-
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize
     {

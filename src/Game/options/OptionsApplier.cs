@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Weapons;
 using R = Strongbox.Game.Options.OptionRanges;
 
@@ -13,7 +14,7 @@ public static class OptionsApplier
         var options = new StoredOptions(host.Store, host.Log);
         ApplyLook(host, options);
         ApplyAudio(host, options);
-        host.Ui.HudScale = options.Get(R.HudScale);
+        ApplyHudScale(host, options.Get(R.HudScale));
         ApplyFieldOfView(host, options.Get(R.FieldOfView));
         StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
     }
@@ -34,6 +35,12 @@ public static class OptionsApplier
         audio.MusicLevel = options.Get(R.MusicVolume) / 100f;
         audio.EffectsLevel = options.Get(R.EffectsVolume) / 100f;
         audio.MuteWhenUnfocused = options.GetBool(R.MuteOnFocusLoss);
+    }
+
+    /// <summary>Every heads-up layout of the scene takes the scale at once.</summary>
+    public static void ApplyHudScale(EngineHost host, float scale)
+    {
+        foreach (var layout in host.FindAll<HudLayout>(includeInactive: true)) layout.Scale = scale;
     }
 
     /// <summary>The player's hip view on every player in the scene; the sights scale from it.</summary>

@@ -69,7 +69,7 @@ public sealed partial class OptionsScreen
     public void OnHudScale(Slider slider)
     {
         Options.Set(R.HudScale, slider.Value);
-        Host.Ui.HudScale = Options.Get(R.HudScale);
+        OptionsApplier.ApplyHudScale(Host, Options.Get(R.HudScale));
         ShowReadouts();
     }
 

@@ -6,6 +6,7 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Options;
 using Strongbox.Game.Scenes.Frontend;
+using Strongbox.Game.Scenes.Ui;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Outcome;
@@ -22,8 +23,6 @@ public static class GameDialogsCanvas
     public const string CanvasName = "Dialogs Canvas";
     public const string ControllerName = "Game Dialogs";
 
-    private static readonly Color Shade = new(0.02f, 0.03f, 0.04f, 0.86f);
-    private static readonly Color Card = new(0.1f, 0.12f, 0.15f, 0.96f);
     private static readonly Color Good = new(0.35f, 0.85f, 0.4f);
     private static readonly Color Bad = new(0.92f, 0.3f, 0.25f);
 
@@ -47,54 +46,73 @@ public static class GameDialogsCanvas
         d.successStatement = Banner(canvas, "Success Statement", "OBJECTIVE COMPLETE", Good, 150f);
         d.headShotAnim = Banner(canvas, "Head Shot Banner", "HEAD SHOT!", Bad, 220f);
 
-        var mission = Panel(canvas, "Mission Panel", "MISSION BRIEFING", UiFactory.AccentColor, out var missionCard);
-        d.missionPanel = mission;
-        missionText = missionCard.CreateText("Mission Text", "", 26f, TextAlignment.UpperLeft).Stretch(40f, 90f, 40f, 110f);
-        Row(missionCard.CreateButton("Start Button", "START", d.StartGame), 5);
+        var mission = Panel(canvas, "Mission Panel", "Mission briefing", new Vector2(760f, 520f));
+        d.missionPanel = mission.Root;
+        missionText = mission.Card.CreateText("Mission Text", "", 26f, TextAlignment.UpperLeft, MenuStyle.Text)
+            .Stretch(40f, DialogPanel.ContentTop, 40f, DialogPanel.Margin + DialogPanel.ButtonHeight + 16f);
+        mission.Primary("Start Button", "Start", d.StartGame);
 
-        d.pausedPanel = Panel(canvas, "Paused Panel", "PAUSED", UiFactory.AccentColor, out var paused);
-        Row(paused.CreateButton("Resume Button", "RESUME", d.OnTapResume), 0);
-        Row(paused.CreateButton("Restart Button", "RESTART", d.OnTapRestart), 1);
-        Row(paused.CreateButton("Main Menu Button", "MAIN MENU", d.OnTapMain), 2);
-        Row(paused.CreateToggle("Sound Toggle", "SOUND", store.GetInt(StoreKeys.Volume) == 1, d.Sound), 3, 300f, 48f);
-        Row(paused.CreateText("Sensitivity Label", "LOOK SENSITIVITY", 22f), 4, 300f, 30f, -22f);
-        Row(paused.CreateSlider("Sensitivity Slider", 0f, 1f, store.GetFloat(StoreKeys.Sensitivity), d.OnSensitivityValueChange), 4, 300f, 32f, 14f);
+        var paused = Panel(canvas, "Paused Panel", "Paused", new Vector2(720f, 400f));
+        d.pausedPanel = paused.Root;
+        var top = DialogPanel.ContentTop + 8f;
+        paused.Card.CreateToggle("Sound Toggle", "SOUND", store.GetInt(StoreKeys.Volume) == 1, d.Sound)
+            .Place(UiAnchor.Top, new Vector2(0f, top), new Vector2(420f, 48f)).Tint(MenuStyle.Button);
+        paused.Card.Label("Sensitivity Label", "LOOK SENSITIVITY", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, top + 64f), new Vector2(420f, 30f));
+        paused.Card.CreateSlider("Sensitivity Slider", 0f, 1f, store.GetFloat(StoreKeys.Sensitivity), d.OnSensitivityValueChange)
+            .Place(UiAnchor.Top, new Vector2(0f, top + 104f), new Vector2(420f, 32f));
         var options = d.GameObject.AddComponent<OptionsFromPause>();
         options.pausePanel = d.pausedPanel;
         options.screen = OptionsScreenBuilder.Build(scene, "Options Screen", d.Sound);
-        Row(paused.CreateButton("Options Button", "OPTIONS", options.Open), 5);
+        paused.Secondary("Options Button", "Options", options.Open);
+        paused.Secondary("Main Menu Button", "Main menu", d.OnTapMain);
+        paused.Secondary("Restart Button", "Restart", d.OnTapRestart);
+        paused.Primary("Resume Button", "Resume", d.OnTapResume);
 
-        d.successPanel = Panel(canvas, "Success Panel", "MISSION COMPLETE", Good, out var success);
-        d.LevelScore = Stat(success, "Level Score", "SCORE", 0);
-        d.TotalScore = Stat(success, "Total Score", "COINS", 1);
-        d.headShots = Stat(success, "Head Shots", "HEAD SHOTS", 2);
-        d.enemyKills = Stat(success, "Enemy Kills", "KILLS", 3);
-        Row(success.CreateButton("Next Button", "NEXT", d.OnTapNext), 4);
-        success.CreateButton("Weapons Button", "WEAPONS", d.Weapons).Place(UiAnchor.Top, new Vector2(-130f, 90f + 5 * 76f), new Vector2(240f, 64f));
-        success.CreateButton("Spinner Button", "MAIN MENU", d.Spinner).Place(UiAnchor.Top, new Vector2(130f, 90f + 5 * 76f), new Vector2(240f, 64f));
+        var success = Panel(canvas, "Success Panel", "Mission complete", new Vector2(720f, OutcomeHeight));
+        d.successPanel = success.Root;
+        d.LevelScore = Stat(success.Card, "Level Score", "SCORE", 0);
+        d.TotalScore = Stat(success.Card, "Total Score", "COINS", 1);
+        d.headShots = Stat(success.Card, "Head Shots", "HEAD SHOTS", 2);
+        d.enemyKills = Stat(success.Card, "Enemy Kills", "KILLS", 3);
+        success.Secondary("Weapons Button", "Weapons", d.Weapons);
+        success.Secondary("Spinner Button", "Main menu", d.Spinner);
+        success.Primary("Next Button", "Next", d.OnTapNext);
 
-        d.failedPanel = Panel(canvas, "Failed Panel", "MISSION FAILED", Bad, out var failed);
-        d.headShotsf = Stat(failed, "Head Shots Fail", "HEAD SHOTS", 0);
-        d.enemyKillsf = Stat(failed, "Enemy Kills Fail", "KILLS", 1);
-        Row(failed.CreateButton("Retry Button", "RETRY", d.OnTapRestart), 3);
-        Row(failed.CreateButton("Fail Menu Button", "MAIN MENU", d.OnTapMain), 4);
+        var failed = Panel(canvas, "Failed Panel", "Mission failed", new Vector2(720f, OutcomeHeight));
+        d.failedPanel = failed.Root;
+        d.headShotsf = Stat(failed.Card, "Head Shots Fail", "HEAD SHOTS", 0);
+        d.enemyKillsf = Stat(failed.Card, "Enemy Kills Fail", "KILLS", 1);
+        failed.Secondary("Fail Menu Button", "Main menu", d.OnTapMain);
+        failed.Primary("Retry Button", "Retry", d.OnTapRestart);
         return d;
     }
 
-    // A full-screen shade that blocks play behind it, with a centred card and a headline.
-    private static GameObject Panel(Canvas canvas, string name, string title, Color titleColor, out Image card)
+    /// <summary>
+    /// Outcome cards stop short of the bottom strip, where the sponsor slot comes in under
+    /// them, and leave a line free above their buttons for the panel's note.
+    /// </summary>
+    public const float OutcomeHeight = 520f;
+
+    /// <summary>How far the outcome cards sit above the middle, so the sponsor slot below stays clear.</summary>
+    public const float OutcomeLift = 50f;
+
+    /// <summary>The card of a dialog built here: the first child of its shade.</summary>
+    public static Image? CardOf(GameObject? panel) =>
+        panel is null || panel.Transform.Children.Count == 0 ? null : panel.Transform.Children[0].GameObject.GetComponent<Image>();
+
+    // A full-screen shade that blocks play behind it with a card in the one dialog look.
+    private static DialogPanel Panel(Canvas canvas, string name, string title, Vector2 size)
     {
-        var shade = canvas.CreatePanel(name, Shade);
-        card = shade.CreateImage("Card", Card, SpriteKind.Rounded).Place(UiAnchor.Center, Vector2.Zero, new Vector2(640f, 600f));
-        card.CreateText("Title", title, 40f, TextAlignment.MiddleCenter, titleColor).Place(UiAnchor.Top, new Vector2(0f, 20f), new Vector2(600f, 56f));
-        shade.GameObject.SetActive(false);
-        return shade.GameObject;
+        var panel = DialogPanel.Build(canvas, name, size, title);
+        if (size.Y >= OutcomeHeight) panel.Card.Place(UiAnchor.Center, new Vector2(0f, -OutcomeLift), size);
+        return panel;
     }
 
     private static Text Stat(Image card, string name, string caption, int row)
     {
-        Row(card.CreateText(name + " Caption", caption, 26f, TextAlignment.MiddleLeft), row, 420f, 48f);
-        return Row(card.CreateText(name, "", 30f, TextAlignment.MiddleRight, UiFactory.AccentColor), row, 420f, 48f);
+        var y = DialogPanel.ContentTop + row * 44f;
+        card.Label(name + " Caption", caption, MenuStyle.ButtonSize, UiAnchor.Top, new Vector2(0f, y), new Vector2(440f, 40f));
+        return card.Label(name, "", 28f, UiAnchor.Top, new Vector2(0f, y), new Vector2(440f, 40f), TextAlignment.MiddleRight, MenuStyle.Accent, bold: true);
     }
 
     private static GameObject Banner(Canvas canvas, string name, string words, Color color, float y)
@@ -104,7 +122,4 @@ public static class GameDialogsCanvas
         text.GameObject.SetActive(false);
         return text.GameObject;
     }
-
-    private static T Row<T>(T element, int row, float width = 240f, float height = 64f, float shift = 0f) where T : Component =>
-        element.Place(UiAnchor.Top, new Vector2(0f, 90f + row * 76f + shift), new Vector2(width, height));
 }

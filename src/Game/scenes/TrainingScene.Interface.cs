@@ -2,40 +2,43 @@ using System.Numerics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Scenes.Frontend;
+using Strongbox.Game.Scenes.Ui;
 using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Scenes;
 
-// The pause button over the HUD and the pause panel: resume, home, sound and look sensitivity.
+// The title plate and pause button in the HUD's regions, and the pause dialog: resume, main menu, sound and look sensitivity.
 public static partial class TrainingScene
 {
-    private static readonly Color PanelBack = new(0.08f, 0.09f, 0.1f, 0.92f);
-    private static readonly Color Accent = new(0.95f, 0.62f, 0.1f);
 
-    private static void BuildInterface(Scene scene, TrainingGameManager manager)
+    private static void BuildInterface(Scene scene, TrainingGameManager manager, HudLayout layout)
     {
         var canvas = scene.CreateCanvas("Training UI", sortOrder: 20);
+        Gameplay.HudRegions.Share(layout, canvas.GameObject);
         var title = canvas.CreateImage("Title Plate", new Color(0f, 0f, 0f, 0.45f), SpriteKind.Rounded)
-            .Place(UiAnchor.TopLeft, new Vector2(24f, 20f), new Vector2(330f, 62f));
-        title.CreateText("Title", "TRAINING GROUND", 24f, TextAlignment.UpperLeft, Accent).Stretch(14f, 6f, 8f, 30f).Bold = true;
+            .Place(UiAnchor.Top, new Vector2(0f, 20f), new Vector2(330f, 62f));
+        title.CreateText("Title", "TRAINING GROUND", 24f, TextAlignment.UpperCenter, MenuStyle.Accent).Stretch(14f, 6f, 14f, 30f).Bold = true;
         const string hint = "{OptionsMenu} options    {Pause} pause";
-        title.CreateText("Hint", BindingText.Format(hint, scene.Host.Input.Bindings), 16f, TextAlignment.UpperLeft).Stretch(14f, 36f, 8f, 4f)
+        title.CreateText("Hint", BindingText.Format(hint, scene.Host.Input.Bindings), 16f, TextAlignment.UpperCenter).Stretch(14f, 36f, 14f, 4f)
             .GameObject.AddComponent<BoundText>().template = hint;
+        layout.Add(HudRegion.TopCentre, title);
 
         var pause = canvas.CreateButton("Pause Button", "", manager.DiaPause)
             .Place(UiAnchor.TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f));
         pause.CreateImage("Pause Icon", Color.White, SpriteKind.Pause).Place(UiAnchor.Center, Vector2.Zero, new Vector2(30f, 30f));
+        layout.Add(HudRegion.TopRight, pause);
 
-        var panel = canvas.CreatePanel("Pause Panel", new Color(0f, 0f, 0f, 0.55f));
-        var box = panel.CreateImage("Pause Box", PanelBack, SpriteKind.Rounded).Place(UiAnchor.Center, Vector2.Zero, new Vector2(460f, 440f));
-        box.CreateText("Paused Title", "PAUSED", 40f, TextAlignment.MiddleCenter, Accent).Place(UiAnchor.Top, new Vector2(0f, 22f), new Vector2(400f, 56f)).Bold = true;
-        box.CreateButton("Resume Button", "RESUME", manager.Resume).Place(UiAnchor.Top, new Vector2(0f, 96f), new Vector2(300f, 60f));
-        box.CreateButton("Home Button", "HOME", manager.Home).Place(UiAnchor.Top, new Vector2(0f, 170f), new Vector2(300f, 60f));
-        box.CreateToggle("Sound Toggle", "Sound", isOn: true, manager.Sound).Place(UiAnchor.Top, new Vector2(0f, 252f), new Vector2(300f, 48f));
-        box.CreateText("Sensitivity Label", "Look sensitivity", 22f, TextAlignment.MiddleLeft).Place(UiAnchor.Top, new Vector2(0f, 318f), new Vector2(300f, 30f));
-        box.CreateSlider("Sensitivity Slider", 0f, 1f, StartSensitivity, manager.OnSensitivityValueChange)
-            .Place(UiAnchor.Top, new Vector2(0f, 362f), new Vector2(300f, 32f));
-        panel.GameObject.SetActive(scene.Name == PausedName);
-        manager.pausePanel = panel.GameObject;
+        var dialog = DialogPanel.Build(canvas, "Pause Panel", new Vector2(720f, 400f), "Paused", active: scene.Name == PausedName);
+        var top = DialogPanel.ContentTop + 8f;
+        dialog.Card.CreateToggle("Sound Toggle", "SOUND", isOn: true, manager.Sound)
+            .Place(UiAnchor.Top, new Vector2(0f, top), new Vector2(420f, 48f)).Tint(MenuStyle.Button);
+        dialog.Card.Label("Sensitivity Label", "LOOK SENSITIVITY", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, top + 64f), new Vector2(420f, 30f));
+        dialog.Card.CreateSlider("Sensitivity Slider", 0f, 1f, StartSensitivity, manager.OnSensitivityValueChange)
+            .Place(UiAnchor.Top, new Vector2(0f, top + 104f), new Vector2(420f, 32f));
+        dialog.Secondary("Home Button", "Main menu", manager.Home);
+        dialog.Primary("Resume Button", "Resume", manager.Resume);
+        manager.pausePanel = dialog.Root;
     }
 }

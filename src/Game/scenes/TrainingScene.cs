@@ -54,11 +54,12 @@ public static partial class TrainingScene
         var weapons = rig.GetComponent<PlayerWeapons>()!;
         weapons.Weapons[2]!.Owned = true;
         weapons.FirstWeapon = 2;
-        KitHudBuilder.Build(scene, rig.GetComponent<FpsPlayer>()!, weapons);
+        var hud = KitHudBuilder.Build(scene, rig.GetComponent<FpsPlayer>()!, weapons);
+        hud.Layout!.Scale = Gameplay.HudRegions.StoredScale(scene.Host.Store, scene.Host.Log);
         MainMunuBuilder.Attach(rig, groups);
         if (scene.Name == OptionsName) rig.AddComponent<OpenMenuAtStart>();
 
-        BuildInterface(scene, manager);
+        BuildInterface(scene, manager, hud.Layout);
     }
 
     /// <summary>A point given in range coordinates, in the world.</summary>

@@ -16,7 +16,7 @@ public static class TutorialOverlay
     public const string CanvasName = "Tutorial Canvas";
     public const string WaitPanelName = "Tutorial Wait Panel";
 
-    private static readonly Vector2 CardSize = new(420f, 130f);
+    private static readonly Vector2 CardSize = new(440f, 140f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.35f);
     private static readonly Color CardColor = new(0.08f, 0.1f, 0.12f, 0.92f);
 

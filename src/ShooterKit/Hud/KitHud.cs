@@ -46,6 +46,9 @@ public sealed class KitHud : Component
 
     public RadarDisplay? Radar { get; set; }
 
+    /// <summary>The regions the HUD's elements are placed in; when set, it stacks the weapon buttons too.</summary>
+    public HudLayout? Layout { get; set; }
+
     /// <summary>Show each weapon button only while its slot is owned; a game that manages them itself turns this off.</summary>
     public bool AutoShowButtons { get; set; } = true;
 
@@ -132,7 +135,7 @@ public sealed class KitHud : Component
         var mask = 0;
         for (var i = 0; i < buttons.Length && i < 31; i++)
             if (buttons[i] is { ActiveSelf: true }) mask |= 1 << i;
-        if (mask == stackedMask) return;
+        if (mask == stackedMask || Layout is not null) return;
         stackedMask = mask;
         var row = 0;
         for (var i = buttons.Length - 1; i >= 0; i--)

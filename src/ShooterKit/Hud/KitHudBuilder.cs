@@ -16,8 +16,11 @@ public static class KitHudBuilder
     public static KitHud Build(Scene scene, FpsPlayer player, PlayerWeapons? weapons)
     {
         var canvas = scene.CreateCanvas("Kit HUD", sortOrder: 10);
-        canvas.FollowsHudScale = true;
+        // Heads-up elements keep their height share on every window shape; wider windows only add room at the sides.
+        canvas.MatchWidthOrHeight = 1f;
         var hud = canvas.GameObject.AddComponent<KitHud>();
+        var layout = canvas.GameObject.AddComponent<HudLayout>();
+        hud.Layout = layout;
         hud.Player = player;
         hud.Weapons = weapons;
 
@@ -35,12 +38,23 @@ public static class KitHudBuilder
         hud.HitMarker.RaycastTarget = false;
         hud.HitMarker.Enabled = false;
         hud.ScopeOverlay = BuildScope(canvas);
-        BuildHealth(canvas, player);
+        var health = BuildHealth(canvas, player);
         BuildAmmo(canvas, hud);
         BuildMeters(canvas, hud);
         BuildCounters(canvas, player);
         if (weapons is not null) BuildButtons(canvas, weapons);
         hud.Radar = BuildRadar(canvas, player);
+        layout.Add(HudRegion.Centre, hud.Crosshair);
+        layout.Add(HudRegion.Centre, hud.HitMarker);
+        layout.Add(HudRegion.TopLeft, hud.Radar);
+        layout.Add(HudRegion.BottomLeft, health);
+        if (hud.Meters is not null) layout.Add(HudRegion.BottomLeft, hud.Meters.GetComponent<UiRect>()!, 1);
+        layout.Add(HudRegion.BottomRight, hud.WeaponNameText!.Transform.Parent!.GameObject.GetComponent<UiRect>()!);
+        if (weapons is not null)
+            for (var i = weapons.WeaponButtons.Length - 1; i >= 0; i--)
+                if (weapons.WeaponButtons[i]?.GetComponent<UiRect>() is { } button) layout.Add(HudRegion.BottomRight, button, 10 + weapons.WeaponButtons.Length - i);
+        if (player.WaveCounter?.GetComponent<UiRect>() is { } wave) layout.Add(HudRegion.TopCentre, wave, 1);
+        if (player.WarmupCounter?.GetComponent<UiRect>() is { } warmup) layout.Add(HudRegion.TopCentre, warmup, 2);
         hud.Fade = canvas.CreateImage("Fade", Color.Clear).Stretch();
         return hud;
     }
@@ -51,21 +65,35 @@ public static class KitHudBuilder
         var minimap = player.GetComponent<Minimap.Minimap>() ?? player.GameObject.AddComponent<Minimap.Minimap>();
         minimap.Center ??= player.Transform;
         minimap.Range = 60f;
-        var face = canvas.CreateImage("Radar", new Color(0.05f, 0.12f, 0.08f, 0.6f), SpriteKind.Circle)
+        var face = canvas.CreateImage("Radar", new Color(0.04f, 0.05f, 0.07f, 0.72f), SpriteKind.Circle)
             .Place(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(150f, 150f));
         face.RaycastTarget = false;
-        face.CreateImage("Radar Ring", new Color(0.5f, 0.9f, 0.6f, 0.35f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        var walls = face.CreateImage("Radar Walls", Color.Clear).Stretch();
+        walls.RaycastTarget = false;
+        var lines = walls.GameObject.AddComponent<LineSet>();
+        lines.Points = new System.Numerics.Vector2[512];
+        lines.Color = new Color(0.78f, 0.84f, 0.9f, 0.75f);
+        lines.Thickness = 1.5f;
+        var outline = face.GameObject.AddComponent<RadarWalls>();
+        outline.Minimap = minimap;
+        outline.Lines = lines;
+        face.CreateImage("Radar Ring", new Color(0.85f, 0.9f, 0.95f, 0.45f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        // Straight ahead is always up: a short tick at the top of the rim says so.
+        face.CreateImage("Radar Ahead", Color.White, SpriteKind.None).Place(UiAnchor.Top, new Vector2(0f, 3f), new Vector2(4f, 14f)).RaycastTarget = false;
         var radar = face.GameObject.AddComponent<RadarDisplay>();
         radar.Minimap = minimap;
         radar.Dots = new Image[24];
         for (var i = 0; i < radar.Dots.Length; i++)
         {
-            var dot = face.CreateImage($"Radar Dot {i}", Color.Red, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(9f, 9f));
+            var dot = face.CreateImage($"Radar Dot {i}", Color.Red, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(11f, 11f));
             dot.RaycastTarget = false;
             dot.Enabled = false;
             radar.Dots[i] = dot;
         }
         face.CreateImage("Radar Self", Color.White, SpriteKind.Circle).Place(UiAnchor.Center, Vector2.Zero, new Vector2(10f, 10f)).RaycastTarget = false;
+        var north = face.CreateText("Radar North", "N", 15f, TextAlignment.MiddleCenter, new Color(1f, 0.86f, 0.15f));
+        north.Bold = true;
+        radar.North = north.Place(UiAnchor.Center, Vector2.Zero, new Vector2(18f, 18f)).GetComponent<UiRect>();
         return radar;
     }
 
@@ -84,13 +112,14 @@ public static class KitHudBuilder
         return scope.GameObject;
     }
 
-    private static void BuildHealth(Canvas canvas, FpsPlayer player)
+    private static Image BuildHealth(Canvas canvas, FpsPlayer player)
     {
         var back = canvas.CreateImage("Health Back", Panel, SpriteKind.Rounded).Place(UiAnchor.BottomLeft, new Vector2(30f, -30f), new Vector2(320f, 30f));
         var fill = back.CreateImage("Health Fill", Health, SpriteKind.Rounded).Stretch(4f, 4f, 4f, 4f);
         fill.FillMethod = FillMethod.Horizontal;
         back.CreateText("Health Label", "HEALTH", 16f).Bold = true;
         player.HealthBar ??= fill.GameObject;
+        return back;
     }
 
     private static void BuildAmmo(Canvas canvas, KitHud hud)

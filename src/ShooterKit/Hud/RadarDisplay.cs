@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 
 namespace Strongbox.ShooterKit.Hud;
@@ -17,6 +18,13 @@ public sealed class RadarDisplay : Component
 
     public Image[] Dots = [];
 
+    /// <summary>The "N" that rides the rim, showing which way north lies from the current heading.</summary>
+    public UiRect? North;
+
+    /// <summary>Bright on the dark face whatever the characters wear: enemies red, objectives yellow.</summary>
+    public Color EnemyColor = new(1f, 0.22f, 0.18f);
+    public Color ObjectiveColor = new(1f, 0.86f, 0.15f);
+
     protected override void LateUpdate()
     {
         var blips = Minimap?.Blips;
@@ -31,11 +39,18 @@ public sealed class RadarDisplay : Component
                 var rect = dot.RectOf();
                 var at = new Vector2(offset.X * Radius, -offset.Y * Radius);
                 if (rect.AnchoredPosition != at) rect.AnchoredPosition = at;
-                if (dot.Color != blips[i].Marker.Color) dot.Color = blips[i].Marker.Color;
+                var color = blips[i].Marker.Objective ? ObjectiveColor : EnemyColor;
+                if (dot.Color != color) dot.Color = color;
                 if (!dot.Enabled) dot.Enabled = true;
             }
         }
         for (var i = shown; i < Dots.Length; i++)
             if (Dots[i].Enabled) Dots[i].Enabled = false;
+        if (North is not null && Minimap is not null)
+        {
+            var north = Minimap.DirectionOnRadar(Vector2.UnitY) * (Radius - 2f);
+            var at = new Vector2(north.X, -north.Y);
+            if (North.AnchoredPosition != at) North.AnchoredPosition = at;
+        }
     }
 }

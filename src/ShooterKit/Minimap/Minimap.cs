@@ -17,6 +17,28 @@ public sealed class Minimap : Component
 
     public IReadOnlyList<MinimapBlip> Blips => blips;
 
+    private Vector3 origin;
+    private float sin;
+    private float cos = 1f;
+
+    /// <summary>The centre's heading at the last refresh, radians clockwise from world +Z seen from above.</summary>
+    public float Heading { get; private set; }
+
+    /// <summary>
+    /// A world point as the radar shows it after the last refresh, in units of the range: +Y
+    /// straight ahead, +X to the right. Points beyond the range come out longer than 1.
+    /// </summary>
+    public Vector2 ToRadar(Vector3 world)
+    {
+        var d = world - origin;
+        return Rotate(new Vector2(d.X, d.Z)) / MathF.Max(Range, 0.001f);
+    }
+
+    /// <summary>A world direction on the flat (x, z) as the radar shows it, unit length kept.</summary>
+    public Vector2 DirectionOnRadar(Vector2 flat) => Rotate(flat);
+
+    private Vector2 Rotate(Vector2 flat) => new(flat.X * cos + flat.Y * sin, -flat.X * sin + flat.Y * cos);
+
     protected override void LateUpdate() => Refresh();
 
     public void Refresh()
@@ -24,10 +46,11 @@ public sealed class Minimap : Component
         blips.Clear();
         var center = Center ?? Transform;
         if (!center.GameObject.Exists() || Range <= 0f) return;
-        var origin = center.Position;
+        origin = center.Position;
         var forward = center.Forward;
         var heading = MathF.Atan2(forward.X, forward.Z);
-        var (sin, cos) = MathF.SinCos(-heading);
+        Heading = heading;
+        (sin, cos) = MathF.SinCos(-heading);
         foreach (var marker in MinimapRegistry.For(Host).Markers)
         {
             if (!marker.Shown || marker.Transform == center) continue;
@@ -36,7 +59,7 @@ public sealed class Minimap : Component
             var distance = flat.Length();
             if (distance > Range) continue;
             // Rotate the world offset so the centre's heading points up the radar.
-            var local = new Vector2(flat.X * cos + flat.Y * sin, -flat.X * sin + flat.Y * cos);
+            var local = Rotate(flat);
             blips.Add(new MinimapBlip(marker, local / Range, distance));
         }
     }

@@ -10,6 +10,9 @@ public sealed class MinimapMarker : Component
 
     public Color Color = Color.Red;
 
+    /// <summary>A place to reach rather than someone to fight; the radar draws it in its own colour.</summary>
+    public bool Objective;
+
     protected override void OnEnable() => MinimapRegistry.For(Host).Markers.Add(this);
 
     protected override void OnDisable() => MinimapRegistry.For(Host).Markers.Remove(this);

@@ -81,6 +81,6 @@ public sealed class DisplayOptionsTests : SceneFlowTest
         Assert.Equal(60, store.GetInt(StoreKeys.FrameCap));
         Assert.Equal(1, store.GetInt(StoreKeys.ShadowQuality));
         Assert.Equal("Low", TextOf("Shadows Value"));
-        Assert.Equal(1.5f, host.Host.Ui.HudScale, 2);
+        Assert.Equal(1.5f, store.GetFloat(StoreKeys.HudScale), 2);
     }
 }

@@ -25,7 +25,7 @@ public static class MenuDialogsBuilder
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         menu.score1 = card.CoinBadge("Exit Coins", UiAnchor.Top, new Vector2(0f, 132f), new Vector2(200f, 48f));
         card.MenuButton("Yes", "YES, QUIT", menu.ButtonYes, UiAnchor.Top, new Vector2(-140f, 204f), new Vector2(240f, 60f));
-        card.MenuButton("No", "NO, STAY", menu.ButtonNo, UiAnchor.Top, new Vector2(140f, 204f), new Vector2(240f, 60f), primary: true);
+        card.MenuButton("No", "NO, STAY", menu.ButtonNo, UiAnchor.Top, new Vector2(140f, 204f), new Vector2(240f, 60f), primary: true).IsCancel = true;
         card.Label("Links Label", "Enjoying the game?", MenuStyle.SmallSize, UiAnchor.Bottom, new Vector2(0f, -88f), new Vector2(400f, 24f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         card.IconButton("ExitRateUs", "Rate us", SpriteKind.Star, null, UiAnchor.Bottom, new Vector2(-110f, -28f), new Vector2(200f, 50f), fontSize: 20f)

@@ -62,16 +62,9 @@ public static class MenuWidgets
             TextAlignment.MiddleLeft, MenuStyle.Text, bold: true);
     }
 
-    /// <summary>A modal dialog: a full-screen shade that takes the pointer and a card in the middle; returns the card.</summary>
-    public static Image Dialog(this Component parent, string name, Vector2 size, string title, bool active = false)
-    {
-        var shade = parent.CreatePanel(name, MenuStyle.Shade);
-        shade.GameObject.SetActive(active);
-        var card = shade.Card(name + " Card", UiAnchor.Center, Vector2.Zero, size, MenuStyle.Card);
-        card.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, Vector2.Zero, new Vector2(size.X - 28f, 4f));
-        card.Heading("Title", title, UiAnchor.Top, new Vector2(0f, 24f), new Vector2(size.X - 60f, 48f), TextAlignment.MiddleCenter);
-        return card;
-    }
+    /// <summary>A modal dialog in the one dialog look (see <see cref="Ui.DialogPanel"/>); returns the card.</summary>
+    public static Image Dialog(this Component parent, string name, Vector2 size, string title, bool active = false) =>
+        Ui.DialogPanel.Build(parent, name, size, title, active: active).Card;
 
     /// <summary>A horizontal bar in a track, filled to <paramref name="share"/>.</summary>
     public static Image Bar(this Component parent, string name, float share, Vector2 anchor, Vector2 position, Vector2 size)

@@ -12,6 +12,7 @@ using Strongbox.Game.Scenes.Levels;
 using Strongbox.Game.Scenes.Setpieces;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 
@@ -60,7 +61,8 @@ public static class GamePlayScene
         dialogs.gamePlaysound = Music(scene);
         dialogs.GetComponent<OptionsFromPause>()!.pad = look;
 
-        TutorialOverlay.Build(scene, sortOrder: 5);
+        var tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
+        PlaceInRegions(hud.Layout, dialogs, tutorial);
 
         var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud));
         var manager = scene.Create(LevelManagerName);
@@ -112,5 +114,16 @@ public static class GamePlayScene
         source.Volume = 0.35f;
         source.IsMusic = true;
         return music;
+    }
+
+    private static void PlaceInRegions(HudLayout layout, WR_GameDialogs dialogs, TutorialHandler tutorial)
+    {
+        HudRegions.Share(layout, dialogs.PauseBtn?.Transform.Parent?.GameObject);
+        HudRegions.Share(layout, tutorial.GameObject);
+        HudRegions.Add(layout, HudRegion.TopRight, dialogs.PauseBtn, 0);
+        HudRegions.Add(layout, HudRegion.TopCentre, dialogs.successStatement, 50);
+        HudRegions.Add(layout, HudRegion.TopCentre, dialogs.headShotAnim, 60);
+        HudRegions.Add(layout, HudRegion.TopCentre, tutorial.waitpanel?.Transform.Find("Heading")?.GameObject, 10);
+        foreach (var card in tutorial.TutorialObjects) HudRegions.Add(layout, HudRegion.TopCentre, card, 20);
     }
 }

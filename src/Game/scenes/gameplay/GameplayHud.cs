@@ -48,6 +48,9 @@ public sealed class GameplayHud
     /// <summary>The objective fade's cover, inactive until a fade runs.</summary>
     public Image Cover { get; }
 
+    /// <summary>The regions every heads-up element of the mission is placed in.</summary>
+    public HudLayout Layout => Canvas.GetComponent<HudLayout>()!;
+
     public static GameplayHud Build(Scene scene, FpsPlayer player, PlayerWeapons weapons)
     {
         weapons.ButtonSlots = ButtonSlots;
@@ -57,12 +60,15 @@ public sealed class GameplayHud
         foreach (var button in weapons.WeaponButtons) button?.SetActive(false);
         weapons.WeaponButtons = weapons.WeaponButtons[..ButtonSlots.Length];
         var canvas = kit.GetComponent<Canvas>()!;
+        var layout = kit.Layout!;
+        layout.Canvas = canvas;
+        layout.Scale = HudRegions.StoredScale(scene.Host.Store, scene.Host.Log);
 
         var clock = canvas.CreateImage("Countdown Back", Panel, SpriteKind.Rounded).Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(170f, 56f));
         var countdown = clock.CreateText("Countdown", "", 36f);
         countdown.Bold = true;
 
-        var counterBack = canvas.CreateImage("Enemy Counter Back", Panel, SpriteKind.Rounded).Place(UiAnchor.TopLeft, new Vector2(190f, 24f), new Vector2(200f, 56f));
+        var counterBack = canvas.CreateImage("Enemy Counter Back", Panel, SpriteKind.Rounded).Place(UiAnchor.TopLeft, new Vector2(190f, 24f), new Vector2(150f, 56f));
         counterBack.CreateText("Enemy Caption", "ENEMIES", 16f, TextAlignment.UpperCenter, UiFactory.AccentColor).Stretch(top: 4f);
         var enemyCounter = counterBack.CreateText("Enemy Counter", "", 28f).Stretch(top: 18f);
 
@@ -81,6 +87,10 @@ public sealed class GameplayHud
         var cover = fade.CreateImage("Objective Fade", Color.Black.WithAlpha(0f)).Stretch();
         cover.GameObject.SetActive(false);
 
+        layout.Add(HudRegion.TopCentre, clock, 0);
+        layout.Add(HudRegion.TopLeft, counterBack, 1);
+        layout.Add(HudRegion.TopCentre, hintBanner, 30);
+        layout.Add(HudRegion.TopCentre, timeUpBanner, 40);
         return new GameplayHud(canvas.GameObject, countdown, enemyCounter, timeUp, hint, cover);
     }
 }

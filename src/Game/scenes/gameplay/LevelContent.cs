@@ -158,6 +158,7 @@ public static class LevelContent
         trigger.Size = new Vector3(3f, 3f, 3f);
         trigger.Center = new Vector3(0f, 1.5f, 0f);
         point.AddComponent<SecurePoint>();
+        point.AddComponent<Strongbox.ShooterKit.Minimap.MinimapMarker>().Objective = true;
         Mesh(host, point, "Pad", new Vector3(0f, 0.03f, 0f), new Vector3(3f, 0.06f, 3f), new Color(0.2f, 0.7f, 1f), PrimitiveShape.Cylinder, unlit: true);
         Mesh(host, point, "Beacon", new Vector3(0f, 2f, 0f), new Vector3(0.25f, 4f, 0.25f), new Color(0.3f, 0.8f, 1f), PrimitiveShape.Cylinder, unlit: true);
         return point;

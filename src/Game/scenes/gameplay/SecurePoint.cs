@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Game.Mission;
+using Strongbox.ShooterKit.Minimap;
 using Strongbox.ShooterKit.Pickups;
 
 namespace Strongbox.Game.Scenes.Gameplay;
@@ -17,6 +18,8 @@ public sealed class SecurePoint : Component
     {
         if (Secured || !PlayerContact.IsPlayer(other)) return;
         Secured = true;
+        // Reached: it no longer belongs on the radar.
+        if (GetComponent<MinimapMarker>() is { } marker) marker.Shown = false;
         Log.Write("Secured " + Name);
         if (WR_ObjectiveHandler.instance is { } objectives) objectives.Progressed();
         else Log.Write($"{nameof(SecurePoint)} '{Name}': no objective handler to report to.");

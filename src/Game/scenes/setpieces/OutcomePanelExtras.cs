@@ -3,6 +3,8 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Outcome;
+using Strongbox.Game.Scenes.Frontend;
+using Strongbox.Game.Scenes.Ui;
 
 namespace Strongbox.Game.Scenes.Setpieces;
 
@@ -36,7 +38,7 @@ public static class OutcomePanelExtras
     private static GameObject AdSlot(GameObject panel, string name)
     {
         var slot = panel.GetComponent<Image>()!.CreateImage(name, new Color(0.2f, 0.22f, 0.26f, 0.95f), SpriteKind.Rounded)
-            .Place(UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(728f, 70f));
+            .Place(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(728f, 60f));
         slot.CreateText("Ad Label", "ADVERTISEMENT", 18f, TextAlignment.MiddleCenter, new Color(0.7f, 0.72f, 0.75f)).Stretch();
         slot.GameObject.SetActive(false);
         return slot.GameObject;
@@ -44,8 +46,10 @@ public static class OutcomePanelExtras
 
     private static GameObject Note(GameObject panel, string name, string words)
     {
-        var text = panel.GetComponent<Image>()!.CreateText(name, words, 22f, TextAlignment.MiddleCenter, UiFactory.AccentColor)
-            .Place(UiAnchor.Bottom, new Vector2(0f, -100f), new Vector2(900f, 40f));
+        // Inside the card, on the free line above its buttons.
+        var card = GameDialogsCanvas.CardOf(panel) ?? panel.GetComponent<Image>()!;
+        var text = card.CreateText(name, words, MenuStyle.BodySize, TextAlignment.MiddleCenter, MenuStyle.Muted)
+            .Place(UiAnchor.Bottom, new Vector2(0f, -(DialogPanel.Margin + DialogPanel.ButtonHeight + 20f)), new Vector2(640f, 56f));
         text.GameObject.SetActive(false);
         return text.GameObject;
     }
