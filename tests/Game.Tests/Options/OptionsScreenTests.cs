@@ -88,7 +88,7 @@ public sealed class OptionsScreenTests : SceneFlowTest
         host.Click("Bind Jump");
         host.PressKey(Key.R);
         Assert.True(Shown("ConflictPanel"));
-        Assert.StartsWith("R is already bound to Reload.", TextOf("Conflict Text"));
+        Assert.StartsWith("R is already bound to Reload.", host.Host.FindFirst<OptionsScreen>()!.conflictText!.Value);
 
         host.Click(choice);
 

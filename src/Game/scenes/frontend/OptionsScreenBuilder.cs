@@ -4,6 +4,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Options;
+using Strongbox.Game.Scenes.Ui;
 using R = Strongbox.Game.Options.OptionRanges;
 
 namespace Strongbox.Game.Scenes.Frontend;
@@ -115,24 +116,25 @@ public static class OptionsScreenBuilder
         screen.shadowsText = ChoiceRow(page, 5, "Shadows", "Shadows", screen.PreviousShadows, screen.NextShadows);
     }
 
+    // The screen handles Esc itself, innermost first, so none of these is a cancel button.
     private static void Dialogs(OptionsScreen screen, Image root)
     {
-        var capture = root.Dialog("CapturePanel", new Vector2(640f, 260f), "PRESS AN INPUT");
-        screen.capturePanel = capture.GameObject.Transform.Parent!.GameObject;
-        screen.captureText = capture.Label("Capture Text", "", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(580f, 120f), TextAlignment.MiddleCenter);
+        var capture = DialogPanel.Build(root, "CapturePanel", new Vector2(640f, 240f), "Press an input", body: "");
+        screen.capturePanel = capture.Root;
+        screen.captureText = capture.Body;
 
-        var conflict = root.Dialog("ConflictPanel", new Vector2(760f, 340f), "ALREADY BOUND");
-        screen.conflictPanel = conflict.GameObject.Transform.Parent!.GameObject;
-        screen.conflictText = conflict.Label("Conflict Text", "", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(700f, 110f), TextAlignment.MiddleCenter);
-        conflict.MenuButton("ConflictSwap", "SWAP", screen.ResolveSwap, UiAnchor.Bottom, new Vector2(-230f, -30f), new Vector2(200f, 56f), primary: true);
-        conflict.MenuButton("ConflictClear", "CLEAR", screen.ResolveClear, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(200f, 56f));
-        conflict.MenuButton("ConflictCancel", "CANCEL", screen.CancelConflict, UiAnchor.Bottom, new Vector2(230f, -30f), new Vector2(200f, 56f));
+        var conflict = DialogPanel.Build(root, "ConflictPanel", new Vector2(760f, 320f), "Already bound", body: "");
+        screen.conflictPanel = conflict.Root;
+        screen.conflictText = conflict.Body;
+        conflict.Secondary("ConflictCancel", "Cancel", screen.CancelConflict);
+        conflict.Secondary("ConflictClear", "Clear", screen.ResolveClear);
+        conflict.Primary("ConflictSwap", "Swap", screen.ResolveSwap);
 
-        var confirm = root.Dialog("ConfirmDisplayPanel", new Vector2(700f, 300f), "KEEP THIS DISPLAY?");
-        screen.confirmPanel = confirm.GameObject.Transform.Parent!.GameObject;
-        screen.confirmCountdown = confirm.Label("Confirm Countdown", "", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 100f), new Vector2(640f, 60f), TextAlignment.MiddleCenter);
-        confirm.MenuButton("KeepDisplayButton", "KEEP", screen.KeepDisplay, UiAnchor.Bottom, new Vector2(-130f, -30f), new Vector2(220f, 56f), primary: true);
-        confirm.MenuButton("RevertDisplayButton", "GO BACK", screen.RevertDisplay, UiAnchor.Bottom, new Vector2(130f, -30f), new Vector2(220f, 56f));
+        var confirm = DialogPanel.Build(root, "ConfirmDisplayPanel", new Vector2(700f, 280f), "Keep this display?", body: "");
+        screen.confirmPanel = confirm.Root;
+        screen.confirmCountdown = confirm.Body;
+        confirm.Secondary("RevertDisplayButton", "Go back", screen.RevertDisplay);
+        confirm.Primary("KeepDisplayButton", "Keep", screen.KeepDisplay);
     }
 
     // A bare range for a slider with no stored option of its own (the look smoothing).
