@@ -56,24 +56,26 @@ public readonly record struct InputCode(InputKind Kind, int Value)
         code = default;
         if (string.IsNullOrWhiteSpace(text)) return false;
         text = text.Trim();
+        // Enum parsing also takes numbers ("12"); only spelled-out names count.
+        if (!char.IsLetter(text[0])) return false;
         if (text is "LeftTrigger" or "RightTrigger")
         {
             code = Of(text[0] == 'L' ? Trigger.Left : Trigger.Right);
             return true;
         }
         if (text.StartsWith(MousePrefix, StringComparison.Ordinal)
-            && Enum.TryParse<MouseButton>(text[MousePrefix.Length..], out var mouse) && Named(mouse))
+            && Named<MouseButton>(text[MousePrefix.Length..], out var mouse))
             code = Of(mouse);
         else if (text.StartsWith(PadPrefix, StringComparison.Ordinal)
-            && Enum.TryParse<GamepadButton>(text[PadPrefix.Length..], out var pad) && Named(pad))
+            && Named<GamepadButton>(text[PadPrefix.Length..], out var pad))
             code = Of(pad);
-        else if (Enum.TryParse<Key>(text, out var key) && Named(key))
+        else if (Named<Key>(text, out var key))
             code = Of(key);
         return code.IsValid;
     }
 
-    // Enum.TryParse also takes numbers; only the spelled-out names count.
-    private static bool Named<T>(T value) where T : struct, Enum => Enum.IsDefined(value) && value.ToString() != "Count";
+    private static bool Named<T>(string text, out T value) where T : struct, Enum =>
+        Enum.TryParse(text, out value) && text.Length > 0 && char.IsLetter(text[0]) && Enum.IsDefined(value) && text != "Count" && text != "None";
 
     private static string KeyText(Key key) => key switch
     {
