@@ -30,7 +30,8 @@ public static class OptionsScreenBuilder
         var root = canvas.CreatePanel(rootName, MenuStyle.Shade);
         root.GameObject.SetActive(false);
         var screen = root.GameObject.AddComponent<OptionsScreen>();
-        var card = root.Card("Options Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 680f), MenuStyle.Card);
+        // Opaque: rows of small text over a busy menu would be hard to read through a see-through card.
+        var card = root.Card("Options Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 680f), MenuStyle.Card with { A = 1f });
         card.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, Vector2.Zero, new Vector2(1150f, 4f));
         card.Heading("Title", "OPTIONS", UiAnchor.Top, new Vector2(0f, 16f), new Vector2(600f, 48f), TextAlignment.MiddleCenter);
         for (var i = 0; i < TabNames.Length; i++)
@@ -158,7 +159,7 @@ public static class OptionsScreenBuilder
     {
         var y = RowTop + row * RowStep;
         page.Label(name + " Label", label, MenuStyle.ButtonSize, UiAnchor.TopLeft, new Vector2(60f, y), new Vector2(400f, 44f));
-        var toggle = page.CreateToggle(name, "On", false, changed, MenuStyle.BodySize).Place(UiAnchor.TopLeft, new Vector2(ControlX, y + 2f), new Vector2(200f, 40f));
+        var toggle = page.CreateToggle(name, "", false, changed, MenuStyle.BodySize).Place(UiAnchor.TopLeft, new Vector2(ControlX, y + 2f), new Vector2(40f, 40f));
         toggle.Tint(MenuStyle.Button);
         return toggle;
     }
