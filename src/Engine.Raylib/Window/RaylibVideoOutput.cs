@@ -33,7 +33,8 @@ public sealed class RaylibVideoOutput(WindowModeSwitch modes, Log log) : IVideoO
         }
     }
 
-    public VideoSettings Current => pending ?? applied ?? Read();
+    // The window's own mode and size, as F11 may have changed them behind our back.
+    public VideoSettings Current => pending ?? Read() with { VSync = applied?.VSync ?? true, FrameCap = applied?.FrameCap ?? 0 };
 
     public void Apply(VideoSettings settings) => pending = settings;
 
@@ -42,7 +43,7 @@ public sealed class RaylibVideoOutput(WindowModeSwitch modes, Log log) : IVideoO
     {
         if (pending is not { } want) return;
         pending = null;
-        var had = applied ?? Read();
+        var had = Read() with { VSync = applied?.VSync ?? true, FrameCap = applied?.FrameCap ?? 0 };
         try
         {
             if (want.VSync != had.VSync)
