@@ -1,7 +1,9 @@
 using System.Numerics;
+using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Options;
 using Strongbox.Game.Scenes.Frontend;
 using Strongbox.Game.Scenes.Ui;
 using Strongbox.Game.Tutorial;
@@ -38,6 +40,11 @@ public static partial class TrainingScene
         dialog.Card.CreateSlider("Sensitivity Slider", 0f, 1f, StartSensitivity, manager.OnSensitivityValueChange)
             .Place(UiAnchor.Top, new Vector2(0f, top + 104f), new Vector2(420f, 32f));
         dialog.Secondary("Home Button", "Main menu", manager.Home);
+        var options = manager.GameObject.AddComponent<OptionsFromPause>();
+        options.pausePanel = dialog.Root;
+        options.screen = OptionsScreenBuilder.Build(scene, "Options Screen", manager.Sound);
+        options.pad = manager.Sensitivity?.GetComponent<LookTrackPad>();
+        dialog.Secondary("Options Button", "Options", options.Open);
         dialog.Primary("Resume Button", "Resume", manager.Resume);
         manager.pausePanel = dialog.Root;
     }

@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.Game.Options;
 
 namespace Strongbox.Game.Tutorial;
 
@@ -10,7 +11,7 @@ public sealed class TrainingPauseKey : Component
 
     protected override void Update()
     {
-        if (Manager is null || !Host.Input.WasPressed(GameAction.Pause)) return;
+        if (Manager is null || !Host.Input.WasPressed(GameAction.Pause) || OptionsScreen.HoldsEscape(Host)) return;
         // Losing focus only ever pauses; a real press toggles.
         if (!Host.Input.FocusLostThisFrame && Manager.pausePanel.Exists() && Manager.pausePanel.ActiveSelf) Manager.Resume();
         else Manager.DiaPause();
