@@ -57,7 +57,7 @@ public static class GameDialogsCanvas
         var top = DialogPanel.ContentTop + 8f;
         paused.Card.CreateToggle("Sound Toggle", "SOUND", store.GetInt(StoreKeys.Volume) == 1, d.Sound)
             .Place(UiAnchor.Top, new Vector2(0f, top), new Vector2(420f, 48f)).Tint(MenuStyle.Button);
-        paused.Card.Label("Sensitivity Label", "LOOK SENSITIVITY", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, top + 64f), new Vector2(420f, 30f));
+        paused.Card.Label("Sensitivity Label", "LOOK SMOOTHING", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, top + 64f), new Vector2(420f, 30f));
         paused.Card.CreateSlider("Sensitivity Slider", 0f, 1f, store.GetFloat(StoreKeys.Sensitivity), d.OnSensitivityValueChange)
             .Place(UiAnchor.Top, new Vector2(0f, top + 104f), new Vector2(420f, 32f));
         var options = d.GameObject.AddComponent<OptionsFromPause>();

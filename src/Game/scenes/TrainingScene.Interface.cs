@@ -36,7 +36,7 @@ public static partial class TrainingScene
         var top = DialogPanel.ContentTop + 8f;
         dialog.Card.CreateToggle("Sound Toggle", "SOUND", isOn: true, manager.Sound)
             .Place(UiAnchor.Top, new Vector2(0f, top), new Vector2(420f, 48f)).Tint(MenuStyle.Button);
-        dialog.Card.Label("Sensitivity Label", "LOOK SENSITIVITY", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, top + 64f), new Vector2(420f, 30f));
+        dialog.Card.Label("Sensitivity Label", "LOOK SMOOTHING", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, top + 64f), new Vector2(420f, 30f));
         dialog.Card.CreateSlider("Sensitivity Slider", 0f, 1f, StartSensitivity, manager.OnSensitivityValueChange)
             .Place(UiAnchor.Top, new Vector2(0f, top + 104f), new Vector2(420f, 32f));
         dialog.Secondary("Home Button", "Main menu", manager.Home);

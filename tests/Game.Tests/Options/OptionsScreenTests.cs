@@ -186,4 +186,21 @@ public sealed class OptionsScreenTests : SceneFlowTest
         Assert.Equal(audio.MusicLevel, run.Host.Audio.MusicLevel);
         Assert.True(run.Host.Audio.MuteWhenUnfocused);
     }
+
+    [Fact]
+    public void Keys_and_the_pad_reach_and_change_the_options_without_a_mouse()
+    {
+        OpenOptions("Look");
+        var ui = host.Host.Ui;
+        var slider = host.Get("MouseSensitivitySlider").GetComponent<Engine.UI.Slider>()!;
+        for (var i = 0; i < 20 && ui.Focused != slider; i++) host.PressKey(Key.Tab);
+        Assert.Same(slider, ui.Focused);
+
+        host.PressKey(Key.Right);
+        var once = store.GetFloat(StoreKeys.MouseSensitivity);
+        Assert.True(once > 0.06f, $"stored {once}");
+        host.PressButton(GamepadButton.DpadRight);
+        Assert.True(store.GetFloat(StoreKeys.MouseSensitivity) > once);
+        Assert.Equal(store.GetFloat(StoreKeys.MouseSensitivity), host.Host.Input.MouseSensitivity);
+    }
 }
