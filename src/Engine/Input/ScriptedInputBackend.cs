@@ -59,7 +59,16 @@ public sealed class ScriptedInputBackend : IInputBackend
 
     public void Scroll(float steps) => pendingWheel += steps;
 
-    public void LoseFocus() => pendingFocusLoss = true;
+    /// <summary>The window goes to the background: one focus-lost frame, then unfocused until <see cref="RegainFocus"/>.</summary>
+    public void LoseFocus()
+    {
+        pendingFocusLoss = true;
+        Focused = false;
+    }
+
+    public void RegainFocus() => Focused = true;
+
+    public bool Focused { get; private set; } = true;
 
     /// <summary>Lets go of everything and centres the sticks.</summary>
     public void ReleaseAll()
@@ -85,6 +94,7 @@ public sealed class ScriptedInputBackend : IInputBackend
         raw.MouseDelta = pendingDelta;
         raw.Wheel = pendingWheel;
         raw.FocusLost = pendingFocusLoss;
+        raw.Focused = Focused;
         raw.ScreenSize = ScreenSize;
         pendingDelta = Vector2.Zero;
         pendingWheel = 0f;
