@@ -132,12 +132,18 @@ public sealed partial class OptionsScreen
         return null;
     }
 
+    // The left stick always walks; a pad button bound to a move comes on top of it.
+    private static string Shown(ActionMap map, GameAction action, bool pad) =>
+        pad && action is >= GameAction.MoveForward and <= GameAction.MoveRight && map.Codes(action, true).Count == 0
+            ? "Left stick"
+            : map.DisplayNames(action, pad);
+
     private void RefreshBindings()
     {
         var map = Host.Input.Bindings;
         foreach (var (action, buttons) in bindButtons)
             for (var side = 0; side < buttons.Length; side++)
-                if (buttons[side].GetComponentInChildren<Text>(true) is { } label) label.Value = map.DisplayNames(action, side == 1);
+                if (buttons[side].GetComponentInChildren<Text>(true) is { } label) label.Value = Shown(map, action, side == 1);
         ShowBindingPage(bindingPage);
     }
 }
