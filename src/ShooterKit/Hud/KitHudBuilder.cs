@@ -77,7 +77,7 @@ public static class KitHudBuilder
         var outline = face.GameObject.AddComponent<RadarWalls>();
         outline.Minimap = minimap;
         outline.Lines = lines;
-        face.CreateImage("Radar Ring", new Color(0.85f, 0.9f, 0.95f, 0.45f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        face.CreateImage("Radar Ring", new Color(0.5f, 0.56f, 0.62f, 0.3f), SpriteKind.Ring).Stretch(1f, 1f, 1f, 1f).RaycastTarget = false;
         // Straight ahead is always up: a short tick at the top of the rim says so.
         face.CreateImage("Radar Ahead", Color.White, SpriteKind.None).Place(UiAnchor.Top, new Vector2(0f, 3f), new Vector2(4f, 14f)).RaycastTarget = false;
         var radar = face.GameObject.AddComponent<RadarDisplay>();
