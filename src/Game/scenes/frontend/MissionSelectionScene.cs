@@ -40,7 +40,7 @@ public static class MissionSelectionScene
 
         screen.missions = EntryCard.Build(canvas, "MissionsEntry", "MISSIONS", "Story missions of the gold-train job, with your choice of weather.",
             SpriteKind.Star, screen.Missions, UiAnchor.Center, new Vector2(-230f, -10f), new Vector2(420f, 320f)).GameObject;
-        screen.freebattle = EntryCard.Build(canvas, "FreeBattleEntry", "FREE BATTLE", "Straight into the gangster zone at night: level 11, no briefing.",
+        screen.freebattle = EntryCard.Build(canvas, "FreeBattleEntry", "FREE BATTLE", "Straight into level 11 of the gangster zone, without picking a mission.",
             SpriteKind.Crosshair, screen.FreeBattle, UiAnchor.Center, new Vector2(230f, -10f), new Vector2(420f, 320f)).GameObject;
 
         screen.scroll = MissionList(canvas, screen);

@@ -38,7 +38,7 @@ public static class WeaponShopScene
         var canvas = scene.CreateCanvas("Canvas");
         canvas.Heading("Title", "WEAPON STORE", UiAnchor.TopLeft, new Vector2(40f, 24f), new Vector2(420f, 48f));
         shop.cash = canvas.CoinBadge("Cash", UiAnchor.TopRight, new Vector2(-30f, 22f), new Vector2(200f, 52f));
-        canvas.Label("Arrival Label", "On arrival", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-330f, 24f), new Vector2(100f, 22f), TextAlignment.MiddleRight, MenuStyle.Muted);
+        canvas.Label("Arrival Label", "Coins when you came in:", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-330f, 24f), new Vector2(220f, 22f), TextAlignment.MiddleRight, MenuStyle.Muted);
         shop.score = canvas.Label("Arrival Coins", "0", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-240f, 24f), new Vector2(84f, 22f), TextAlignment.MiddleLeft, MenuStyle.Muted);
 
         canvas.IconButton("PreviousWeapon", "", SpriteKind.ArrowLeft, () => shop.nextOrprevious(1), UiAnchor.TopLeft, new Vector2(40f, 250f), new Vector2(64f, 64f));
