@@ -33,7 +33,7 @@ public static class LevelListBuilder
             panel.Label("Hint", "The pulsing level is your next mission. Winning it opens the one after.", 18f, UiAnchor.TopLeft, new Vector2(56f, 62f),
                 new Vector2(900f, 28f), TextAlignment.MiddleLeft, MenuStyle.Muted);
             contents[list] = Grid(panel, levels, ModeOfList[list], info.Levels);
-            panel.IconButton($"LevelBack{list}", "MODES", SpriteKind.ArrowLeft, levels.OnBtnBack, UiAnchor.BottomLeft, new Vector2(54f, -30f), new Vector2(200f, 60f));
+            panel.IconButton($"LevelBack{list}", "MODES", SpriteKind.ArrowLeft, levels.OnBtnBack, UiAnchor.BottomLeft, new Vector2(54f, -30f), new Vector2(200f, 60f)).IsCancel = true;
             levels.levelSelections[list] = panel.GameObject.Hidden();
         }
         levels.levelsContent1 = contents[0];

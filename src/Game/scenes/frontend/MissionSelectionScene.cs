@@ -45,7 +45,7 @@ public static class MissionSelectionScene
 
         screen.scroll = MissionList(canvas, screen);
         var bar = canvas.CreateGroup("Button Bar");
-        bar.IconButton("MissionBack", "BACK", SpriteKind.ArrowLeft, screen.OnBtnBack, UiAnchor.BottomLeft, new Vector2(60f, -36f), new Vector2(200f, 60f));
+        bar.IconButton("MissionBack", "BACK", SpriteKind.ArrowLeft, screen.OnBtnBack, UiAnchor.BottomLeft, new Vector2(60f, -36f), new Vector2(200f, 60f)).IsCancel = true;
         screen.btns = bar.GameObject;
         screen.loading = DeployPanel(canvas);
         EntryOverlay(canvas, status.GameObject);

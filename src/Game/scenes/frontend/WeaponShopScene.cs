@@ -112,7 +112,7 @@ public static class WeaponShopScene
 
     private static void BottomBar(Canvas canvas, WR_WeaponSlection shop, RewardedVideo video)
     {
-        canvas.IconButton("ShopBack", "BACK", SpriteKind.ArrowLeft, shop.Back, UiAnchor.BottomLeft, new Vector2(40f, -24f), new Vector2(180f, 60f));
+        canvas.IconButton("ShopBack", "BACK", SpriteKind.ArrowLeft, shop.Back, UiAnchor.BottomLeft, new Vector2(40f, -24f), new Vector2(180f, 60f)).IsCancel = true;
         canvas.MenuButton("ShopHome", "MAIN MENU", shop.Spinner, UiAnchor.BottomLeft, new Vector2(232f, -24f), new Vector2(200f, 60f), fontSize: 22f);
         var free = canvas.IconButton("ShopFreeCoins", "FREE +100", SpriteKind.Coin, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f));
         video.ExchnageCoinsButton = free;
