@@ -24,13 +24,10 @@ public static class KitHudBuilder
         hud.Player = player;
         hud.Weapons = weapons;
 
-        hud.HitEdges =
-        [
-            Edge(canvas, "Hit Top", UiAnchor.Top, new Vector2(900f, 60f)),
-            Edge(canvas, "Hit Right", UiAnchor.Right, new Vector2(60f, 560f)),
-            Edge(canvas, "Hit Bottom", UiAnchor.Bottom, new Vector2(900f, 60f)),
-            Edge(canvas, "Hit Left", UiAnchor.Left, new Vector2(60f, 560f)),
-        ];
+        hud.HitArc = canvas.CreateImage("Hit Arc", Color.Clear, SpriteKind.Ring).Place(UiAnchor.Center, Vector2.Zero, new Vector2(300f, 300f));
+        hud.HitArc.RaycastTarget = false;
+        hud.HitArc.FillMethod = FillMethod.Radial360;
+        hud.HitArc.Enabled = false;
         hud.Crosshair = canvas.CreateImage("Crosshair", Color.White.WithAlpha(0.85f), SpriteKind.Crosshair)
             .Place(UiAnchor.Center, Vector2.Zero, new Vector2(36f, 36f));
         hud.HitMarker = canvas.CreateImage("Hit Marker", new Color(1f, 0.3f, 0.25f, 0.95f), SpriteKind.Cross)
@@ -96,9 +93,6 @@ public static class KitHudBuilder
         radar.North = north.Place(UiAnchor.Center, Vector2.Zero, new Vector2(18f, 18f)).GetComponent<UiRect>();
         return radar;
     }
-
-    private static Image Edge(Canvas canvas, string name, Vector2 anchor, Vector2 size) =>
-        canvas.CreateImage(name, Color.Clear, SpriteKind.Rounded).Place(anchor, Vector2.Zero, size);
 
     private static Engine.Core.GameObject BuildScope(Canvas canvas)
     {

@@ -70,10 +70,22 @@ public static class WeaponModels
         _ => (new Vector3(0.03f, -0.035f, 0.08f), -2.5f),
     };
 
+    /// <summary>
+    /// Fire as a few crossed, glowing quads along the bore (a star seen from behind, flames seen
+    /// from the side) around a hot core, under one object that is switched on per shot.
+    /// </summary>
     private static GameObject MuzzleFlash(ModelKit kit, Vector3 muzzle, float size)
     {
-        var flash = kit.Ball("Muzzle Flash", muzzle + new Vector3(0f, 0f, 0.05f * size), new Vector3(0.09f, 0.09f, 0.14f) * size,
-            new Material(new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true });
+        var flash = kit.Root.GameObject.Host.CreateObject("Muzzle Flash", kit.Root);
+        flash.Transform.LocalPosition = muzzle + new Vector3(0f, 0f, 0.03f * size);
+        var k = new ModelKit(flash.Transform);
+        k.Ball("Flash Core", Vector3.Zero, new Vector3(0.035f, 0.035f, 0.05f) * size, Flame(1f, 0.95f, 0.75f));
+        foreach (var roll in new[] { 0f, 60f, 120f })
+            k.Box($"Flash Blade {roll}", new Vector3(0f, 0f, 0.05f * size), new Vector3(0.1f * size, 0.0015f, 0.15f * size), Flame(1f, 0.7f, 0.2f), roll: roll);
+        k.Box("Flash Star", new Vector3(0f, 0f, 0.01f * size), new Vector3(0.11f * size, 0.11f * size, 0.0015f), Flame(1f, 0.82f, 0.35f), roll: 45f);
         return flash;
     }
+
+    private static Material Flame(float r, float g, float b) =>
+        new(new Color(r, g, b)) { Emission = new Color(r, g * 0.85f, b * 0.6f), Unlit = true };
 }
