@@ -24,6 +24,8 @@ public static class WeaponModels
         var shape = ShapeOf(weapon.Stats);
         (model.Transform.LocalPosition, var yaw) = HeldOffset(shape);
         model.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
+        // Full size, the launcher's tube would fill a quarter of the view; held smaller it reads the same.
+        if (shape == ModelShape.RocketLauncher) model.Transform.LocalScale = new Vector3(0.7f);
         weapon.MuzzleFlash = Build(model.Transform, weapon.Stats, withHands: true);
     }
 
@@ -60,12 +62,25 @@ public static class WeaponModels
         return MuzzleFlash(kit, points.Muzzle, shape == ModelShape.RocketLauncher ? 2.2f : shape == ModelShape.Pistol ? 0.8f : 1f);
     }
 
+    /// <summary>
+    /// How far above the bore the eye lines up when aiming, metres, as the model is built: over
+    /// the iron sights, or just over the top of a mounted optic so it does not hide the target.
+    /// </summary>
+    public static float SightHeight(WeaponStats stats) => ShapeOf(stats) switch
+    {
+        ModelShape.Pistol => 0.035f,
+        ModelShape.Carbine => 0.115f,
+        ModelShape.RocketLauncher => 0.065f,
+        ModelShape.Hands => 0f,
+        _ => 0.06f,
+    };
+
     // Long guns sit further out and lower than a pistol, turned a touch toward the view's centre.
     private static (Vector3 Offset, float Yaw) HeldOffset(ModelShape shape) => shape switch
     {
         ModelShape.Hands => (Vector3.Zero, 0f),
         ModelShape.Pistol => (new Vector3(0f, -0.005f, 0.03f), -2f),
-        ModelShape.RocketLauncher => (new Vector3(0.05f, -0.01f, 0.16f), -1f),
+        ModelShape.RocketLauncher => (new Vector3(0.06f, -0.02f, 0.12f), -1f),
         ModelShape.SniperRifle => (new Vector3(0.03f, -0.045f, 0.1f), -2f),
         _ => (new Vector3(0.03f, -0.035f, 0.08f), -2.5f),
     };
