@@ -20,6 +20,7 @@ public static class KitHudBuilder
         canvas.MatchWidthOrHeight = 1f;
         var hud = canvas.GameObject.AddComponent<KitHud>();
         var layout = canvas.GameObject.AddComponent<HudLayout>();
+        layout.Canvas = canvas;
         hud.Layout = layout;
         hud.Player = player;
         hud.Weapons = weapons;
