@@ -23,6 +23,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(Log log)
     {
         this.log = log;
+        AlsaErrorRoute.Install(log);
         try
         {
             RL.InitAudioDevice();

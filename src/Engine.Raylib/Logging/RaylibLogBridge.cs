@@ -42,8 +42,8 @@ public static unsafe partial class RaylibLogBridge
             switch ((TraceLogLevel)level)
             {
                 case TraceLogLevel.Error or TraceLogLevel.Fatal: log.Error("raylib: " + text); break;
-                case TraceLogLevel.Warning: log.Write("raylib warning: " + text); break;
-                default: log.Write("raylib: " + text); break;
+                case TraceLogLevel.Warning: log.Chatter("raylib warning: " + text); break;
+                default: log.Chatter("raylib: " + text); break;
             }
         }
         catch (Exception)

@@ -5,4 +5,7 @@ public interface ILogSink
 {
     void Write(string line);
     void Flush() { }
+
+    /// <summary>Whether third-party chatter (<see cref="Log.Chatter"/>) belongs here; the terminal says no.</summary>
+    bool TakesChatter => true;
 }

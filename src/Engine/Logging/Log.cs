@@ -25,6 +25,22 @@ public sealed class Log
 
     public void Error(string message) => Write("Error: " + message);
 
+    /// <summary>
+    /// A debug-level line from a library the game uses (raylib, the sound system): it goes to
+    /// the log file and tests' memory, never to the terminal.
+    /// </summary>
+    public void Chatter(string line)
+    {
+        foreach (var sink in sinks)
+        {
+            try
+            {
+                if (sink.TakesChatter) sink.Write("debug: " + line);
+            }
+            catch (Exception) { /* a broken sink must never take the game down */ }
+        }
+    }
+
     /// <summary>Logs a caught exception with where it happened, its type, message and stack.</summary>
     public void Exception(Exception exception, string where)
     {

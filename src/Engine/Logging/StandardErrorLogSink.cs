@@ -5,4 +5,7 @@ public sealed class StandardErrorLogSink : ILogSink
     public void Write(string line) => Console.Error.WriteLine(line);
 
     public void Flush() => Console.Error.Flush();
+
+    // raylib's and the sound system's start-up notes would bury the game's own lines.
+    public bool TakesChatter => false;
 }

@@ -63,12 +63,18 @@ public sealed class Image : Component
     }
 
     /// <summary>
+    /// Where a radial fill starts, in screen degrees (0 right, 90 down), in place of
+    /// <see cref="FillOrigin"/>: for arcs that point somewhere, like a hit indicator.
+    /// </summary>
+    public float? RadialStartDegrees { get; set; }
+
+    /// <summary>
     /// Start angle and signed sweep of a radial fill, in degrees on screen: 0 points right,
     /// 90 points down (y grows downwards), a positive sweep turns clockwise on screen.
     /// </summary>
     public (float StartDegrees, float SweepDegrees) RadialSweep()
     {
-        var start = FillOrigin switch
+        var start = RadialStartDegrees ?? FillOrigin switch
         {
             FillOrigin.Right => 0f,
             FillOrigin.Bottom => 90f,

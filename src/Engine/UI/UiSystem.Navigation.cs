@@ -43,6 +43,13 @@ public sealed partial class UiSystem
         Array.Copy(Pointer.GamepadButtons, previousPad, previousPad.Length);
         previousStick = Pointer.LeftStick;
 
+        // While the mouse steers the view the same keys walk and switch menus in the game
+        // (arrows move, Tab opens the options); the focus waits until the pointer is free again.
+        if (host.Input.LookCaptured)
+        {
+            FocusVisible = false;
+            return;
+        }
         if (direction != Vector2.Zero) Navigate(direction);
         if (tab) Cycle(backwards ? -1 : 1);
         if (confirm) Confirm();

@@ -22,6 +22,9 @@ public abstract class FrameTimeOverlay : Component
 
     protected abstract Color TextColor { get; }
 
+    /// <summary>Window pixels the readout takes from the top of a screen <paramref name="screenHeight"/> high.</summary>
+    public float HeightFor(int screenHeight) => MathF.Max(FontSizeFor(screenHeight) * 1.25f, screenHeight * 2 / 100);
+
     protected override void Update() => deltaTime += (Time.DeltaTime - deltaTime) * Smoothing;
 
     protected override void OnGUI()

@@ -1,6 +1,7 @@
 using Strongbox.Engine.Gui;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Scenes.Frontend;
 
 namespace Strongbox.Game.Overlays;
 
@@ -29,6 +30,7 @@ public sealed partial class MainMunu
         if (npcGoupsNull) Colour(mapButtonStyle, Grey, Grey);
         else Colour(mapButtonStyle, btnTextColor, White);
         if (!string.IsNullOrEmpty(font)) skin.Font = font;
+        MenuLook(skin);
         OptionColours(toggleButtonStyle1, player?.Invulnerable == true);
         OptionColours(toggleButtonStyle3, pivot?.Zooming == true);
         OptionColours(toggleButtonStyle2, hungerThirstActive);
@@ -78,6 +80,24 @@ public sealed partial class MainMunu
 
     private Rect Cell(int column, int row) =>
         new(buttonH + column * (buttonWidthAmt + buttonSpacing), buttonV + row * (buttonHeightAmt + buttonSpacing), buttonWidthAmt, buttonHeightAmt);
+
+    // The game's one dialog look on this panel's own figures: the dark card, bold heading and
+    // the menus' button colours; the text colours that carry meaning (on, off, grey) stay.
+    private void MenuLook(GuiSkin skin)
+    {
+        skin.Box.Normal.Background = MenuStyle.Card;
+        titleStyle!.Normal.Background = MenuStyle.Card;
+        titleStyle.Bold = true;
+        titleStyle.Alignment = TextAlignment.MiddleCenter;
+        foreach (var style in new[] { toggleButtonStyle1, toggleButtonStyle2, toggleButtonStyle3, mainButtonSyle, mapButtonStyle })
+        {
+            if (style is null) continue;
+            style.Normal.Background = MenuStyle.Button;
+            style.Hover.Background = Color.Lerp(MenuStyle.Button, new Color(1f, 0.78f, 0.35f), 0.45f);
+            style.Active.Background = Color.Lerp(MenuStyle.Button, Color.Black, 0.3f);
+            style.Bold = true;
+        }
+    }
 
     private static void Colour(GuiStyle style, Color normalAndPressed, Color hover)
     {

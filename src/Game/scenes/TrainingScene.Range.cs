@@ -53,8 +53,9 @@ public static partial class TrainingScene
         Solid(host, root, "Shooting Bench", PrimitiveShape.Cube, new Vector3(-10f, 0.42f, -13.4f), new Vector3(26f, 0.84f, 0.7f), Timber, TextureKind.Planks);
         foreach (var x in new[] { -23f, 3f })
             foreach (var z in new[] { -19f, -12.6f })
-                Solid(host, root, $"Shed Post {x} {z}", PrimitiveShape.Cube, new Vector3(x, 1.6f, z), new Vector3(0.3f, 3.2f, 0.3f), Timber);
-        var roof = Solid(host, root, "Shed Roof", PrimitiveShape.Cube, new Vector3(-10f, 3.3f, -15.8f), new Vector3(27f, 0.2f, 7.4f), new Color(0.3f, 0.34f, 0.3f), TextureKind.Stripes);
+                Solid(host, root, $"Shed Post {x} {z}", PrimitiveShape.Cube, new Vector3(x, 2.1f, z), new Vector3(0.3f, 4.2f, 0.3f), Timber);
+        // High enough that its front edge stays above the view of someone standing at the bench.
+        var roof = Solid(host, root, "Shed Roof", PrimitiveShape.Cube, new Vector3(-10f, 4.3f, -15.8f), new Vector3(27f, 0.2f, 6.8f), new Color(0.3f, 0.34f, 0.3f), TextureKind.Stripes);
         roof.Transform.EulerAngles = new Vector3(-4f, 0f, 0f);
     }
 

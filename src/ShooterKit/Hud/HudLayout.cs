@@ -31,6 +31,15 @@ public sealed class HudLayout : Component
         set => scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
     }
 
+    /// <summary>A strip across the top, in reference pixels, that something drawn outside the HUD (a readout) is using.</summary>
+    public float TopInset
+    {
+        get => topInset;
+        set => topInset = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
+    private float topInset;
+
     /// <summary>The canvas whose reference pixels the regions are measured in (the one this sits on).</summary>
     public Canvas? Canvas { get; set; }
 
@@ -60,8 +69,9 @@ public sealed class HudLayout : Component
         var height = screen.Y / factor;
 
         corners.Clear();
-        Stack(HudRegion.TopLeft, UiAnchor.TopLeft, new Vector2(Margin, Margin), 1f, float.MaxValue, scale, height);
-        Stack(HudRegion.TopRight, UiAnchor.TopRight, new Vector2(-Margin, Margin), 1f, float.MaxValue, scale, height);
+        var top = Margin + topInset;
+        Stack(HudRegion.TopLeft, UiAnchor.TopLeft, new Vector2(Margin, top), 1f, float.MaxValue, scale, height);
+        Stack(HudRegion.TopRight, UiAnchor.TopRight, new Vector2(-Margin, top), 1f, float.MaxValue, scale, height);
         Stack(HudRegion.BottomLeft, UiAnchor.BottomLeft, new Vector2(Margin, -Margin), -1f, float.MaxValue, scale, height);
         Stack(HudRegion.BottomRight, UiAnchor.BottomRight, new Vector2(-Margin, -Margin), -1f, float.MaxValue, scale, height);
 
@@ -69,7 +79,7 @@ public sealed class HudLayout : Component
         foreach (var e in entries)
             if (e.Region == HudRegion.Centre && e.Rect.GameObject.ActiveInHierarchy)
                 centreHalf = MathF.Max(centreHalf, Size(e, float.MaxValue, scale).Y * scale / 2f);
-        Centre(HudRegion.TopCentre, UiAnchor.Top, 1f, (Margin, height / 2f - centreHalf - Gap), width, height);
+        Centre(HudRegion.TopCentre, UiAnchor.Top, 1f, (top, height / 2f - centreHalf - Gap), width, height);
         Centre(HudRegion.BottomCentre, UiAnchor.Bottom, -1f, (height / 2f + centreHalf + Gap, height - Margin), width, height);
     }
 

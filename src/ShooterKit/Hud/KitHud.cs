@@ -38,6 +38,12 @@ public sealed class KitHud : Component
     /// <summary>Top, right, bottom and left edge glows for the hit direction.</summary>
     public Image?[] HitEdges { get; set; } = [];
 
+    /// <summary>A ring round the crosshair whose lit arc points at the last attacker (a radial-filled ring image).</summary>
+    public Image? HitArc { get; set; }
+
+    /// <summary>Width of the lit arc in degrees.</summary>
+    public float HitArcDegrees { get; set; } = 70f;
+
     public Image? HungerFill { get; set; }
     public Image? ThirstFill { get; set; }
     public GameObject? Meters { get; set; }
@@ -80,6 +86,14 @@ public sealed class KitHud : Component
     {
         var strength = player.HitIndicatorStrength;
         var bearing = strength > 0f ? HitSide.Bearing(player.Transform, player.LastHitFrom) : 0f;
+        if (HitArc is not null)
+        {
+            HitArc.Enabled = strength > 0f;
+            HitArc.Color = HitColor.WithAlpha(HitColor.A * strength);
+            // Ahead is up the screen (270° there), a bearing to the right turns the arc clockwise.
+            HitArc.RadialStartDegrees = 270f + bearing - HitArcDegrees / 2f;
+            HitArc.FillAmount = HitArcDegrees / 360f;
+        }
         for (var i = 0; i < HitEdges.Length && i < EdgeBearings.Length; i++)
         {
             var edge = HitEdges[i];

@@ -20,17 +20,15 @@ public static class KitHudBuilder
         canvas.MatchWidthOrHeight = 1f;
         var hud = canvas.GameObject.AddComponent<KitHud>();
         var layout = canvas.GameObject.AddComponent<HudLayout>();
+        layout.Canvas = canvas;
         hud.Layout = layout;
         hud.Player = player;
         hud.Weapons = weapons;
 
-        hud.HitEdges =
-        [
-            Edge(canvas, "Hit Top", UiAnchor.Top, new Vector2(900f, 60f)),
-            Edge(canvas, "Hit Right", UiAnchor.Right, new Vector2(60f, 560f)),
-            Edge(canvas, "Hit Bottom", UiAnchor.Bottom, new Vector2(900f, 60f)),
-            Edge(canvas, "Hit Left", UiAnchor.Left, new Vector2(60f, 560f)),
-        ];
+        hud.HitArc = canvas.CreateImage("Hit Arc", Color.Clear, SpriteKind.Ring).Place(UiAnchor.Center, Vector2.Zero, new Vector2(300f, 300f));
+        hud.HitArc.RaycastTarget = false;
+        hud.HitArc.FillMethod = FillMethod.Radial360;
+        hud.HitArc.Enabled = false;
         hud.Crosshair = canvas.CreateImage("Crosshair", Color.White.WithAlpha(0.85f), SpriteKind.Crosshair)
             .Place(UiAnchor.Center, Vector2.Zero, new Vector2(36f, 36f));
         hud.HitMarker = canvas.CreateImage("Hit Marker", new Color(1f, 0.3f, 0.25f, 0.95f), SpriteKind.Cross)
@@ -77,7 +75,7 @@ public static class KitHudBuilder
         var outline = face.GameObject.AddComponent<RadarWalls>();
         outline.Minimap = minimap;
         outline.Lines = lines;
-        face.CreateImage("Radar Ring", new Color(0.85f, 0.9f, 0.95f, 0.45f), SpriteKind.Ring).Stretch(2f, 2f, 2f, 2f).RaycastTarget = false;
+        face.CreateImage("Radar Ring", new Color(0.5f, 0.56f, 0.62f, 0.3f), SpriteKind.Ring).Stretch(1f, 1f, 1f, 1f).RaycastTarget = false;
         // Straight ahead is always up: a short tick at the top of the rim says so.
         face.CreateImage("Radar Ahead", Color.White, SpriteKind.None).Place(UiAnchor.Top, new Vector2(0f, 3f), new Vector2(4f, 14f)).RaycastTarget = false;
         var radar = face.GameObject.AddComponent<RadarDisplay>();
@@ -96,9 +94,6 @@ public static class KitHudBuilder
         radar.North = north.Place(UiAnchor.Center, Vector2.Zero, new Vector2(18f, 18f)).GetComponent<UiRect>();
         return radar;
     }
-
-    private static Image Edge(Canvas canvas, string name, Vector2 anchor, Vector2 size) =>
-        canvas.CreateImage(name, Color.Clear, SpriteKind.Rounded).Place(anchor, Vector2.Zero, size);
 
     private static Engine.Core.GameObject BuildScope(Canvas canvas)
     {

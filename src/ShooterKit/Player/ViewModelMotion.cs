@@ -21,7 +21,7 @@ public sealed class ViewModelMotion : Component
     private Vector3 lastFeet;
     private float lastYaw, lastPitch;
     private bool fresh = true;
-    private float phase, stride, kick, drawn, reloadDip;
+    private float phase, stride, kick, drawn, reloadDip, aimed;
     private Vector2 sway;
 
     /// <summary>Height and width of the bob at a walk, metres.</summary>
@@ -36,9 +36,16 @@ public sealed class ViewModelMotion : Component
     public float KickBack { get; set; } = 0.05f;
     public float KickDegrees { get; set; } = 7f;
 
+    /// <summary>How high the sights sit above the bore, metres; aiming brings them onto the view's centre line.</summary>
+    public float SightHeight { get; set; } = 0.06f;
+
+    /// <summary>How quickly the gun comes up to the eye, per second.</summary>
+    public float AimSpeed { get; set; } = 12f;
+
     protected override void Awake()
     {
         weapon = GetComponent<Weapon>();
+        if (weapon is not null) SightHeight = WeaponModels.SightHeight(weapon.Stats);
         model = Transform.Find(WeaponModels.ViewModelName);
         if (model is not null)
         {
@@ -111,8 +118,13 @@ public sealed class ViewModelMotion : Component
             -kick * KickDegrees - sway.Y + 25f * (1f - raise) + 12f * reloadDip,
             sway.X,
             -sway.X * 0.6f + MathF.Cos(phase) * 1.2f * stride * aimDamp + 28f * reloadDip);
-        model.LocalPosition = restPosition + offset;
-        model.LocalRotation = restRotation * tilt;
+        // Aiming without a scope overlay brings the sights to the eye, so they sit on the
+        // crosshair instead of hanging low at the side where the ammunition panel is.
+        var wantsSights = weapon.IsAiming && !weapon.ShowsScope && SightHeight > 0f;
+        aimed += ((wantsSights ? 1f : 0f) - aimed) * MathF.Min(1f, AimSpeed * dt);
+        var eye = new Vector3(-Transform.LocalPosition.X, -Transform.LocalPosition.Y - SightHeight, restPosition.Z - 0.04f);
+        model.LocalPosition = Vector3.Lerp(restPosition, eye, aimed) + offset;
+        model.LocalRotation = Quaternion.Slerp(restRotation, Quaternion.Identity, aimed) * tilt;
     }
 
     private static float DeltaAngle(float from, float to)

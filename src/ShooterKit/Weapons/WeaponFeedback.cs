@@ -38,6 +38,17 @@ public sealed class WeaponFeedback : Component
 
     public float FlashSeconds { get; set; } = 0.05f;
 
+    /// <summary>
+    /// Warm light the shot throws while the flash shows, added to the scene's ambient term of the
+    /// lit shader: hands, gun and surroundings light up for a moment. None for a silent melee.
+    /// </summary>
+    public Color FlashLight { get; set; } = new(0.32f, 0.22f, 0.08f);
+
+    private bool lightOn;
+    private RenderSettings? litScene;
+    private Color unlit;
+    private Color lit;
+
     public float ShotVolume { get; set; } = 0.9f;
 
     protected override void Start()
@@ -74,7 +85,29 @@ public sealed class WeaponFeedback : Component
         flashing = weapon;
         flashLeft = FlashSeconds;
         weapon.MuzzleFlash.SetActive(true);
+        LightUp(true);
     }
+
+    // Taken away again as a difference, so another change to the ambient light meanwhile survives;
+    // left untouched, the light returns exactly to what it was, with no rounding creeping in.
+    private void LightUp(bool on)
+    {
+        if (on == lightOn) return;
+        lightOn = on;
+        var scene = on ? Host.RenderSettings : litScene;
+        litScene = on ? scene : null;
+        if (scene is null) return;
+        var a = scene.AmbientColor;
+        if (on)
+        {
+            unlit = a;
+            lit = new Color(a.R + FlashLight.R, a.G + FlashLight.G, a.B + FlashLight.B, a.A);
+            scene.AmbientColor = lit;
+        }
+        else scene.AmbientColor = a == lit ? unlit : new Color(a.R - FlashLight.R, a.G - FlashLight.G, a.B - FlashLight.B, a.A);
+    }
+
+    protected override void OnDisable() => LightUp(false);
 
     protected override void LateUpdate()
     {
@@ -85,6 +118,7 @@ public sealed class WeaponFeedback : Component
             {
                 flashing.MuzzleFlash?.SetActive(false);
                 flashing = null;
+                LightUp(false);
             }
         }
         if (View is null) return;

@@ -24,6 +24,8 @@ public static class WeaponModels
         var shape = ShapeOf(weapon.Stats);
         (model.Transform.LocalPosition, var yaw) = HeldOffset(shape);
         model.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
+        // Full size, the launcher's tube would fill a quarter of the view; held smaller it reads the same.
+        if (shape == ModelShape.RocketLauncher) model.Transform.LocalScale = new Vector3(0.7f);
         weapon.MuzzleFlash = Build(model.Transform, weapon.Stats, withHands: true);
     }
 
@@ -60,20 +62,45 @@ public static class WeaponModels
         return MuzzleFlash(kit, points.Muzzle, shape == ModelShape.RocketLauncher ? 2.2f : shape == ModelShape.Pistol ? 0.8f : 1f);
     }
 
+    /// <summary>
+    /// How far above the bore the eye lines up when aiming, metres, as the model is built: over
+    /// the iron sights, or just over the top of a mounted optic so it does not hide the target.
+    /// </summary>
+    public static float SightHeight(WeaponStats stats) => ShapeOf(stats) switch
+    {
+        ModelShape.Pistol => 0.035f,
+        ModelShape.Carbine => 0.115f,
+        ModelShape.RocketLauncher => 0.065f,
+        ModelShape.Hands => 0f,
+        _ => 0.06f,
+    };
+
     // Long guns sit further out and lower than a pistol, turned a touch toward the view's centre.
     private static (Vector3 Offset, float Yaw) HeldOffset(ModelShape shape) => shape switch
     {
         ModelShape.Hands => (Vector3.Zero, 0f),
         ModelShape.Pistol => (new Vector3(0f, -0.005f, 0.03f), -2f),
-        ModelShape.RocketLauncher => (new Vector3(0.05f, -0.01f, 0.16f), -1f),
+        ModelShape.RocketLauncher => (new Vector3(0.06f, -0.02f, 0.12f), -1f),
         ModelShape.SniperRifle => (new Vector3(0.03f, -0.045f, 0.1f), -2f),
         _ => (new Vector3(0.03f, -0.035f, 0.08f), -2.5f),
     };
 
+    /// <summary>
+    /// Fire as a few crossed, glowing quads along the bore (a star seen from behind, flames seen
+    /// from the side) around a hot core, under one object that is switched on per shot.
+    /// </summary>
     private static GameObject MuzzleFlash(ModelKit kit, Vector3 muzzle, float size)
     {
-        var flash = kit.Ball("Muzzle Flash", muzzle + new Vector3(0f, 0f, 0.05f * size), new Vector3(0.09f, 0.09f, 0.14f) * size,
-            new Material(new Color(1f, 0.85f, 0.4f)) { Emission = new Color(1f, 0.75f, 0.3f), Unlit = true });
+        var flash = kit.Root.GameObject.Host.CreateObject("Muzzle Flash", kit.Root);
+        flash.Transform.LocalPosition = muzzle + new Vector3(0f, 0f, 0.03f * size);
+        var k = new ModelKit(flash.Transform);
+        k.Ball("Flash Core", Vector3.Zero, new Vector3(0.035f, 0.035f, 0.05f) * size, Flame(1f, 0.95f, 0.75f));
+        foreach (var roll in new[] { 0f, 60f, 120f })
+            k.Box($"Flash Blade {roll}", new Vector3(0f, 0f, 0.05f * size), new Vector3(0.1f * size, 0.0015f, 0.15f * size), Flame(1f, 0.7f, 0.2f), roll: roll);
+        k.Box("Flash Star", new Vector3(0f, 0f, 0.01f * size), new Vector3(0.11f * size, 0.11f * size, 0.0015f), Flame(1f, 0.82f, 0.35f), roll: 45f);
         return flash;
     }
+
+    private static Material Flame(float r, float g, float b) =>
+        new(new Color(r, g, b)) { Emission = new Color(r, g * 0.85f, b * 0.6f), Unlit = true };
 }

@@ -155,4 +155,20 @@ public sealed class FocusAndBackTests
         Tap(Key.Enter);
         Assert.Equal(new[] { "Play" }, clicks);
     }
+
+    [Fact]
+    public void While_the_look_is_captured_the_arrows_and_tab_leave_the_focus_alone()
+    {
+        using var host = Menu();
+        host.Host.Input.LookCaptured = true;
+        host.PressKey(Key.Down);
+        host.PressKey(Key.Tab);
+        host.PressKey(Key.Escape);
+        Assert.Null(host.Host.Ui.Focused);
+        Assert.Empty(clicks);
+
+        host.Host.Input.LookCaptured = false;
+        host.PressKey(Key.Down);
+        Assert.Equal("Play", host.Host.Ui.Focused!.Name);
+    }
 }

@@ -64,6 +64,21 @@ public sealed class WeaponShopSceneTests : SceneFlowTest
     }
 
     [Fact]
+    public void The_low_credit_notice_goes_once_a_video_has_paid_new_coins()
+    {
+        store.SetInt(StoreKeys.LevelScore, 1650);
+        Open(SceneNames.WeaponShop);
+        host.Click("WeaponButton1");
+        host.Click("BuyButton");
+        Assert.Equal(WR_WeaponSlection.LowCredit, TextOf("Message"));
+
+        host.Click("ShopFreeCoins");
+        host.RunFor(Ads.VideoSeconds + 0.2f);
+
+        Assert.Equal("", TextOf("Message"));
+    }
+
+    [Fact]
     public void A_coins_video_watched_in_the_shop_is_not_lost_by_a_later_purchase()
     {
         store.SetInt(StoreKeys.LevelScore, 1650);

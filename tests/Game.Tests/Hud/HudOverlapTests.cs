@@ -61,6 +61,24 @@ public sealed class HudOverlapTests
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(30)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_frame_time_readout_of_the_showcases_sits_above_the_radar(int width, int height)
+    {
+        using var f = new GameplayFixture();
+        f.Host.Pointer.ScreenSize = new Vector2(width, height);
+        f.Host.LoadScene("Showcase_Drop");
+        f.Host.RunFor(0.5f);
+        var readout = f.Engine.FindFirst<Strongbox.Game.Overlays.FrameTimeOverlay>()!;
+        Assert.True(readout.Enabled);
+
+        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!.ScreenRect;
+
+        // The readout's text is a tenth of the window high, drawn from the top edge.
+        Assert.True(radar.Y >= height * 0.1f, $"radar top {radar.Y} under a {height * 0.1f} px readout");
+    }
+
     private static IEnumerable<string> Check(HudLayout layout, Vector2 window, string where)
     {
         var shown = layout.Elements.Where(e => e.Rect.GameObject.ActiveInHierarchy).ToList();

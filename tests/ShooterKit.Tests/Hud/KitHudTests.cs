@@ -59,17 +59,23 @@ public class KitHudTests
     }
 
     [Theory]
-    [InlineData(0f, 10f, "Hit Top")]
-    [InlineData(10f, 0f, "Hit Right")]
-    [InlineData(0f, -10f, "Hit Bottom")]
-    [InlineData(-10f, 0f, "Hit Left")]
-    public void A_hit_lights_the_edge_facing_the_attacker(float x, float z, string edge)
+    [InlineData(0f, 10f, 270f)]   // ahead: the arc points up the screen
+    [InlineData(10f, 0f, 0f)]     // right
+    [InlineData(0f, -10f, 90f)]   // behind: down
+    [InlineData(-10f, 0f, 180f)]  // left
+    [InlineData(10f, 10f, 315f)]  // ahead and to the right: up and right
+    public void A_hit_lights_the_arc_pointing_at_the_attacker(float x, float z, float screenDegrees)
     {
         using var kit = WithHud([0]);
+        var arc = ImageOf(kit, "Hit Arc");
+        Assert.False(arc.Enabled);
+
         kit.Player.ApplyDamage(new DamageInfo(5f, default, new Vector3(x, 0f, z), null, false, false));
         kit.Test.Step();
 
-        foreach (var name in new[] { "Hit Top", "Hit Right", "Hit Bottom", "Hit Left" })
-            Assert.Equal(name == edge, ImageOf(kit, name).Color.A > 0.5f);
+        var (start, sweep) = arc.RadialSweep();
+        var middle = ((start + sweep / 2f) % 360f + 360f) % 360f;
+        Assert.True(arc.Enabled && arc.Color.A > 0.5f);
+        Assert.Equal(screenDegrees, middle, 1);
     }
 }

@@ -33,7 +33,7 @@ public static class LevelListBuilder
             panel.Label("Hint", "The pulsing level is your next mission. Winning it opens the one after.", 18f, UiAnchor.TopLeft, new Vector2(56f, 62f),
                 new Vector2(900f, 28f), TextAlignment.MiddleLeft, MenuStyle.Muted);
             contents[list] = Grid(panel, levels, ModeOfList[list], info.Levels);
-            panel.IconButton($"LevelBack{list}", "MODES", SpriteKind.ArrowLeft, levels.OnBtnBack, UiAnchor.BottomLeft, new Vector2(54f, -30f), new Vector2(200f, 60f));
+            panel.IconButton($"LevelBack{list}", "MODES", SpriteKind.ArrowLeft, levels.OnBtnBack, UiAnchor.BottomLeft, new Vector2(54f, -30f), new Vector2(200f, 60f)).IsCancel = true;
             levels.levelSelections[list] = panel.GameObject.Hidden();
         }
         levels.levelsContent1 = contents[0];
@@ -65,8 +65,10 @@ public static class LevelListBuilder
             label.FontSize = 30f;
             label.Bold = true;
             var cover = button.Card("Lock", UiAnchor.TopLeft, Vector2.Zero, ButtonSize, MenuStyle.Locked, blocking: false);
-            cover.CreateImage("Icon", MenuStyle.LockedText, SpriteKind.Lock).Place(UiAnchor.Center, new Vector2(0f, -8f), new Vector2(28f, 28f)).PreserveAspect = true;
-            cover.Label("Number", label.Value, 14f, UiAnchor.Bottom, new Vector2(0f, -4f), new Vector2(100f, 20f), TextAlignment.MiddleCenter, MenuStyle.LockedText);
+            // The number stays the tile's main mark, readable on the dark cover; the lock only tags it.
+            cover.CreateImage("Icon", MenuStyle.LockedText, SpriteKind.Lock).Place(UiAnchor.TopLeft, new Vector2(8f, 8f), new Vector2(20f, 20f)).PreserveAspect = true;
+            cover.Label("Number", label.Value, 28f, UiAnchor.Center, new Vector2(0f, 2f), new Vector2(100f, 40f), TextAlignment.MiddleCenter,
+                new Color(0.8f, 0.8f, 0.83f), bold: true);
             var tween = button.GameObject.AddComponent<ScaleTween>();
             tween.ToScale = new Vector3(1.1f, 1.1f, 1f);
             tween.Period = 1.2f;

@@ -31,7 +31,7 @@ public static class MainPanelBuilder
 
         main.IconButton("RateButton", "RATE US", SpriteKind.Star, menu.FeedBack, UiAnchor.TopLeft, new Vector2(44f, 640f), Small, fontSize: 20f);
         main.MenuButton("MoreButton", "MORE GAMES", menu.moreapps, UiAnchor.TopLeft, new Vector2(224f, 640f), Small, fontSize: 20f);
-        main.IconButton("ExitButton", "EXIT", SpriteKind.Cross, menu.Exit, UiAnchor.TopLeft, new Vector2(404f, 640f), new Vector2(130f, 50f), fontSize: 20f);
+        main.IconButton("ExitButton", "EXIT", SpriteKind.Cross, menu.Exit, UiAnchor.TopLeft, new Vector2(404f, 640f), new Vector2(130f, 50f), fontSize: 20f).IsCancel = true;
 
         var coins = main.Card("Free Coins Card", UiAnchor.TopRight, new Vector2(-30f, 96f), new Vector2(340f, 190f), MenuStyle.Panel, blocking: false);
         coins.Label("Free Coins Title", "FREE COINS", 26f, UiAnchor.Top, new Vector2(0f, 16f), new Vector2(300f, 36f), TextAlignment.MiddleCenter, MenuStyle.Accent, bold: true);

@@ -27,6 +27,6 @@ public static class MissionOneScene
         card.Label("Text", Briefing, MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(500f, 190f), TextAlignment.UpperLeft, MenuStyle.Text);
         card.IconButton("StartMission", "START MISSION", SpriteKind.Play, launch.Launch, UiAnchor.Bottom, new Vector2(120f, -30f), new Vector2(280f, 60f), primary: true);
         card.IconButton("BriefingBack", "BACK", SpriteKind.ArrowLeft, () => launch.Host.Scenes.Load(PlayerSelectionScene.Name), UiAnchor.Bottom,
-            new Vector2(-160f, -30f), new Vector2(180f, 60f));
+            new Vector2(-160f, -30f), new Vector2(180f, 60f)).IsCancel = true;
     }
 }

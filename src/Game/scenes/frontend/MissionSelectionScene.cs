@@ -40,12 +40,12 @@ public static class MissionSelectionScene
 
         screen.missions = EntryCard.Build(canvas, "MissionsEntry", "MISSIONS", "Story missions of the gold-train job, with your choice of weather.",
             SpriteKind.Star, screen.Missions, UiAnchor.Center, new Vector2(-230f, -10f), new Vector2(420f, 320f)).GameObject;
-        screen.freebattle = EntryCard.Build(canvas, "FreeBattleEntry", "FREE BATTLE", "Straight into the gangster zone at night: level 11, no briefing.",
+        screen.freebattle = EntryCard.Build(canvas, "FreeBattleEntry", "FREE BATTLE", "Straight into level 11 of the gangster zone, without picking a mission.",
             SpriteKind.Crosshair, screen.FreeBattle, UiAnchor.Center, new Vector2(230f, -10f), new Vector2(420f, 320f)).GameObject;
 
         screen.scroll = MissionList(canvas, screen);
         var bar = canvas.CreateGroup("Button Bar");
-        bar.IconButton("MissionBack", "BACK", SpriteKind.ArrowLeft, screen.OnBtnBack, UiAnchor.BottomLeft, new Vector2(60f, -36f), new Vector2(200f, 60f));
+        bar.IconButton("MissionBack", "BACK", SpriteKind.ArrowLeft, screen.OnBtnBack, UiAnchor.BottomLeft, new Vector2(60f, -36f), new Vector2(200f, 60f)).IsCancel = true;
         screen.btns = bar.GameObject;
         screen.loading = DeployPanel(canvas);
         EntryOverlay(canvas, status.GameObject);

@@ -10,7 +10,7 @@ public sealed record ModeInfo(string Title, string Blurb, int Levels, int WinsTo
         new("TRAIN STATION", "Hold the station and clear every platform.", 10, 11),
         new("TRIBAL AREA", "Push through the hill camps to the hidden cache.", 10, 17),
         new("GANGSTER ZONE", "Clear the gangs out of their part of town.", 15, 23),
-        new("MIXED OPS", "All three areas in turn. Wins here open the other modes.", 35, 0),
+        new("MIXED OPS", "All four areas in turn. Wins here open the other modes.", 35, 0),
     ];
 
     public string UnlockHint => $"Win {WinsToOpen} Mixed Ops levels to open";

@@ -48,7 +48,7 @@ public static class ModePanelBuilder
         menu.AlertPanel3 = alerts[2];
         menu.AlertPanel4 = alerts[3];
 
-        panel.IconButton("ModeBack", "BACK", SpriteKind.ArrowLeft, menu.modeBack, UiAnchor.BottomLeft, new Vector2(54f, -30f), new Vector2(200f, 60f));
+        panel.IconButton("ModeBack", "BACK", SpriteKind.ArrowLeft, menu.modeBack, UiAnchor.BottomLeft, new Vector2(54f, -30f), new Vector2(200f, 60f)).IsCancel = true;
         var launch = panel.IconButton("LaunchMission", "CHOOSE LEVEL", SpriteKind.Arrow, null, UiAnchor.BottomRight, new Vector2(-54f, -30f), new Vector2(300f, 60f), primary: true);
         // The level list of the chosen mode is already up behind the mode choice; launching uncovers it.
         launch.OnClick.AddListener(() => { menu.ButtonSound(); panel.GameObject.SetActive(false); });

@@ -33,7 +33,7 @@ public static class PlayerSelectionScene
             card.Label($"{stats[i].Name} Label", stats[i].Name, 18f, UiAnchor.TopLeft, new Vector2(30f, 232f + i * 52f), new Vector2(120f, 28f), TextAlignment.MiddleLeft, MenuStyle.Muted);
             card.Bar($"{stats[i].Name} Bar", stats[i].Share, UiAnchor.TopLeft, new Vector2(150f, 240f + i * 52f), new Vector2(260f, 14f));
         }
-        canvas.IconButton("PlayerBack", "BACK", SpriteKind.ArrowLeft, screen.backtbtn, UiAnchor.BottomLeft, new Vector2(60f, -40f), new Vector2(200f, 60f));
+        canvas.IconButton("PlayerBack", "BACK", SpriteKind.ArrowLeft, screen.backtbtn, UiAnchor.BottomLeft, new Vector2(60f, -40f), new Vector2(200f, 60f)).IsCancel = true;
         canvas.IconButton("PlayerNext", "NEXT", SpriteKind.Arrow, screen.nextbtn, UiAnchor.BottomRight, new Vector2(-60f, -40f), new Vector2(220f, 60f), primary: true);
 
         var briefing = canvas.CreatePanel("Briefing Countdown", new Color(0.03f, 0.035f, 0.05f, 0.94f));

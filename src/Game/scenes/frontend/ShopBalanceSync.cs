@@ -9,7 +9,8 @@ namespace Strongbox.Game.Scenes.Frontend;
 /// <summary>
 /// The shop keeps the balance it read on entry. When a rewarded video pays coins while the
 /// shop is open, this brings the shop's balance and labels up to the stored one on the next
-/// frame (after the facade has paid), so a later purchase cannot write the reward away.
+/// frame (after the facade has paid), so a later purchase cannot write the reward away, and
+/// takes down a low-credit notice that no longer holds.
 /// </summary>
 public sealed class ShopBalanceSync : Component
 {
@@ -44,6 +45,8 @@ public sealed class ShopBalanceSync : Component
         shop.tCash = stored;
         var text = stored.ToString(CultureInfo.InvariantCulture);
         if (shop.cash is not null) shop.cash.Value = text;
+        // The refusal was about the old balance; with new coins it would only mislead.
+        if (shop.Message is { Value: WR_WeaponSlection.LowCredit } message) message.Value = "";
         Log.Write($"Shop balance now {text} after a rewarded video");
     }
 

@@ -35,13 +35,13 @@ public static class StartUpScene
         var consent = canvas.Dialog("Consent", new Vector2(720f, 360f), "BEFORE YOU PLAY", active: true);
         consent.Label("Consent Text", PrivacyText.Consent, MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(640f, 110f),
             TextAlignment.UpperLeft, MenuStyle.Text);
-        consent.MenuButton("PrivacyButton", "PRIVACY POLICY", startUp.ShowPrivacy, UiAnchor.Bottom, new Vector2(-160f, -40f), new Vector2(280f, 64f));
-        consent.MenuButton("AcceptButton", "ACCEPT", startUp.AcceptConsent, UiAnchor.Bottom, new Vector2(160f, -40f), new Vector2(280f, 64f), primary: true);
+        consent.MenuButton("PrivacyButton", "PRIVACY POLICY", startUp.ShowPrivacy, UiAnchor.Bottom, new Vector2(-160f, -30f), new Vector2(280f, 60f));
+        consent.MenuButton("AcceptButton", "ACCEPT", startUp.AcceptConsent, UiAnchor.Bottom, new Vector2(160f, -30f), new Vector2(280f, 60f), primary: true);
         startUp.consentPanel = consent.GameObject.Transform.Parent!.GameObject;
 
         var privacy = canvas.Dialog("Privacy", new Vector2(1000f, 560f), "PRIVACY POLICY");
         privacy.Label("Policy Text", PrivacyText.Policy, 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 360f), TextAlignment.UpperLeft, MenuStyle.Text);
-        privacy.MenuButton("PrivacyBack", "BACK", startUp.PrivacyBack, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f));
+        privacy.MenuButton("PrivacyBack", "BACK", startUp.PrivacyBack, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f)).IsCancel = true;
         startUp.privacyPanel = privacy.GameObject.Transform.Parent!.GameObject;
 
         if (scene.Name == PrivacyPreset) scene.Create<ScreenPreset>("Preset").Apply = startUp.ShowPrivacy;

@@ -38,7 +38,7 @@ public static class WeaponShopScene
         var canvas = scene.CreateCanvas("Canvas");
         canvas.Heading("Title", "WEAPON STORE", UiAnchor.TopLeft, new Vector2(40f, 24f), new Vector2(420f, 48f));
         shop.cash = canvas.CoinBadge("Cash", UiAnchor.TopRight, new Vector2(-30f, 22f), new Vector2(200f, 52f));
-        canvas.Label("Arrival Label", "On arrival", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-330f, 24f), new Vector2(100f, 22f), TextAlignment.MiddleRight, MenuStyle.Muted);
+        canvas.Label("Arrival Label", "Coins when you came in:", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-330f, 24f), new Vector2(220f, 22f), TextAlignment.MiddleRight, MenuStyle.Muted);
         shop.score = canvas.Label("Arrival Coins", "0", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-240f, 24f), new Vector2(84f, 22f), TextAlignment.MiddleLeft, MenuStyle.Muted);
 
         canvas.IconButton("PreviousWeapon", "", SpriteKind.ArrowLeft, () => shop.nextOrprevious(1), UiAnchor.TopLeft, new Vector2(40f, 250f), new Vector2(64f, 64f));
@@ -112,7 +112,7 @@ public static class WeaponShopScene
 
     private static void BottomBar(Canvas canvas, WR_WeaponSlection shop, RewardedVideo video)
     {
-        canvas.IconButton("ShopBack", "BACK", SpriteKind.ArrowLeft, shop.Back, UiAnchor.BottomLeft, new Vector2(40f, -24f), new Vector2(180f, 60f));
+        canvas.IconButton("ShopBack", "BACK", SpriteKind.ArrowLeft, shop.Back, UiAnchor.BottomLeft, new Vector2(40f, -24f), new Vector2(180f, 60f)).IsCancel = true;
         canvas.MenuButton("ShopHome", "MAIN MENU", shop.Spinner, UiAnchor.BottomLeft, new Vector2(232f, -24f), new Vector2(200f, 60f), fontSize: 22f);
         var free = canvas.IconButton("ShopFreeCoins", "FREE +100", SpriteKind.Coin, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f));
         video.ExchnageCoinsButton = free;

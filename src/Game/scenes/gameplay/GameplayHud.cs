@@ -59,6 +59,7 @@ public sealed class GameplayHud
         kit.AutoShowButtons = false;
         foreach (var button in weapons.WeaponButtons) button?.SetActive(false);
         weapons.WeaponButtons = weapons.WeaponButtons[..ButtonSlots.Length];
+        kit.GameObject.AddComponent<OwnedWeaponButtons>().Weapons = weapons;
         var canvas = kit.GetComponent<Canvas>()!;
         var layout = kit.Layout!;
         layout.Canvas = canvas;

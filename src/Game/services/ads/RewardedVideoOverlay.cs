@@ -3,6 +3,8 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Scenes.Frontend;
+using Strongbox.Game.Scenes.Ui;
 
 namespace Strongbox.Game.Services;
 
@@ -34,17 +36,16 @@ public sealed class RewardedVideoOverlay : Component
     {
         var canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         canvas.SortOrder = 1000;
-        var shade = canvas.CreatePanel("SponsorShade", new Color(0f, 0f, 0f, 0.8f));
-        var card = shade.CreatePanel("SponsorCard", new Color(0.1f, 0.12f, 0.16f), SpriteKind.Rounded)
-            .Place(UiAnchor.Center, Vector2.Zero, new Vector2(640f, 360f));
-        card.CreateText("SponsorTitle", "A word from our sponsor", 34f).Place(UiAnchor.Top, new Vector2(0f, 40f), new Vector2(560f, 60f));
-        countdown = card.CreateText("SponsorCountdown", "", 26f).Place(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(560f, 50f));
-        var track = card.CreateImage("SponsorTrack", UiFactory.TrackColor, SpriteKind.Rounded)
-            .Place(UiAnchor.Center, new Vector2(0f, 50f), new Vector2(520f, 24f));
-        bar = track.CreateImage("SponsorBar", UiFactory.AccentColor, SpriteKind.Rounded).Stretch();
+        var dialog = DialogPanel.Build(canvas, "SponsorShade", new Vector2(640f, 360f), "A word from our sponsor", active: true);
+        var card = dialog.Card;
+        countdown = card.Label("SponsorCountdown", "", MenuStyle.ButtonSize, UiAnchor.Top, new Vector2(0f, DialogPanel.ContentTop + 10f), new Vector2(560f, 44f),
+            TextAlignment.MiddleCenter, MenuStyle.Text);
+        var track = card.CreateImage("SponsorTrack", MenuStyle.Track, SpriteKind.Rounded)
+            .Place(UiAnchor.Top, new Vector2(0f, DialogPanel.ContentTop + 72f), new Vector2(520f, 20f));
+        bar = track.CreateImage("SponsorBar", MenuStyle.Accent, SpriteKind.Rounded).Stretch();
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        card.CreateButton(CloseButtonName, "Close", Close, 24f).Place(UiAnchor.Bottom, new Vector2(0f, -50f), new Vector2(180f, 54f));
+        dialog.Secondary(CloseButtonName, "Close", Close, cancel: true);
         ShowProgress();
     }
 

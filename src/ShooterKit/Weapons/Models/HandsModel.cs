@@ -29,13 +29,16 @@ internal static class HandsModel
         Forearm(kit, "Left", support + new Vector3(-0.03f, -0.04f, -0.03f), new Vector3(-0.26f, -0.2f, -0.3f));
     }
 
+    // Rounded like a real fist: a padded ball of a hand, four knuckle bumps and a thumb across the front.
     private static void Fist(ModelKit kit, string side, Vector3 at, float roll)
     {
         var inward = side == "Right" ? -1f : 1f;
-        kit.Box($"Fist {side}", at, new Vector3(0.07f, 0.068f, 0.075f), GunFinish.Glove, roll: roll);
-        kit.Box($"Fingers {side}", at + new Vector3(0f, -0.008f, 0.038f), new Vector3(0.068f, 0.05f, 0.02f), GunFinish.Glove, roll: roll);
-        kit.Box($"Knuckles {side}", at + new Vector3(0f, 0.022f, 0.036f), new Vector3(0.07f, 0.016f, 0.018f), GunFinish.Rubber, roll: roll);
-        kit.Box($"Thumb {side}", at + new Vector3(inward * 0.026f, -0.02f, 0.032f), new Vector3(0.03f, 0.016f, 0.018f), GunFinish.Glove, roll: roll);
+        kit.Ball($"Fist {side}", at, new Vector3(0.075f, 0.07f, 0.085f), GunFinish.Glove);
+        kit.Ball($"Fingers {side}", at + new Vector3(0f, -0.01f, 0.03f), new Vector3(0.07f, 0.05f, 0.045f), GunFinish.Glove);
+        for (var k = 0; k < 4; k++)
+            kit.Ball($"Knuckle {side} {k}", at + new Vector3((k - 1.5f) * 0.017f, 0.02f, 0.036f), new Vector3(0.02f, 0.018f, 0.02f), GunFinish.Rubber);
+        var thumb = kit.Rod($"Thumb {side}", at + new Vector3(inward * 0.012f, -0.024f, 0.04f), 0.02f, 0.045f, GunFinish.Glove);
+        thumb.Transform.LocalRotation = Rotations.FromEuler(0f, 90f, roll);
         Forearm(kit, side, at + new Vector3(0f, -0.02f, -0.045f), new Vector3(-inward * 0.09f, -0.2f, -0.3f));
     }
 

@@ -1,0 +1,93 @@
+using Strongbox.Engine.Input;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Scenes.Frontend;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Tests.FrontendScenes;
+
+/// <summary>Every menu screen driven by the keyboard alone and by the gamepad alone.</summary>
+public sealed class MenuNavigationTests : SceneFlowTest
+{
+    public static TheoryData<string> Screens => new()
+    {
+        SceneNames.MainMenu, MainMenuScene.ModesPreset, MainMenuScene.LevelsPreset, MainMenuScene.SettingsPreset, MainMenuScene.ExitPreset,
+        SceneNames.WeaponShop, MissionSelectionScene.Name, MissionSelectionScene.ListPreset, StartUpScene.Name, StartUpScene.PrivacyPreset,
+    };
+
+    private UiSystem Ui => host.Host.Ui;
+
+    private void OpenScreen(string scene)
+    {
+        Open(scene);
+        host.RunFor(2.5f);
+    }
+
+    private string Label(Selectable control) =>
+        control.GetComponentInChildren<Text>(true) is { Value.Length: > 0 } t ? t.Value : control.Name;
+
+    [Fact]
+    public void The_main_menu_starts_at_play_and_tab_visits_its_buttons_in_screen_order()
+    {
+        OpenScreen(SceneNames.MainMenu);
+        host.PressKey(Key.Down);
+        Assert.Equal("PLAY", Label(Ui.Focused!));
+
+        var seen = new List<string> { Label(Ui.Focused!) };
+        for (var i = 0; i < 8; i++) { host.PressKey(Key.Tab); seen.Add(Label(Ui.Focused!)); }
+
+        Assert.Equal(new[] { "PLAY", "WATCH +100", "FREE BATTLE", "TRAINING", "STORE", "SETTINGS", "RATE US", "MORE GAMES", "EXIT" }, seen);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Keys_and_the_gamepad_each_reach_every_button_of_the_screen_in_screen_order(string scene)
+    {
+        OpenScreen(scene);
+        var order = Ui.ReachableControls().ToList();
+        Assert.NotEmpty(order);
+
+        var byTab = new List<Selectable>();
+        for (var i = 0; i < order.Count; i++) { host.PressKey(Key.Tab); byTab.Add(Ui.Focused!); }
+        Ui.Focused = null;
+        var byBumper = new List<Selectable>();
+        for (var i = 0; i < order.Count; i++) { host.PressButton(GamepadButton.RightBumper); byBumper.Add(Ui.Focused!); }
+
+        Assert.Equal(order, byTab);
+        Assert.Equal(order, byBumper);
+
+        // The d-pad alone, from the first item, gets everywhere too.
+        Ui.Focused = null;
+        host.PressButton(GamepadButton.DpadDown);
+        Assert.Same(order[0], Ui.Focused);
+        var reached = new HashSet<Selectable> { order[0] };
+        var frontier = new Queue<Selectable>(reached);
+        var pads = new[] { GamepadButton.DpadUp, GamepadButton.DpadDown, GamepadButton.DpadLeft, GamepadButton.DpadRight };
+        while (frontier.Count > 0)
+        {
+            var from = frontier.Dequeue();
+            foreach (var pad in pads)
+            {
+                if (from is Slider && pad is GamepadButton.DpadLeft or GamepadButton.DpadRight) continue;
+                Ui.Focused = from;
+                host.PressButton(pad);
+                if (Ui.Focused is { } to && reached.Add(to)) frontier.Enqueue(to);
+            }
+        }
+        Assert.Equal(order.Select(Label).OrderBy(n => n), reached.Select(Label).OrderBy(n => n));
+    }
+
+    [Fact]
+    public void Escape_closes_leave_strongbox_and_east_backs_out_of_the_modes()
+    {
+        OpenScreen(SceneNames.MainMenu);
+        host.PressKey(Key.Escape);
+        Assert.True(Shown("ExitDialog"));
+        host.PressKey(Key.Escape);
+        Assert.False(Shown("ExitDialog"));
+
+        host.Click("PlayButton");
+        Assert.True(Shown("Missons"));
+        host.PressButton(GamepadButton.East);
+        Assert.False(Shown("Missons"));
+    }
+}
