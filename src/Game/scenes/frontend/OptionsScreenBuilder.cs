@@ -88,7 +88,7 @@ public static class OptionsScreenBuilder
     {
         screen.mouseSensitivity = SliderRow(screen, page, 0, "MouseSensitivitySlider", "Mouse sensitivity", R.MouseSensitivity, screen.OnMouseSensitivity);
         screen.invertLook = ToggleRow(page, 1, "InvertLookToggle", "Invert vertical look", screen.OnInvertLook);
-        screen.smoothing = SliderRow(screen, page, 2, "SensitivitySlider", "Look smoothing", new R0(0f, 1f), smoothing ?? screen.OnSmoothing);
+        screen.smoothing = SliderRow(screen, page, 2, "SensitivitySlider", "Look smoothing", new SliderRange(0f, 1f), smoothing ?? screen.OnSmoothing);
         if (smoothing is not null) screen.smoothing.OnValueChanged.AddListener(screen.OnSmoothing);
         screen.padLookSpeed = SliderRow(screen, page, 3, "PadLookSpeedSlider", "Gamepad look speed", R.GamepadLookSpeed, screen.OnPadLookSpeed);
         screen.deadZone = SliderRow(screen, page, 4, "DeadZoneSlider", "Gamepad dead zone", R.GamepadDeadZone, screen.OnDeadZone);
@@ -140,12 +140,12 @@ public static class OptionsScreenBuilder
     }
 
     // A bare range for a slider with no stored option of its own (the look smoothing).
-    private sealed record R0(float Min, float Max);
+    private sealed record SliderRange(float Min, float Max);
 
     private static Slider SliderRow(OptionsScreen screen, UiRect page, int row, string name, string label, OptionRange range, Action<Slider> changed) =>
-        SliderRow(screen, page, row, name, label, new R0(range.Min, range.Max), changed, range.Whole);
+        SliderRow(screen, page, row, name, label, new SliderRange(range.Min, range.Max), changed, range.Whole);
 
-    private static Slider SliderRow(OptionsScreen screen, UiRect page, int row, string name, string label, R0 range, Action<Slider> changed, bool whole = false)
+    private static Slider SliderRow(OptionsScreen screen, UiRect page, int row, string name, string label, SliderRange range, Action<Slider> changed, bool whole = false)
     {
         var y = RowTop + row * RowStep;
         page.Label(name + " Label", label, MenuStyle.ButtonSize, UiAnchor.TopLeft, new Vector2(60f, y), new Vector2(400f, 44f));
