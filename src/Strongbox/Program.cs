@@ -24,19 +24,34 @@ var scenes = GameScenes.Create();
 if (options.Scene is { } wanted && scenes.Find(wanted) is null)
 {
     var names = string.Join(", ", scenes.Entries.SelectMany(e => e.Names));
-    Console.Error.WriteLine($"strongbox: there is no scene '{wanted}'. Scenes: {names}.");
+    Console.Error.WriteLine($"strongbox: there is no scene '{LaunchChecks.Printable(wanted)}'. Scenes: {names}.");
     return 2;
 }
+
+// Launch checks: raylib crashes instead of saying so when there is no display.
+if (LaunchChecks.NoDisplay(opensWindow: true, Environment.GetEnvironmentVariable) is { } noDisplay)
+{
+    Console.Error.WriteLine(noDisplay);
+    return 1;
+}
+var (windowWidth, windowHeight) = LaunchChecks.CapWindowSize(options.Width, options.Height, out var sizeNote);
+if (sizeNote is not null) Console.Error.WriteLine(sizeNote);
 
 string folder;
 try
 {
     folder = DataFolder.EnsureExists(DataFolder.ResolveDefault(options.DataDir));
 }
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+catch (Exception ex) when (ex is ArgumentException or NotSupportedException)
 {
-    Console.Error.WriteLine($"strongbox: cannot use the data folder: {ex.Message}");
+    Console.Error.WriteLine($"strongbox: cannot use the data folder: {LaunchChecks.Printable(ex.Message)}");
     return 2;
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    // A folder that cannot be made is no reason not to play: progress lives in memory then.
+    folder = DataFolder.ResolveDefault(options.DataDir);
+    Console.Error.WriteLine($"strongbox: the data folder {LaunchChecks.Printable(folder)} cannot be made ({ex.Message}); progress will not be saved this run.");
 }
 
 using var fileLog = FileLogSink.InFolder(folder);
@@ -51,8 +66,8 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     CorvaneAds.Use(host);
     var app = new RaylibApp(host, new WindowOptions
     {
-        Width = options.Width,
-        Height = options.Height,
+        Width = windowWidth,
+        Height = windowHeight,
         Mode = options.Mode,
         VSync = options.VSync,
         FrameCap = options.FpsCap,
