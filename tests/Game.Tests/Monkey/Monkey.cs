@@ -22,9 +22,12 @@ public sealed class Monkey(TestHost host, Random random, string[] sceneNames)
 
     public IReadOnlyList<string> Moves => moves;
 
-    /// <summary>Makes <paramref name="count"/> random moves; returns the first fault seen, or null.</summary>
-    public string? Play(int count)
+    /// <summary>Goes to <paramref name="scene"/> and makes <paramref name="count"/> random moves; returns the first fault seen, or null.</summary>
+    public string? Visit(string scene, int count)
     {
+        Note($"go to {scene}");
+        host.Host.Scenes.Load(scene);
+        host.Step();
         for (var i = 0; i < count; i++)
         {
             try

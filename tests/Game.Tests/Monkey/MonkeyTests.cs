@@ -37,41 +37,45 @@ public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
     public void Random_play_in_every_scene_on_fresh_and_hostile_stores_breaks_nothing(int seed)
     {
         output.WriteLine($"monkey seed {seed} (replay with STRONGBOX_MONKEY_SEED={seed})");
-        var scenes = GameScenes.Create();
-        var names = scenes.Entries.SelectMany(e => e.Names).ToArray();
         var random = new Random(seed);
         using var folder = new TempStoreFolder();
-        foreach (var entry in scenes.Entries)
+        foreach (var hostile in new[] { false, true })
         {
-            foreach (var hostile in new[] { false, true })
-            {
-                var start = entry.Names[random.Next(entry.Names.Count)];
-                var fault = PlayOne(start, hostile, random, names, folder.NextPath(), out var moves);
-                if (fault is null) continue;
-                Assert.Fail(
-                    $"monkey seed {seed}: starting in {start} on a {(hostile ? "hostile" : "fresh")} store: {fault}\n" +
-                    $"moves:\n  {string.Join("\n  ", moves.TakeLast(25))}");
-            }
+            var fault = PlaySession(hostile, random, folder.NextPath(), out var where, out var moves);
+            if (fault is null) continue;
+            Assert.Fail(
+                $"monkey seed {seed}: {where} on a {(hostile ? "hostile" : "fresh")} store: {fault}\n" +
+                $"last moves:\n  {string.Join("\n  ", moves.TakeLast(25))}");
         }
     }
 
-    private static string? PlayOne(string start, bool hostile, Random random, string[] names, string storePath, out IReadOnlyList<string> moves)
+    // One run of the game, as a player has it: statics carry over from scene to scene. Every
+    // scene of the list is visited in a random order, and the monkey roams from there.
+    private static string? PlaySession(bool hostile, Random random, string storePath, out string where, out IReadOnlyList<string> moves)
     {
         GameStatics.Reset();
+        var scenes = GameScenes.Create();
+        var names = scenes.Entries.SelectMany(e => e.Names).ToArray();
         // A real store file, so a write the store cannot take shows as a fault of its own.
         var store = SqliteSettingsStore.Open(storePath, new Log());
         if (hostile) HostileStore.Fill(store, random);
-        using var host = new TestHost(GameScenes.Create(), store, random.Next());
+        using var host = new TestHost(scenes, store, random.Next());
         CustomAnalytics.Use(new RecordingAnalyticsService(), host.Host.Log, store);
         AdMediation.Use(host.Host, new DesktopAdMediation(host.Host, new RecordingUrlOpener()));
         CorvaneAds.Use(host.Host);
+        var monkey = new Monkey(host, random, names);
+        moves = monkey.Moves;
+        where = "";
         try
         {
-            var monkey = new Monkey(host, random, names);
-            host.LoadScene(start);
-            var fault = monkey.Play(MovesPerScene);
-            moves = monkey.Moves;
-            return fault;
+            foreach (var entry in scenes.Entries.OrderBy(_ => random.Next()).ToArray())
+            {
+                var start = entry.Names[random.Next(entry.Names.Count)];
+                where = $"after starting {start}";
+                if (monkey.Visit(start, MovesPerScene) is { } fault) return fault;
+            }
+
+            return null;
         }
         finally
         {
