@@ -124,6 +124,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             if (disposed) return;
             batchDepth = 0;
+            // A last chance for what the disk refused during play.
+            if (unsaved.Count > 0 && connection is null && !refused) TryReopen();
             if (unsaved.Count > 0 && connection is not null) Save();
             disposed = true;
             try

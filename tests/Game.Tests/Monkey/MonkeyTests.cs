@@ -28,7 +28,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
             return data;
         }
 
-        foreach (var seed in new[] { 1, 2, 3 }) data.Add(seed);
+        foreach (var seed in new[] { 1, 3, 7 }) data.Add(seed);
         return data;
     }
 
