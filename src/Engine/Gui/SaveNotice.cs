@@ -15,7 +15,7 @@ internal sealed class SaveNotice
 
     private static readonly GuiStyle Style = new()
     {
-        FontSize = 20,
+        FontSize = 14,
         Alignment = TextAlignment.MiddleCenter,
         Bold = true,
         Normal = new GuiStyleState { TextColor = new Color(1f, 0.86f, 0.4f, 1f), Background = new Color(0f, 0f, 0f, 0.75f) },
@@ -42,7 +42,12 @@ internal sealed class SaveNotice
         }
 
         if (now - shownAt > ShowSeconds) return;
-        var width = Math.Min(760f, host.Gui.ScreenWidth - 20f);
-        host.Gui.Box(new Rect((host.Gui.ScreenWidth - width) / 2f, 12f, width, 40f), shown, Style);
+        // A thin strip along the bottom edge: the menus, the shop, the briefing and the mission
+        // HUD all keep their controls and counters above it.
+        var scale = host.Gui.ScreenHeight / 720f;
+        var width = Math.Min(470f * scale, host.Gui.ScreenWidth - 20f);
+        var height = 24f * scale;
+        Style.FontSize = Math.Max(12, (int)MathF.Round(14f * scale));
+        host.Gui.Box(new Rect((host.Gui.ScreenWidth - width) / 2f, host.Gui.ScreenHeight - height - 2f * scale, width, height), shown, Style);
     }
 }

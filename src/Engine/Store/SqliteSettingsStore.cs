@@ -56,7 +56,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         if (PathKind.RefusalFor(path) is { } refusal)
         {
             store.refused = true;
-            store.Report($"Settings store at {path} {refusal}; it is left alone and progress is kept in memory only for this run", "the settings file is not a regular file");
+            store.Report($"Settings store at {path} {refusal}; it is left alone and progress is kept in memory only for this run", "the file is not a regular file");
             return store;
         }
 

@@ -35,13 +35,13 @@ internal static class StoreTrouble
     public static string Describe(Exception e) => e switch
     {
         SqliteException { SqliteErrorCode: Full } => "the disk is full",
-        SqliteException { SqliteErrorCode: ReadOnly } => "the data folder is read-only",
-        SqliteException { SqliteErrorCode: Permission or CannotOpen } => "the data folder cannot be written",
-        SqliteException { SqliteErrorCode: Busy or Locked } => "the settings file is in use",
-        SqliteException { SqliteErrorCode: DiskIo } => "the disk reported an error",
-        UnauthorizedAccessException => "the data folder cannot be written",
+        SqliteException { SqliteErrorCode: ReadOnly } => "the folder is read-only",
+        SqliteException { SqliteErrorCode: Permission or CannotOpen } => "the folder is not writable",
+        SqliteException { SqliteErrorCode: Busy or Locked } => "the file is in use",
+        SqliteException { SqliteErrorCode: DiskIo } => "the disk reports an error",
+        UnauthorizedAccessException => "the folder is not writable",
         IOException io when (io.HResult & 0xFFFF) is NoSpace or QuotaExceeded => "the disk is full",
-        IOException io when (io.HResult & 0xFFFF) == ReadOnlyFileSystem => "the data folder is read-only",
-        _ => "the settings file cannot be written",
+        IOException io when (io.HResult & 0xFFFF) == ReadOnlyFileSystem => "the folder is read-only",
+        _ => "the file cannot be written",
     };
 }

@@ -36,7 +36,7 @@ public sealed class SaveNoticeTests : IDisposable
         faults.Write = () => new Microsoft.Data.Sqlite.SqliteException("disk I/O error", 10);
         store.SetInt("LevelScore", 200);
         host.Step();
-        Assert.Equal(["Progress cannot be saved right now: the disk reported an error."], Notices(host));
+        Assert.Equal(["Progress cannot be saved right now: the disk reports an error."], Notices(host));
     }
 
     public void Dispose() => folder.Dispose();

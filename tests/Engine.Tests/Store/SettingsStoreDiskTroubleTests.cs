@@ -25,10 +25,10 @@ public sealed class SettingsStoreDiskTroubleTests : IDisposable
     public static TheoryData<int, string, string> OpenFaults() => new()
     {
         { 13, "database or disk is full", "Progress cannot be saved right now: the disk is full." },
-        { 10, "disk I/O error", "Progress cannot be saved right now: the disk reported an error." },
-        { 8, "attempt to write a readonly database", "Progress cannot be saved right now: the data folder is read-only." },
-        { 14, "unable to open database file", "Progress cannot be saved right now: the data folder cannot be written." },
-        { 5, "database is locked", "Progress cannot be saved right now: the settings file is in use." },
+        { 10, "disk I/O error", "Progress cannot be saved right now: the disk reports an error." },
+        { 8, "attempt to write a readonly database", "Progress cannot be saved right now: the folder is read-only." },
+        { 14, "unable to open database file", "Progress cannot be saved right now: the folder is not writable." },
+        { 5, "database is locked", "Progress cannot be saved right now: the file is in use." },
     };
 
     [Theory]
