@@ -51,7 +51,7 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 {
     // A folder that cannot be made is no reason not to play: progress lives in memory then.
     folder = DataFolder.ResolveDefault(options.DataDir);
-    Console.Error.WriteLine($"strongbox: the data folder {LaunchChecks.Printable(folder)} cannot be made ({ex.Message}); progress will not be saved this run.");
+    Console.Error.WriteLine($"strongbox: the data folder {LaunchChecks.Printable(folder)} cannot be made ({ex.Message}); progress is kept in memory until it can be saved there.");
 }
 
 using var fileLog = FileLogSink.InFolder(folder);
