@@ -3,6 +3,9 @@ using Strongbox.Engine.Tests.Store;
 
 namespace Strongbox.Engine.Tests.Files;
 
+// The working folder belongs to the whole process, so nothing else may run while one test moves it.
+[CollectionDefinition(nameof(ProgramPathTests), DisableParallelization = true)]
+[Collection(nameof(ProgramPathTests))]
 public sealed class ProgramPathTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -18,6 +21,18 @@ public sealed class ProgramPathTests : IDisposable
         // Empty and relative entries both mean "the working folder" to a shell.
         Assert.Equal(Path.Combine(bin, "fc-match"), ProgramPath.Find("fc-match", $":.:{Path.GetRelativePath(Environment.CurrentDirectory, planted)}:{bin}"));
         Assert.Null(ProgramPath.Find("fc-match", ":."));
+
+        // Named outright, the working folder is still not a place programs come from.
+        var previous = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = planted;
+        try
+        {
+            Assert.Equal(Path.Combine(bin, "fc-match"), ProgramPath.Find("fc-match", $"{planted}:{bin}"));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+        }
     }
 
     [Fact]
