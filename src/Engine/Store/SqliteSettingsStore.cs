@@ -81,7 +81,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 $"Settings store at {path} could not be opened for writing ({e.Message}); " +
                 (read ? "running on the progress read from it" : "progress is kept in memory") +
                 " and saved once the file takes writes again",
-                StoreTrouble.Describe(e));
+                StoreTrouble.Describe(e, path));
             return store;
         }
     }
@@ -153,7 +153,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         catch (Exception e)
         {
             var kept = new SqliteSettingsStore(path, new SettingsMap(), log, faults) { refused = true };
-            kept.Report($"Settings store at {path} could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only for this run", StoreTrouble.Describe(e));
+            kept.Report($"Settings store at {path} could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only for this run", StoreTrouble.Describe(e, path));
             return kept;
         }
 
@@ -165,7 +165,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch (Exception e)
         {
-            store.Report($"Settings store at {path} could not be created ({e.Message}); progress is kept in memory and saved once the file can be made", StoreTrouble.Describe(e));
+            store.Report($"Settings store at {path} could not be created ({e.Message}); progress is kept in memory and saved once the file can be made", StoreTrouble.Describe(e, path));
         }
 
         return store;
@@ -280,7 +280,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             try { transaction?.Rollback(); }
             catch (Exception) { /* the file refused the rollback too; SQLite undoes it on the next open */ }
 
-            Report($"Settings store at {FilePath} could not save {Keys()} ({e.Message}); progress cannot be saved right now, it is kept for this run and saved once the file takes writes again", StoreTrouble.Describe(e));
+            Report($"Settings store at {FilePath} could not save {Keys()} ({e.Message}); progress cannot be saved right now, it is kept for this run and saved once the file takes writes again", StoreTrouble.Describe(e, FilePath));
         }
         finally
         {

@@ -31,8 +31,28 @@ internal static class StoreTrouble
         _ => false,
     };
 
-    /// <summary>A short reason a player can read: why progress is not reaching the disk.</summary>
-    public static string Describe(Exception e) => e switch
+    /// <summary>
+    /// A short reason a player can read: why progress is not reaching the disk. SQLite reports a
+    /// full disk as a plain I/O error when it cannot even grow its side files, so the free space
+    /// of <paramref name="path"/>'s disk is asked as well.
+    /// </summary>
+    public static string Describe(Exception e, string path) =>
+        e is SqliteException { SqliteErrorCode: DiskIo } or IOException && NoRoomAt(path) ? "the disk is full" : Describe(e);
+
+    private static bool NoRoomAt(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            return folder is not null && Directory.Exists(folder) && new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static string Describe(Exception e) => e switch
     {
         SqliteException { SqliteErrorCode: Full } => "the disk is full",
         SqliteException { SqliteErrorCode: ReadOnly } => "the folder is read-only",
