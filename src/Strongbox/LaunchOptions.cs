@@ -63,7 +63,7 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Text(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Text(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
-                default: error = $"Unknown option '{flag}'."; break;
+                default: error = $"Unknown option '{LaunchChecks.Printable(flag)}'."; break;
             }
         }
         return error is null ? o : null;
@@ -91,7 +91,7 @@ public sealed class LaunchOptions
         var text = args[++i];
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
         {
-            error = $"Option '{flag}' needs a whole number from {min} to {max}, not '{text}'.";
+            error = $"Option '{flag}' needs a whole number from {min} to {max}, not '{LaunchChecks.Printable(text)}'.";
             return 0;
         }
         return value;

@@ -25,8 +25,15 @@ var scenes = GameScenes.Create();
 if (options.Scene is { } wanted && scenes.Find(wanted) is null)
 {
     var names = string.Join(", ", scenes.Entries.SelectMany(e => e.Names));
-    Console.Error.WriteLine($"strongbox: there is no scene '{wanted}'. Scenes: {names}.");
+    Console.Error.WriteLine($"strongbox: there is no scene '{LaunchChecks.Printable(wanted)}'. Scenes: {names}.");
     return 2;
+}
+
+// Launch checks: raylib crashes instead of saying so when there is no display.
+if (LaunchChecks.NoDisplay(opensWindow: true, Environment.GetEnvironmentVariable) is { } noDisplay)
+{
+    Console.Error.WriteLine(noDisplay);
+    return 1;
 }
 
 string folder;
@@ -34,10 +41,16 @@ try
 {
     folder = DataFolder.EnsureExists(DataFolder.ResolveDefault(options.DataDir));
 }
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+catch (Exception ex) when (ex is ArgumentException or NotSupportedException)
 {
-    Console.Error.WriteLine($"strongbox: cannot use the data folder: {ex.Message}");
+    Console.Error.WriteLine($"strongbox: cannot use the data folder: {LaunchChecks.Printable(ex.Message)}");
     return 2;
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    // A folder that cannot be made is no reason not to play: progress lives in memory then.
+    folder = DataFolder.ResolveDefault(options.DataDir);
+    Console.Error.WriteLine($"strongbox: the data folder {LaunchChecks.Printable(folder)} cannot be made ({ex.Message}); progress is kept in memory until it can be saved there.");
 }
 
 using var fileLog = FileLogSink.InFolder(folder);
@@ -53,10 +66,12 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     // Stored options: look, sound, HUD and bindings now, the video ones as the window opens.
     OptionsApplier.ApplyAll(host);
     var video = StartupVideo.Resolve(options, store, log);
+    var (windowWidth, windowHeight) = LaunchChecks.CapWindowSize(video.Width, video.Height, out var sizeNote);
+    if (sizeNote is not null) log.Write(sizeNote);
     var app = new RaylibApp(host, new WindowOptions
     {
-        Width = video.Width,
-        Height = video.Height,
+        Width = windowWidth,
+        Height = windowHeight,
         Mode = StartupVideo.WindowModeOf(video.Mode),
         VSync = video.VSync,
         FrameCap = video.FrameCap,

@@ -63,6 +63,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>When set, the finished frame is written there as a PNG before it is shown.</summary>
     public string? PendingScreenshot { get; set; }
 
+    /// <summary>Whether the last screenshot taken reached its file; null before any.</summary>
+    public bool? LastScreenshotWritten { get; private set; }
+
     public void RenderScene(EngineHost host)
     {
         OpenFrame();
@@ -178,7 +181,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         if (PendingScreenshot is { } path)
         {
             PendingScreenshot = null;
-            Screenshot.Write(path, log);
+            LastScreenshotWritten = Screenshot.Write(path, log);
         }
         RL.EndDrawing();
         frameOpen = false;

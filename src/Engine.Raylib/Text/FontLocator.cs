@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Strongbox.Engine.Files;
 using Strongbox.Engine.Logging;
 
 namespace Strongbox.Engine.Raylib.Text;
@@ -8,9 +9,15 @@ public static class FontLocator
 {
     public static string? Find(string family, Log log)
     {
+        if (ProgramPath.Find("fc-match") is not { } fcMatch)
+        {
+            log.Write("fontconfig (fc-match) is not on PATH; using the built-in font.");
+            return null;
+        }
+
         try
         {
-            var start = new ProcessStartInfo("fc-match")
+            var start = new ProcessStartInfo(fcMatch)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -42,10 +42,10 @@ public sealed class RaylibApp
     {
         var log = host.Log;
         var exitShot = options.ExitScreenshotPath is null ? null : Path.GetFullPath(options.ExitScreenshotPath);
-        Directory.CreateDirectory(screenshots.Path);
         var previousDirectory = Environment.CurrentDirectory;
-        // raylib's own capture keys write into the working directory; keep them inside the data folder.
-        Environment.CurrentDirectory = screenshots.Path;
+        // raylib's own capture keys write into the working directory; keep them inside the data
+        // folder. External programs are found by absolute path, so nothing dropped there runs.
+        if (screenshots.TryCreate(log)) Environment.CurrentDirectory = screenshots.Path;
         RaylibLogBridge.Install(log);
         try
         {
@@ -58,6 +58,7 @@ public sealed class RaylibApp
                 log.Error("The window could not be opened (no display or no OpenGL 3.3).");
                 return 1;
             }
+            FitToMonitor(log);
             try
             {
                 return Loop(start, exitShot);
@@ -111,6 +112,11 @@ public sealed class RaylibApp
                 if (f12) screenshots.RemoveRaylibCopies();
             }
             host.Log.Write(renderer.Stats.Summary());
+            if (exitShot is not null && renderer.LastScreenshotWritten != true)
+            {
+                host.Log.Error($"the screenshot asked for on the command line was not written to {exitShot}");
+                return 1;
+            }
             return 0;
         }
         finally
@@ -122,6 +128,18 @@ public sealed class RaylibApp
             host.Ui.MeasureText = null;
             Audio = null;
         }
+    }
+
+    // A window larger than its screen only costs time and memory: nobody sees the rest.
+    private static void FitToMonitor(Strongbox.Engine.Logging.Log log)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        var (width, height) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight)) return;
+        var fitted = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
+        RL.SetWindowSize(fitted.Item1, fitted.Item2);
+        log.Write($"The {width}x{height} window is larger than the {screenWidth}x{screenHeight} screen; it opens at {fitted.Item1}x{fitted.Item2}.");
     }
 
     // Statistics and screenshots follow the player's bindings; the input system still holds

@@ -7,6 +7,21 @@ public sealed class ScreenshotFolder(string dataFolder)
 {
     public string Path { get; } = System.IO.Path.Combine(dataFolder, "screenshots");
 
+    /// <summary>Makes the folder when missing; false (logged) when the data folder will not take it.</summary>
+    public bool TryCreate(Strongbox.Engine.Logging.Log log)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The screenshots folder {Path} cannot be made ({ex.Message}); F12 pictures will not be saved.");
+            return false;
+        }
+    }
+
     public string NextFile(DateTime now)
     {
         var stamp = now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);

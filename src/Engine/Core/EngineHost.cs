@@ -28,6 +28,7 @@ public sealed partial class EngineHost
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly Scene persistent;
+    private readonly SaveNotice saveNotice = new();
     private Scene? buildTarget;
     private int stagingDepth;
 
@@ -133,6 +134,7 @@ public sealed partial class EngineHost
         SafeRender(static (r, h) => r.RenderScene(h));
         Gui.BeginFrame();
         guiList.ForEach(this, static (c, h) => h.Call(c, CallbackKind.OnGUI));
+        saveNotice.Draw(this);
         Gui.EndFrame();
         SafeRender(static (r, h) => r.RenderOverlay(h));
         Routines.ResumeEndOfFrame();

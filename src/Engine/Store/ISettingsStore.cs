@@ -15,4 +15,17 @@ public interface ISettingsStore : IDisposable
 
     /// <summary>Whether anything was ever written under the key, of any type.</summary>
     bool HasKey(string key) => false;
+
+    /// <summary>
+    /// Groups the writes made until the batch is disposed into one transaction: a crash leaves
+    /// all of them in the file or none. Reads see each value at once, as without a batch.
+    /// Batches nest; only the outermost one writes.
+    /// </summary>
+    StoreBatch BeginBatch() => StoreBatch.None;
+
+    /// <summary>A line for the player while progress cannot be saved, or null while it is being saved.</summary>
+    string? SaveProblem => null;
+
+    /// <summary>Tries again to save what could not be saved earlier; cheap when there is nothing to do.</summary>
+    void RetrySaving() { }
 }

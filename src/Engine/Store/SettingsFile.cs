@@ -8,14 +8,12 @@ namespace Strongbox.Engine.Store;
 internal static class SettingsFile
 {
     private const int SchemaVersion = 1;
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
 
     /// <summary>
     /// Opens the file (creating it when absent), checks it is a settings store and loads its rows.
     /// Throws when the file cannot be used.
     /// </summary>
-    public static SqliteConnection Open(string path, SettingsMap map, Log log)
+    public static SqliteConnection Open(string path, SettingsMap map, Log log, StoreFaults? faults = null)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -31,6 +29,7 @@ internal static class SettingsFile
         try
         {
             connection.Open();
+            StoreFaults.Raise(faults?.Open);
             // WAL with FULL sync: a write that returned is on disk even across a power cut, and a
             // torn write is rolled back on the next open instead of corrupting the file.
             Execute(connection, "PRAGMA journal_mode=WAL;");
@@ -47,9 +46,51 @@ internal static class SettingsFile
         }
     }
 
-    /// <summary>True when the failure says the file is in use, not that its content is bad.</summary>
-    public static bool IsInUse(Exception e) =>
-        e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
+    /// <summary>
+    /// Loads what can be read from a file that cannot be opened for writing (a full disk, a
+    /// read-only folder). Nothing is written, not even SQLite's shared-memory file when the
+    /// folder refuses it; false when nothing could be read.
+    /// </summary>
+    public static bool TryRead(string path, SettingsMap map, Log log)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        // A read-only open still sees a WAL that is not yet folded into the file; the immutable
+        // open needs no side files at all, for folders where even those cannot be made.
+        var uri = new Uri(path).AbsoluteUri;
+        foreach (var source in new[] { uri + "?mode=ro", uri + "?immutable=1" })
+        {
+            var read = new SettingsMap();
+            try
+            {
+                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = source,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                    DefaultTimeout = 2,
+                }.ToString());
+                connection.Open();
+                Load(connection, read, log, path);
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException)
+            {
+                continue;
+            }
+
+            foreach (var (key, value) in read.Entries)
+            {
+                map.Set(key, value);
+            }
+
+            return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Renames the file and its WAL siblings to <c>&lt;name&gt;.corrupt-&lt;stamp&gt;</c> so that

@@ -10,6 +10,8 @@ internal sealed class SettingsMap
 
     public int Count => values.Count;
 
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => values;
+
     public int GetInt(string key) =>
         values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.Int : 0;
 

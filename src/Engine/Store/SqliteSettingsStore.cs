@@ -1,63 +1,88 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Strongbox.Engine.Files;
 using Strongbox.Engine.Logging;
 
 namespace Strongbox.Engine.Store;
 
 /// <summary>
 /// The game's persistent store: reads come from memory, every write goes to the SQLite file
-/// before the setter returns. Trouble with the file is logged and never stops the game.
+/// before the setter returns (or, inside a batch, when the batch ends). Trouble with the file
+/// is logged once and never stops the game; what could not be saved is saved once it can.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
+    private static readonly TimeSpan DefaultRetryInterval = TimeSpan.FromSeconds(5);
+
     private readonly SettingsMap map;
     private readonly Log log;
+    private readonly StoreFaults? faults;
+    // Keys changed in memory that the file does not hold yet: the open batch's and any whose
+    // write failed.
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     private readonly object gate = new();
+    private readonly Stopwatch sinceAttempt = Stopwatch.StartNew();
     private SqliteConnection? connection;
     private SqliteCommand? upsert;
+    private int batchDepth;
     private bool disposed;
+    // A path that is not a regular file is never touched, so it is not retried either.
+    private bool refused;
 
-    private SqliteSettingsStore(string path, SettingsMap map, Log log, SqliteConnection? connection)
+    private SqliteSettingsStore(string path, SettingsMap map, Log log, StoreFaults? faults)
     {
         FilePath = path;
         this.map = map;
         this.log = log;
-        this.connection = connection;
-        if (connection is not null)
-        {
-            upsert = connection.CreateCommand();
-            upsert.CommandText =
-                "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-                "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-            upsert.Parameters.Add("$key", SqliteType.Text);
-            upsert.Parameters.Add("$kind", SqliteType.Integer);
-            upsert.Parameters.Add("$value", SqliteType.Blob);
-            upsert.Prepare();
-        }
+        this.faults = faults;
     }
 
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be used at all and values live only in memory.</summary>
+    /// <summary>False while the file is not open and values live only in memory.</summary>
     public bool IsPersistent => connection is not null;
 
-    public static SqliteSettingsStore Open(string path, Log log)
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>How long after a failed attempt the file is tried again.</summary>
+    internal TimeSpan RetryInterval { get; set; } = DefaultRetryInterval;
+
+    public static SqliteSettingsStore Open(string path, Log log) => Open(path, log, null);
+
+    internal static SqliteSettingsStore Open(string path, Log log, StoreFaults? faults)
     {
         path = Path.GetFullPath(path);
-        var map = new SettingsMap();
+        var store = new SqliteSettingsStore(path, new SettingsMap(), log, faults);
+        if (PathKind.RefusalFor(path) is { } refusal)
+        {
+            store.refused = true;
+            store.Report($"Settings store at {path} {refusal}; it is left alone and progress is kept in memory only for this run", "the file is not a regular file");
+            return store;
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return new SqliteSettingsStore(path, map, log, SettingsFile.Open(path, map, log));
+            store.Attach(SettingsFile.Open(path, store.map, log, faults));
+            return store;
         }
-        catch (Exception e) when (SettingsFile.IsInUse(e) || !File.Exists(path))
+        catch (Exception e) when (StoreTrouble.IsCorruption(e))
         {
-            log.Write($"Settings store at {path} could not be opened ({e.Message}); progress is kept in memory only for this run");
-            return new SqliteSettingsStore(path, new SettingsMap(), log, null);
+            return StartFresh(path, e.Message, log, faults);
         }
         catch (Exception e)
         {
-            return StartFresh(path, e.Message, log);
+            // The disk or the folder is in the way, not the file: it stays exactly as it is and
+            // the game runs on what it holds.
+            var map = new SettingsMap();
+            var read = SettingsFile.TryRead(path, map, log);
+            store = new SqliteSettingsStore(path, map, log, faults);
+            store.Report(
+                $"Settings store at {path} could not be opened for writing ({e.Message}); " +
+                (read ? "running on the progress read from it" : "progress is kept in memory") +
+                " and saved once the file takes writes again",
+                StoreTrouble.Describe(e, path));
+            return store;
         }
     }
 
@@ -75,19 +100,52 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public void SetString(string key, string value) => Set(key, SettingValue.Of(value ?? ""));
 
+    public StoreBatch BeginBatch()
+    {
+        lock (gate)
+        {
+            batchDepth++;
+            return new StoreBatch(EndBatch);
+        }
+    }
+
+    public void RetrySaving()
+    {
+        lock (gate)
+        {
+            if (batchDepth > 0 || SaveProblem is null || refused || disposed) return;
+            if (sinceAttempt.Elapsed < RetryInterval) return;
+            if (connection is null && !TryReopen()) return;
+            Save();
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
         {
+            if (disposed) return;
+            batchDepth = 0;
+            // A last chance for what the disk refused during play.
+            if (unsaved.Count > 0 && connection is null && !refused) TryReopen();
+            if (unsaved.Count > 0 && connection is not null) Save();
             disposed = true;
-            upsert?.Dispose();
+            try
+            {
+                upsert?.Dispose();
+                connection?.Dispose();
+            }
+            catch (SqliteException e)
+            {
+                log.Write($"Settings store at {FilePath} did not close cleanly ({e.Message}); every saved value is already in the file");
+            }
+
             upsert = null;
-            connection?.Dispose();
             connection = null;
         }
     }
 
-    private static SqliteSettingsStore StartFresh(string path, string reason, Log log)
+    private static SqliteSettingsStore StartFresh(string path, string reason, Log log, StoreFaults? faults)
     {
         string aside;
         try
@@ -96,21 +154,61 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch (Exception e)
         {
-            log.Write($"Settings store at {path} could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only for this run");
-            return new SqliteSettingsStore(path, new SettingsMap(), log, null);
+            var kept = new SqliteSettingsStore(path, new SettingsMap(), log, faults) { refused = true };
+            kept.Report($"Settings store at {path} could not be read ({reason}) nor moved aside ({e.Message}); progress is kept in memory only for this run", StoreTrouble.Describe(e, path));
+            return kept;
         }
 
         log.Write($"Settings store at {path} could not be read ({reason}); moved aside to {aside} and started fresh");
-        var map = new SettingsMap();
+        var store = new SqliteSettingsStore(path, new SettingsMap(), log, faults);
         try
         {
-            return new SqliteSettingsStore(path, map, log, SettingsFile.Open(path, map, log));
+            store.Attach(SettingsFile.Open(path, store.map, log, faults));
         }
         catch (Exception e)
         {
-            log.Write($"Settings store at {path} could not be created ({e.Message}); progress is kept in memory only for this run");
-            return new SqliteSettingsStore(path, new SettingsMap(), log, null);
+            store.Report($"Settings store at {path} could not be created ({e.Message}); progress is kept in memory and saved once the file can be made", StoreTrouble.Describe(e, path));
         }
+
+        return store;
+    }
+
+    private void Attach(SqliteConnection opened)
+    {
+        connection = opened;
+        upsert = opened.CreateCommand();
+        upsert.CommandText =
+            "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+        upsert.Parameters.Add("$key", SqliteType.Text);
+        upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsert.Parameters.Add("$value", SqliteType.Blob);
+        upsert.Prepare();
+    }
+
+    // The file could not be opened at the start; once it can, what it holds joins memory for
+    // every key this run has not changed, and the changed keys are written over it.
+    private bool TryReopen()
+    {
+        sinceAttempt.Restart();
+        var fromFile = new SettingsMap();
+        try
+        {
+            Attach(SettingsFile.Open(FilePath, fromFile, log, faults));
+        }
+        catch (Exception)
+        {
+            connection = null;
+            upsert = null;
+            return false;
+        }
+
+        foreach (var (key, value) in fromFile.Entries)
+        {
+            if (!unsaved.Contains(key)) map.Set(key, value);
+        }
+
+        return true;
     }
 
     private void Set(string key, SettingValue value)
@@ -119,47 +217,91 @@ public sealed class SqliteSettingsStore : ISettingsStore
         lock (gate)
         {
             map.Set(key, value);
-            if (upsert is null)
+            if (disposed)
             {
-                if (disposed)
-                {
-                    log.Write($"Settings store at {FilePath} is closed; \"{key}\" is kept in memory only");
-                }
-
+                log.Write($"Settings store at {FilePath} is closed; \"{key}\" is kept in memory only");
                 return;
             }
 
-            try
-            {
-                Write(upsert, key, value);
-                unsaved.Remove(key);
-                RetryUnsaved(upsert);
-            }
-            catch (Exception e)
-            {
-                unsaved.Add(key);
-                log.Write($"Settings store at {FilePath} could not save \"{key}\" ({e.Message}); the new value is kept for this run");
-            }
+            unsaved.Add(key);
+            if (batchDepth > 0) return;
+            SaveNowOrLater();
         }
     }
 
-    // Keys whose write failed earlier are written again once the file takes writes again, so
-    // a passing disk fault does not leave stale values behind.
-    private void RetryUnsaved(SqliteCommand command)
+    private void EndBatch()
     {
-        foreach (var key in unsaved.ToArray())
+        lock (gate)
         {
-            if (map.TryGet(key, out var value))
-            {
-                Write(command, key, value);
-            }
-
-            unsaved.Remove(key);
+            if (batchDepth == 0 || --batchDepth > 0 || disposed) return;
+            SaveNowOrLater();
         }
     }
 
-    // A single statement outside an explicit transaction is its own transaction in SQLite:
-    // it is committed (and synced) before ExecuteNonQuery returns.
+    // While the file is in trouble a write only waits for the next retry, so a dead disk is
+    // not hammered (nor the log filled) at every coin.
+    private void SaveNowOrLater()
+    {
+        if (SaveProblem is not null)
+        {
+            if (refused || sinceAttempt.Elapsed < RetryInterval) return;
+            if (connection is null && !TryReopen()) return;
+        }
+
+        Save();
+    }
+
+    // Every unsaved key in one transaction: the file holds all of them afterwards or none.
+    private void Save()
+    {
+        if (upsert is null || unsaved.Count == 0) return;
+        sinceAttempt.Restart();
+        SqliteTransaction? transaction = null;
+        try
+        {
+            StoreFaults.Raise(faults?.Write);
+            transaction = connection!.BeginTransaction();
+            upsert.Transaction = transaction;
+            foreach (var key in unsaved)
+            {
+                faults?.WritePoint?.Invoke(key);
+                if (map.TryGet(key, out var value)) Write(upsert, key, value);
+            }
+
+            faults?.WritePoint?.Invoke("commit");
+            transaction.Commit();
+            unsaved.Clear();
+            if (SaveProblem is not null)
+            {
+                SaveProblem = null;
+                log.Write($"Settings store at {FilePath} takes writes again; progress is saved");
+            }
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            try { transaction?.Rollback(); }
+            catch (Exception) { /* the file refused the rollback too; SQLite undoes it on the next open */ }
+
+            Report($"Settings store at {FilePath} could not save {Keys()} ({e.Message}); progress cannot be saved right now, it is kept for this run and saved once the file takes writes again", StoreTrouble.Describe(e, FilePath));
+        }
+        finally
+        {
+            upsert.Transaction = null;
+            transaction?.Dispose();
+        }
+    }
+
+    private string Keys() => string.Join(", ", unsaved.Order(StringComparer.Ordinal).Select(k => $"\"{k}\""));
+
+    // The log and the screen hear of a trouble once, not at every write it spoils.
+    private void Report(string line, string reason)
+    {
+        sinceAttempt.Restart();
+        if (SaveProblem is not null) return;
+        SaveProblem = $"Progress cannot be saved right now: {reason}.";
+        log.Write(line);
+    }
+
     private static void Write(SqliteCommand command, string key, SettingValue value)
     {
         command.Parameters["$key"].Value = key;

@@ -113,10 +113,14 @@ public sealed class WR_WeaponSlection : Component
         else if (index >= 1 && index < ShopWeapons.All.Count)
         {
             var weapon = ShopWeapons.All[index];
-            Store.SetInt(weapon.Key, StoreKeys.Owned);
-            tCash -= wprice;
+            // The weapon and its price reach the disk together, or neither does.
+            using (Store.BeginBatch())
+            {
+                Store.SetInt(weapon.Key, StoreKeys.Owned);
+                tCash = State.Coins.Add(tCash, -wprice);
+                Store.SetInt(StoreKeys.LevelScore, tCash);
+            }
             this.Need(cash).Value = Coins(tCash);
-            Store.SetInt(StoreKeys.LevelScore, tCash);
             this.Show(SelectButton);
             this.Hide(BuyButton);
             Log.Write(weapon.BuyLine + Coins(Store.GetInt(weapon.Key)));

@@ -13,4 +13,10 @@ public static class SceneReference
         value is not null && (value is not EngineObject o || o.IsAlive)
             ? value
             : throw new InvalidOperationException($"{owner.GetType().Name} on '{owner.Name}' has no {field} set in the scene.");
+
+    /// <summary>Entry <paramref name="index"/> of a scene array; an index past its end is a missing entry, said as such.</summary>
+    public static T NeedAt<T>(this Component owner, T?[]? array, int index, string field) where T : class =>
+        array is not null && index >= 0 && index < array.Length
+            ? owner.Need(array[index], $"{field} {index}")
+            : throw new InvalidOperationException($"{owner.GetType().Name} on '{owner.Name}' has no {field} {index} set in the scene (it holds {array?.Length ?? 0}).");
 }

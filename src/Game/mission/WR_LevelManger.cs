@@ -191,12 +191,12 @@ public sealed class WR_LevelManger : Component
     }
 
     private void PlaceEnvironment(Zone zone) =>
-        Instantiate(Enviroments[(int)zone], Zones.Position(zone), Quaternion.Identity);
+        Instantiate(this.NeedAt(Enviroments, (int)zone, "environment template"), Zones.Position(zone), Quaternion.Identity);
 
     private void PlaceLevel(GameObject[] roots, GameObject[] markers)
     {
-        this.Need(roots[remainder], "level root " + remainder).SetActive(true);
-        var marker = this.Need(markers[remainder], "start marker " + remainder).Transform;
+        this.NeedAt(roots, remainder, "level root").SetActive(true);
+        var marker = this.NeedAt(markers, remainder, "start marker").Transform;
         var player = this.Need(fpsPlayer, nameof(fpsPlayer)).Transform;
         player.Position = marker.Position;
         player.Rotation = marker.Rotation;

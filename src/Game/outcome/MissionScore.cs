@@ -14,7 +14,4 @@ public static class MissionScore
         if (!float.IsFinite(raw) || raw <= 0f) return 0;
         return raw >= int.MaxValue ? int.MaxValue : (int)raw;
     }
-
-    /// <summary>Adds a mission score to a balance without wrapping past the largest integer.</summary>
-    public static int AddTo(int balance, int score) => (int)Math.Clamp((long)balance + score, int.MinValue, int.MaxValue);
 }

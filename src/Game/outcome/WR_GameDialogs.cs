@@ -161,6 +161,8 @@ public sealed class WR_GameDialogs : Component
     /// </summary>
     public void Dia_Success()
     {
+        // Payout and unlock reach the disk together: a crash between them would pay again on a replay.
+        using var outcome = Store.BeginBatch();
         Time.TimeScale = 0f;
         this.Need(successStatement, nameof(successStatement)).SetActive(false);
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
@@ -172,8 +174,7 @@ public sealed class WR_GameDialogs : Component
         // Coins are paid once per mission, and only when the mission was won first.
         if (!diaCalled)
         {
-            var balance = MissionScore.AddTo(Store.GetInt(StoreKeys.LevelScore), score);
-            Store.SetInt(StoreKeys.LevelScore, balance);
+            var balance = Coins.AddToStore(Store, score);
             Store.SetInt(StoreKeys.TotalScore, balance);
         }
         this.Need(LevelScore, nameof(LevelScore)).Value = Number(score);
@@ -196,6 +197,7 @@ public sealed class WR_GameDialogs : Component
     /// <summary>The failure dialog; only the first outcome of the scene shows it and counts it.</summary>
     public void Dia_Failed()
     {
+        using var outcome = Store.BeginBatch();
         Time.TimeScale = 0f;
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
         this.Need(headShotsf, nameof(headShotsf)).Value = Number(GlobalScripts.headShotcounter);

@@ -8,7 +8,8 @@ namespace Strongbox.Game.Services;
 /// Stand-in for an analytics backend: appends {"time": ..., "name": ...} as one JSON line per
 /// event to analytics.jsonl in the data folder. When the file would grow past the limit it is
 /// moved to analytics.1.jsonl (replacing the older copy), so at most two bounded files exist.
-/// IO failures are thrown to the caller; the analytics gateway turns them into a log line.
+/// The first IO failure is thrown to the caller, which the analytics gateway turns into a log
+/// line; until a write succeeds again the events are dropped without another word.
 /// The wall clock is handed in by the executable (TimeProvider.System), so game code itself
 /// never reads the machine's clock.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class JsonlAnalyticsService : IAnalyticsService
 
     private readonly TimeProvider clock;
     private readonly long maxBytes;
+    private bool failing;
 
     public JsonlAnalyticsService(string dataFolder, TimeProvider clock, long maxBytes = DefaultMaxBytes)
     {
@@ -37,13 +39,26 @@ public sealed class JsonlAnalyticsService : IAnalyticsService
     public void LogEvent(string name)
     {
         var line = FormatLine(clock.GetUtcNow(), name);
-        var current = new FileInfo(FilePath);
-        if (current.Exists && current.Length > 0 && current.Length + line.Length > maxBytes)
+        try
         {
-            File.Move(FilePath, PreviousFilePath, overwrite: true);
+            var current = new FileInfo(FilePath);
+            if (current.Exists && current.Length > 0 && current.Length + line.Length > maxBytes)
+            {
+                File.Move(FilePath, PreviousFilePath, overwrite: true);
+            }
+            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(line);
+            failing = false;
         }
-        using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        stream.Write(line);
+        // A full disk or read-only folder is reported once, not at every event it swallows.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && failing)
+        {
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failing = true;
+            throw;
+        }
     }
 
     /// <summary>The UTF-8 bytes of one event line, newline included.</summary>

@@ -36,7 +36,7 @@ public sealed class CashPick : Component
         Transform.GetChild(EffectChild).GameObject.SetActive(true);
         Log.Write("Effect on");
         Invoke(nameof(IsDestroy), RemoveAfterSeconds);
-        Store.SetInt(StoreKeys.LevelScore, Store.GetInt(StoreKeys.LevelScore) + a);
+        Coins.AddToStore(Store, a);
     }
 
     public void IsDestroy() => Destroy(GameObject);

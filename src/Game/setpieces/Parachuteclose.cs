@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
+using Strongbox.Game.Mission;
 
 namespace Strongbox.Game.Setpieces;
 
@@ -22,8 +23,8 @@ public sealed class Parachuteclose : Component
     protected override void Start()
     {
         if (!DropSet.Alternative(Store)) return;
-        Helicopter1!.SetActive(true);
-        Message!.SetActive(true);
+        this.Need(Helicopter1, nameof(Helicopter1)).SetActive(true);
+        this.Need(Message, nameof(Message)).SetActive(true);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -31,25 +32,26 @@ public sealed class Parachuteclose : Component
         if (!other.CompareTag("close")) return;
         if (DropSet.Alternative(Store))
         {
-            Helicopter1!.SetActive(false);
-            Message!.SetActive(false);
-            player!.SetActive(true);
-            Parashot._instance!.playerclone!.SetActive(true);
-            playerFall1!.SetActive(false);
-            PlaceAt(playerPos1!);
+            this.Need(Helicopter1, nameof(Helicopter1)).SetActive(false);
+            this.Need(Message, nameof(Message)).SetActive(false);
+            this.Need(player, nameof(player)).SetActive(true);
+            var shot = this.Need(Parashot._instance, "parachute opener");
+            this.Need(shot.playerclone, "parachute opener's player clone").SetActive(true);
+            this.Need(playerFall1, nameof(playerFall1)).SetActive(false);
+            PlaceAt(this.Need(playerPos1, nameof(playerPos1)));
             return;
         }
-        Helicopter!.SetActive(false);
-        Message!.SetActive(false);
-        player!.SetActive(true);
-        playerFall!.SetActive(false);
-        PlaceAt(playerPos!);
+        this.Need(Helicopter, nameof(Helicopter)).SetActive(false);
+        this.Need(Message, nameof(Message)).SetActive(false);
+        this.Need(player, nameof(player)).SetActive(true);
+        this.Need(playerFall, nameof(playerFall)).SetActive(false);
+        PlaceAt(this.Need(playerPos, nameof(playerPos)));
         Log.Write("Helicopter and Parachute closed");
     }
 
     private void PlaceAt(GameObject marker)
     {
-        player!.Transform.Position = marker.Transform.Position;
+        this.Need(player, nameof(player)).Transform.Position = marker.Transform.Position;
         player.Transform.Rotation = marker.Transform.Rotation;
     }
 }

@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
+using Strongbox.Game.Mission;
 
 namespace Strongbox.Game.Setpieces;
 
@@ -27,20 +28,20 @@ public sealed class Parashot : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Detuction")) return;
-        var landing = Parachuteclose.instance!;
+        var landing = this.Need(Parachuteclose.instance, "parachute landing");
         if (DropSet.Alternative(Store))
         {
-            landing.playerFall1!.SetActive(true);
-            landing.Message!.SetActive(false);
-            parashoot1!.SetActive(true);
-            landing.player!.SetActive(false);
-            playerclone!.SetActive(false);
+            this.Need(landing.playerFall1, "landing's playerFall1").SetActive(true);
+            this.Need(landing.Message, "landing's Message").SetActive(false);
+            this.Need(parashoot1, nameof(parashoot1)).SetActive(true);
+            this.Need(landing.player, "landing's player").SetActive(false);
+            this.Need(playerclone, nameof(playerclone)).SetActive(false);
             return;
         }
-        landing.playerFall!.SetActive(true);
-        landing.Message!.SetActive(false);
-        parashoot!.SetActive(true);
-        landing.player!.SetActive(false);
+        this.Need(landing.playerFall, "landing's playerFall").SetActive(true);
+        this.Need(landing.Message, "landing's Message").SetActive(false);
+        this.Need(parashoot, nameof(parashoot)).SetActive(true);
+        this.Need(landing.player, "landing's player").SetActive(false);
         Log.Write("Parachute Opens");
     }
 }

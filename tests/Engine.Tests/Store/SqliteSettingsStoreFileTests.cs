@@ -120,7 +120,7 @@ public sealed class SqliteSettingsStoreFileTests : IDisposable
         store.SetInt("LevelScore", 500);
 
         Assert.Equal(
-            $"Settings store at {path} could not save \"LevelScore\" (SQLite Error 19: 'disk said no'.); the new value is kept for this run",
+            $"Settings store at {path} could not save \"LevelScore\" (SQLite Error 19: 'disk said no'.); progress cannot be saved right now, it is kept for this run and saved once the file takes writes again",
             Assert.Single(logLines.Lines));
         Assert.Equal(500, store.GetInt("LevelScore"));
 
@@ -131,7 +131,7 @@ public sealed class SqliteSettingsStoreFileTests : IDisposable
         using var reopened = Open();
         Assert.Equal(500, reopened.GetInt("LevelScore"));
         Assert.Equal(2, reopened.GetInt("Tank1"));
-        Assert.Single(logLines.Lines);
+        Assert.Equal($"Settings store at {path} takes writes again; progress is saved", Assert.Single(logLines.Lines.Skip(1)));
     }
 
     [Fact]

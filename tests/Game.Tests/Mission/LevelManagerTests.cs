@@ -81,13 +81,14 @@ public sealed class LevelManagerTests : GameTest
     }
 
     [Fact]
-    public void A_level_past_the_arrays_places_the_environment_only_and_keeps_the_scene_statement()
+    public void A_level_past_the_arrays_places_the_environment_only_says_so_and_keeps_the_scene_statement()
     {
         Load(2, 15, sceneStatement: "Scene briefing");
 
         Assert.NotNull(host.Find("GangsterEnv"));
         Assert.Equal(Vector3.Zero, player.Transform.Position);
-        Assert.Contains(host.LogLines, l => l.Contains("IndexOutOfRangeException"));
+        Assert.Contains(host.LogLines, l => l.Contains("WR_LevelManger on 'LevelManager' has no level root 15 set in the scene (it holds 15)."));
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("IndexOutOfRangeException"));
         Assert.Equal("Scene briefing", manager.missionStatement);
         host.RunFor(0.55f);
         Assert.Equal("S", Typed);

@@ -45,6 +45,18 @@ public sealed class RewardedVideoTests : FrontEndTest
     }
 
     [Fact]
+    public void A_watched_video_near_the_top_of_the_range_leaves_the_largest_balance_instead_of_wrapping()
+    {
+        Start(WithVideo);
+        store.SetInt(StoreKeys.LevelScore, 2_147_483_600);
+
+        host.Click("Coins");
+        WatchToTheEnd();
+
+        Assert.Equal(int.MaxValue, Coins);
+    }
+
+    [Fact]
     public void With_nothing_ready_the_coins_button_asks_for_placement_1_shows_nothing_and_keeps_the_reward_pending()
     {
         Start(WithVideo);

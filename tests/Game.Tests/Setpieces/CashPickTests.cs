@@ -66,6 +66,17 @@ public class CashPickTests : GameTest
     }
 
     [Fact]
+    public void Cash_taken_near_the_top_of_the_range_leaves_the_largest_balance_instead_of_wrapping()
+    {
+        using var host = Street();
+        host.Store.SetInt(StoreKeys.LevelScore, int.MaxValue - 50);
+
+        host.MoveTo("Player", Placed);
+
+        Assert.Equal(int.MaxValue, host.Store.GetInt(StoreKeys.LevelScore));
+    }
+
+    [Fact]
     public void Coins_stay_paid_when_the_mission_then_fails()
     {
         using var host = Street();

@@ -16,7 +16,7 @@ public class ParachuteDropTests : GameTest
     /// Both sets of drop objects; the scripts ride on a "Drop" body that the test moves down
     /// through the detection and landing zones.
     /// </summary>
-    private static TestHost Drop(int mode, int levelIndex)
+    private static TestHost Drop(int mode, int levelIndex, bool withKitModel = true)
     {
         var store = new Engine.Store.MemorySettingsStore();
         store.SetInt(StoreKeys.Mode, mode);
@@ -43,7 +43,7 @@ public class ParachuteDropTests : GameTest
             var shot = landing.GameObject.AddComponent<Parashot>();
             shot.parashoot = Made("Parachute", false);
             shot.parashoot1 = Made("Parachute Alt", false);
-            Made(Parashot.PlayerModelName, true);
+            if (withKitModel) Made(Parashot.PlayerModelName, true);
             landing.Transform.Position = InHelicopter;
             landing.GameObject.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
             landing.GameObject.AddComponent<Engine.Physics.BoxCollider>();
@@ -82,6 +82,21 @@ public class ParachuteDropTests : GameTest
         Assert.True(Rotations.Angle(Rotations.FromEuler(0f, 180f, 0f), rig.Rotation) < 0.01f);
         Assert.False(host.Logged("Parachute Opens"));
         Assert.False(host.Logged("Helicopter and Parachute closed"));
+    }
+
+    [Fact]
+    public void An_alternative_drop_without_the_kit_model_names_what_is_missing_instead_of_failing_on_null()
+    {
+        using var host = Drop(mode: 1, levelIndex: 2, withKitModel: false);
+
+        host.MoveTo("Drop Landing", DetectionZone);
+        host.MoveTo("Drop Landing", LandingZone);
+
+        Assert.Contains(host.LogLines, l => l.Contains("Parashot on 'Drop Landing' has no playerclone set in the scene."));
+        Assert.Contains(host.LogLines, l => l.Contains("Parachuteclose on 'Drop Landing' has no parachute opener's player clone set in the scene."));
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("NullReferenceException"));
+        // What came before the missing piece is done, as with any missing scene reference.
+        Assert.True(Shown(host, "Player Rig"));
     }
 
     [Theory]

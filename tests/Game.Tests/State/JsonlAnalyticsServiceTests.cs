@@ -28,6 +28,26 @@ public sealed class JsonlAnalyticsServiceTests : GameTest
     }
 
     [Fact]
+    public void A_file_that_cannot_be_written_is_reported_once_per_spell_of_trouble()
+    {
+        var service = new JsonlAnalyticsService(folder, clock);
+        // A folder where the file belongs refuses the write for every user, root included.
+        Directory.CreateDirectory(service.FilePath);
+
+        Assert.ThrowsAny<Exception>(() => service.LogEvent("first"));
+        service.LogEvent("second");
+        service.LogEvent("third");
+
+        Directory.Delete(service.FilePath);
+        service.LogEvent("fourth");
+        Assert.Equal(["fourth"], Names(service.FilePath));
+
+        File.Delete(service.FilePath);
+        Directory.CreateDirectory(service.FilePath);
+        Assert.ThrowsAny<Exception>(() => service.LogEvent("fifth"));
+    }
+
+    [Fact]
     public void The_file_rotates_once_full_and_keeps_one_older_copy()
     {
         var lineLength = JsonlAnalyticsService.FormatLine(clock.GetUtcNow(), "event_00").Length;

@@ -117,7 +117,7 @@ public sealed class CorvaneAds : Component
         var videos = Host.FindAll<RewardedVideo>();
         foreach (var video in videos) video.onRewardedVideoAdCompleted();
         if (videos.Length == 0 || !RewardedVideo.isRewarded) return;
-        Store.SetInt(StoreKeys.LevelScore, Store.GetInt(StoreKeys.LevelScore) + RewardCoins);
+        Coins.AddToStore(Store, RewardCoins);
         RewardedVideo.isRewarded = false;
         Log.Write($"Ads: {RewardCoins} coins paid for a watched video");
     });
