@@ -72,11 +72,12 @@ public static class GameDialogsCanvas
         d.enemyKillsf = Stat(failed, "Enemy Kills Fail", "KILLS", 1);
         Row(failed.CreateButton("Retry Button", "RETRY", d.OnTapRestart), 3);
         Row(failed.CreateButton("Fail Menu Button", "MAIN MENU", d.OnTapMain), 4);
+        NoLevelPanel.Build(scene, canvas, d);
         return d;
     }
 
     // A full-screen shade that blocks play behind it, with a centred card and a headline.
-    private static GameObject Panel(Canvas canvas, string name, string title, Color titleColor, out Image card)
+    internal static GameObject Panel(Canvas canvas, string name, string title, Color titleColor, out Image card)
     {
         var shade = canvas.CreatePanel(name, Shade);
         card = shade.CreateImage("Card", Card, SpriteKind.Rounded).Place(UiAnchor.Center, Vector2.Zero, new Vector2(640f, 600f));
@@ -99,6 +100,6 @@ public static class GameDialogsCanvas
         return text.GameObject;
     }
 
-    private static T Row<T>(T element, int row, float width = 240f, float height = 64f, float shift = 0f) where T : Component =>
+    internal static T Row<T>(T element, int row, float width = 240f, float height = 64f, float shift = 0f) where T : Component =>
         element.Place(UiAnchor.Top, new Vector2(0f, 90f + row * 76f + shift), new Vector2(width, height));
 }
