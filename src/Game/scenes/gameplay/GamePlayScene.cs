@@ -56,6 +56,7 @@ public static class GamePlayScene
         dialogs.Sensitivity = pad;
         dialogs.camera = view;
         dialogs.gamePlaysound = Music(scene);
+        player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
 
         TutorialOverlay.Build(scene, sortOrder: 5);
 
