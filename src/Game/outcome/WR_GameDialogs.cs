@@ -165,6 +165,16 @@ public sealed class WR_GameDialogs : Component
     /// <summary>Opens the failure dialog after <paramref name="time"/> seconds of game time.</summary>
     public void GameFail(float time) => Invoke(nameof(Dia_Failed), time);
 
+    /// <summary>As <see cref="GameFail(float)"/>, saying why; the first reason given is the one the dialog shows.</summary>
+    public void GameFail(float time, FailCause cause)
+    {
+        if (FailureCause == FailCause.Unknown && !diaCalled) FailureCause = cause;
+        GameFail(time);
+    }
+
+    /// <summary>Why the mission failed, as first reported; Unknown until then.</summary>
+    public FailCause FailureCause { get; private set; }
+
     /// <summary>
     /// The success dialog. Every call freezes time, refreshes the labels and reports the win;
     /// only the first outcome of the scene pays, opens the next level and shows the panel.
