@@ -50,6 +50,7 @@ public static class GamePlayScene
         view.GetComponent<MouseLook>()!.TrackPad = look;
 
         var hud = GameplayHud.Build(scene, player, weapons);
+        KillZoneWarningBanner.Attach(playerObject, hud);
 
         var dialogs = GameDialogsCanvas.Build(scene, out var missionText);
         dialogs.HeaderThingsCanvas = hud.Canvas;
