@@ -58,6 +58,12 @@ public static class HostageContent
         Mesh(host, bonds, "Rope Waist", new Vector3(0f, 1.02f, 0f), new Vector3(0.56f, 0.06f, 0.38f), Rope, PrimitiveShape.Cylinder);
         Mesh(host, bonds, "Gag", new Vector3(0f, 1.68f, 0.11f), new Vector3(0.28f, 0.05f, 0.08f), Shirt, PrimitiveShape.Cube);
 
+        // Once the rope is off, a green marker over the head says who to bring along.
+        var marker = host.CreateObject("Follow Marker", figure.Transform);
+        Mesh(host, marker, "Marker", new Vector3(0f, 2.25f, 0f), new Vector3(0.22f, 0.22f, 0.22f), Flare, PrimitiveShape.Sphere, unlit: true);
+        marker.SetActive(false);
+        bonds.AddComponent<Strongbox.Game.Setpieces.ondisable>().toenable = [marker];
+
         var point = host.CreateObject(ExtractionName, root.Transform);
         point.Transform.LocalPosition = extractionAt;
         var extraction = point.AddComponent<ExtractionPoint>();
