@@ -62,7 +62,7 @@ public static class TrainCars
         p.Visual("Roof Walk", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.01f, 0f), new Vector3(length - 0.6f, 0.02f, 0.9f), Palette.DarkWood, TextureKind.Planks, null, 0.8f);
         // Warning paint along both long edges: past it is the drop to the desert.
         foreach (var side in new[] { -1f, 1f })
-            p.Visual("Roof Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.012f, side * (Width / 2f - 0.12f)), new Vector3(length, 0.01f, 0.24f), HazardPaint, TextureKind.Stripes, null, 0.5f);
+            p.Visual("Roof Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.012f, side * (Width / 2f - 0.12f)), new Vector3(length, 0.01f, 0.24f), HazardPaint, TextureKind.Stripes, null, 4f);
     }
 
     // The lip over each flight's top step is only solid once someone is down on the wagon

@@ -49,6 +49,9 @@ public static class HostageContent
         Mesh(host, figure, "Left Leg", new Vector3(-0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
         Mesh(host, figure, "Right Leg", new Vector3(0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
         Mesh(host, figure, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.7f, 0.3f), Shirt, PrimitiveShape.Capsule);
+        // Arms held behind the back, as if still tied.
+        Mesh(host, figure, "Left Arm", new Vector3(-0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, -6f));
+        Mesh(host, figure, "Right Arm", new Vector3(0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, 6f));
         Mesh(host, figure, "Head", new Vector3(0f, 1.72f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Skin, PrimitiveShape.Sphere);
         Mesh(host, figure, "Hair", new Vector3(0f, 1.82f, -0.02f), new Vector3(0.27f, 0.14f, 0.27f), Palette.Burnt, PrimitiveShape.Sphere);
 
@@ -60,7 +63,7 @@ public static class HostageContent
 
         // Once the rope is off, a green marker over the head says who to bring along.
         var marker = host.CreateObject("Follow Marker", figure.Transform);
-        Mesh(host, marker, "Marker", new Vector3(0f, 2.25f, 0f), new Vector3(0.22f, 0.22f, 0.22f), Flare, PrimitiveShape.Sphere, unlit: true);
+        Mesh(host, marker, "Marker", new Vector3(0f, 2.2f, 0f), new Vector3(0.14f, 0.14f, 0.14f), Flare, PrimitiveShape.Sphere, unlit: true);
         marker.SetActive(false);
         bonds.AddComponent<Strongbox.Game.Setpieces.ondisable>().toenable = [marker];
 
@@ -74,10 +77,11 @@ public static class HostageContent
         return (hostage, extraction);
     }
 
-    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false)
+    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false, Vector3? euler = null)
     {
         var go = host.CreateObject(name, parent.Transform);
         go.Transform.LocalPosition = at;
+        if (euler is { } e) go.Transform.LocalEulerAngles = e;
         go.Transform.LocalScale = size;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
