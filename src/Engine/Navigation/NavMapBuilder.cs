@@ -57,6 +57,7 @@ internal static class NavMapBuilder
             if (c.Moving || c.Body is not null || CarriedByMover(c)) continue;
             if (!LayerMask.Includes(settings.LayerMask, c.GameObject.Layer)) continue;
             if (settings.Bounds is { } bounds && !bounds.Intersects(c.CachedBounds)) continue;
+            if (settings.Passable is { } passable && passable(c)) continue;
             solids.Add(c);
         }
     }
