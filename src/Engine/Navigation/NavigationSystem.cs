@@ -19,7 +19,7 @@ public sealed class NavigationSystem
     public NavMap? Map { get; private set; }
 
     /// <summary>Budgeted searches allowed per frame.</summary>
-    public int QueriesPerFrame { get; set; } = 6;
+    public int QueriesPerFrame { get; set; } = 4;
 
     /// <summary>Budgeted searches made so far this frame.</summary>
     public int QueriesThisFrame => budgetFrame == host.Time.FrameCount ? usedThisFrame : 0;
