@@ -1,5 +1,6 @@
 using System.Globalization;
 using Strongbox.Engine.Raylib;
+using Strongbox.Game.State;
 
 namespace Strongbox;
 
@@ -20,6 +21,8 @@ public sealed class LaunchOptions
         "  --seed N              seed of the game's random numbers\n" +
         "  --no-vsync            do not wait for the display's refresh\n" +
         "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
+        "  --level MODE:INDEX    play one level straight away (index 0-based, e.g. 1:2); it must be open\n" +
+        "  --unlock-all          with --level: play a locked level too (stored progress is not changed)\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -38,6 +41,11 @@ public sealed class LaunchOptions
     public IReadOnlySet<string> Given => given;
 
     private readonly HashSet<string> given = new(StringComparer.Ordinal);
+
+    // Direct level launch.
+    public GameMode? LevelMode { get; private set; }
+    public int LevelIndex { get; private set; }
+    public bool UnlockAll { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -63,10 +71,21 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Text(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Text(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
+                case "--level": o.ReadLevel(Text(args, ref i, ref error), ref error); break;
+                case "--unlock-all": o.UnlockAll = true; break;
                 default: error = $"Unknown option '{LaunchChecks.Printable(flag)}'."; break;
             }
         }
+        if (error is null && o.LevelMode is not null && o.Scene is not null) error = "Use either --level or --scene, not both.";
+        if (error is null && o.UnlockAll && o.LevelMode is null) error = "Option '--unlock-all' goes with --level.";
         return error is null ? o : null;
+    }
+
+    private void ReadLevel(string? text, ref string? error)
+    {
+        if (text is null) return;
+        var level = LevelLaunch.Parse(text, out error);
+        if (level is { } l) (LevelMode, LevelIndex) = l;
     }
 
     private static string? Text(IReadOnlyList<string> args, ref int i, ref string? error)

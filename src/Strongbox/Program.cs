@@ -63,6 +63,12 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed });
     CustomAnalytics.Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     CorvaneAds.Use(host);
+    if (LevelStart.Refusal(options, store, log) is { } refusal)
+    {
+        log.Write($"strongbox: {refusal}");
+        log.Flush();
+        return 2;
+    }
     // Stored options: look, sound, HUD and bindings now, the video ones as the window opens.
     OptionsApplier.ApplyAll(host);
     var video = StartupVideo.Resolve(options, store, log);
@@ -81,7 +87,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     });
     try
     {
-        exitCode = app.Run(h => options.Scene is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0));
+        exitCode = app.Run(h => LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0));
     }
     catch (Exception ex)
     {

@@ -15,7 +15,7 @@ namespace Strongbox.Engine.Raylib;
 /// <summary>
 /// The window and the main loop: one engine frame per drawn frame with the real time that
 /// passed. Esc belongs to the game; the close button and <see cref="EngineHost.Quit"/> end it.
-/// F11 toggles fullscreen, F12 saves a screenshot, F3 shows frame statistics.
+/// F11 toggles fullscreen, F12 saves a screenshot, F3 shows frame statistics, F4 the walkable map.
 /// </summary>
 public sealed class RaylibApp
 {
@@ -149,6 +149,7 @@ public sealed class RaylibApp
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
         if (host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         if (!host.Input.WasPressed(GameAction.Screenshot)) return false;
+        if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
     }

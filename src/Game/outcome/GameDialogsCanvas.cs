@@ -84,6 +84,7 @@ public static class GameDialogsCanvas
         d.enemyKillsf = Stat(failed.Card, "Enemy Kills Fail", "KILLS", 1);
         failed.Secondary("Fail Menu Button", "Main menu", d.OnTapMain);
         failed.Primary("Retry Button", "Retry", d.OnTapRestart);
+        NoLevelPanel.Build(scene, canvas, d);
         return d;
     }
 

@@ -19,6 +19,9 @@ public static class TrainStationEnvironment
     public static readonly float[] TrackZ = [-5f, 9f];
     public static readonly (float Z, float Width)[] Platforms = [(-15f, 12f), (2f, 9f), (17f, 7f)];
 
+    /// <summary>Where the boarded crossings take walkers over the tracks, beyond the platform ends.</summary>
+    public const float CrossingX = Length / 2f + 3.3f;
+
     public static readonly Aabb LocalBounds = new(new Vector3(-50f, -1f, -28f), new Vector3(50f, 30f, 28f));
 
     public static GameObject Build(EngineHost host)
@@ -43,8 +46,11 @@ public static class TrainStationEnvironment
             var bed = t.Visual("Track Bed", PrimitiveShape.Cube, new Vector3(0f, 0.06f, z), new Vector3(2.6f, 0.06f, 300f), Color.White, TextureKind.Rails, new Vector3(0f, 90f, 0f));
             bed.Material.TextureScale = new Vector2(1f, 150f);
             t.Visual("Ballast", PrimitiveShape.Cube, new Vector3(0f, 0.02f, z), new Vector3(300f, 0.04f, 5f), new Color(0.55f, 0.52f, 0.5f), TextureKind.Noise, null, 1.5f);
-            // Off the platform edge is the track: stepping down there ends the mission.
-            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(Length + 20f, 0.8f, 4.8f));
+            // Off the platform edge is the track: stepping down there ends the mission. Past the
+            // platform ends the rails are boarded over, so the platforms' steps lead across.
+            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(Length + 1f, 0.8f, 4.8f));
+            foreach (var end in new[] { -1f, 1f })
+                t.Visual("Barrow Crossing", PrimitiveShape.Cube, new Vector3(end * CrossingX, 0.1f, z), new Vector3(2.6f, 0.08f, 4.8f), Palette.Wood, TextureKind.Planks, null, 0.6f);
         }
     }
 
@@ -55,6 +61,10 @@ public static class TrainStationEnvironment
             p.Box("Platform", new Vector3(0f, PlatformTop / 2f, z), new Vector3(Length, PlatformTop, width), Palette.Concrete, TextureKind.Noise, 0f, 3f);
             foreach (var edge in new[] { -1f, 1f })
                 p.Visual("Edge Line", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.005f, z + edge * (width / 2f - 0.35f)), new Vector3(Length, 0.01f, 0.25f), Palette.Gold);
+            // Where a platform drops to a track, the edge itself wears warning stripes.
+            foreach (var edge in new[] { -1f, 1f })
+                if (TrackZ.Any(t => MathF.Abs(t - (z + edge * width / 2f)) < 4f))
+                    p.Visual("Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.006f, z + edge * (width / 2f - 0.12f)), new Vector3(Length, 0.01f, 0.24f), TrainCars.HazardPaint, TextureKind.Stripes, null, 4f);
             foreach (var end in new[] { -1f, 1f })
                 p.Stairs("Platform Steps", new Vector3(end * (Length / 2f + 1.8f), 0f, z), width - 1f, PlatformTop, Palette.Concrete, end > 0 ? -90f : 90f, 0.25f, 0.45f);
         }
@@ -106,6 +116,12 @@ public static class TrainStationEnvironment
 
     private static void ParkedTrain(PropBuilder t)
     {
+        // A service stair on the middle platform climbs beside the locomotive, and a landing
+        // at the top reaches across to its roof; the group sits on the far track.
+        var roof = GoldTrainEnvironment.RoofTop;
+        var stairZ = Platforms[1].Z + Platforms[1].Width / 2f - 1.1f - TrackZ[1];
+        t.Stairs("Roof Stair", new Vector3(-38f + 4f, PlatformTop, stairZ), 1.6f, roof - PlatformTop, Palette.DarkSteel, 90f);
+        t.Box("Roof Landing", new Vector3(-32f + 4f, roof - 0.1f, (stairZ - 0.8f - 0.5f) / 2f), new Vector3(3f, 0.2f, 0.3f - stairZ), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
         var cars = new[]
         {
             new TrainCar(TrainCarKind.Locomotive, -21f, 14f), new TrainCar(TrainCarKind.Coach, -6.5f, 12f),

@@ -53,6 +53,7 @@ public static class GamePlayScene
         pad.AddComponent<ApplyStoredOptions>();
 
         var hud = GameplayHud.Build(scene, player, weapons);
+        KillZoneWarningBanner.Attach(playerObject, hud);
 
         var dialogs = GameDialogsCanvas.Build(scene, out var missionText);
         dialogs.HeaderThingsCanvas = hud.Canvas;
@@ -60,6 +61,7 @@ public static class GamePlayScene
         dialogs.camera = view;
         dialogs.gamePlaysound = Music(scene);
         dialogs.GetComponent<OptionsFromPause>()!.pad = look;
+        player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
 
         var tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
         PlaceInRegions(hud.Layout, dialogs, tutorial);

@@ -20,6 +20,9 @@ public static class LevelContent
 {
     public const string KillZoneTag = "fail";
 
+    /// <summary>Seconds of play before any enemy may open fire, so a mission never starts under fire.</summary>
+    public const float OpeningGraceSeconds = 3f;
+
     /// <summary>What every level's scripts share from the rest of the scene.</summary>
     public sealed record Shared(GameplayHud Hud);
 
@@ -116,6 +119,13 @@ public static class LevelContent
                 }
                 objects = Associate(wave, disableOnNext: false);
             }
+            else if (type == ObjectiveTypes.Rescue)
+            {
+                // The hostage waits from the start; the extraction point shows with its objective.
+                var (_, extraction) = HostageContent.Build(host, root, plan.SecurePoint, plan.Extraction, WorldBounds(plan.Zone));
+                extraction.GameObject.SetActive(o == 0);
+                objects = [new AssociatedObject { AObject = extraction.GameObject, DisableOnNext = true }];
+            }
             else
             {
                 var point = SecurePointAt(host, root, plan.SecurePoint, $"Secure Point {o + 1}");
@@ -126,6 +136,13 @@ public static class LevelContent
         }
         KillZone(host, root, plan.KillZone, plan.KillZoneSize);
         return new Level { All = objectives };
+    }
+
+    private static Aabb WorldBounds(Zone zone)
+    {
+        var local = Environments.EnvironmentTemplates.LocalBounds(zone);
+        var origin = Zones.Position(zone);
+        return new Aabb(local.Min + origin, local.Max + origin);
     }
 
     private static AssociatedObject[] Associate(List<GameObject> objects, bool disableOnNext)
@@ -143,6 +160,7 @@ public static class LevelContent
         var logic = npc.GetComponent<NpcLogic>()!;
         logic.StandWatch = !hunt;
         logic.HuntPlayer = hunt;
+        logic.OpeningGrace = OpeningGraceSeconds;
         var damage = npc.GetComponent<NpcDamage>()!;
         damage.cash = Looks.Cash;
         damage.die1 = Looks.Corpse(look);
