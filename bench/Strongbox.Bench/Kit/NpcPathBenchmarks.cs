@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Testing;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Npc;
@@ -38,6 +39,10 @@ public class NpcPathBenchmarks
             NpcBenchWorld.AddPlayerBody(p);
             p.AddComponent<NpcBenchPlayer>();
             p.AddComponent<HoppingPlayer>();
+            // A camera, as every game scene has: health bars turn to it instead of searching for one each frame.
+            var eye = scene.Create<Camera>("Main Camera");
+            eye.GameObject.Tag = "MainCamera";
+            eye.Transform.Position = new Vector3(0f, 30f, -60f);
             var look = new CharacterLook { HitPoints = 1e9f };
             for (var i = 0; i < Npcs; i++)
             {
