@@ -20,6 +20,10 @@ public sealed class LaunchOptions
         "  --seed N              seed of the game's random numbers\n" +
         "  --no-vsync            do not wait for the display's refresh\n" +
         "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
+        "  --record FILE         record the run (input, frame times, state hashes) into FILE\n" +
+        "  --replay FILE         play a recorded run back, checking its state hashes\n" +
+        "  --speed N             replay speed in the window (default 1; Space pause, N step)\n" +
+        "  --headless            with --replay: no window, as fast as the machine allows\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -33,6 +37,12 @@ public sealed class LaunchOptions
     public bool VSync { get; private set; } = true;
     public int FpsCap { get; private set; }
     public bool Help { get; private set; }
+
+    // Record and replay.
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
+    public float Speed { get; private set; } = 1f;
+    public bool Headless { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -57,9 +67,16 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Text(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Text(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
+                case "--record": o.Record = Text(args, ref i, ref error); break;
+                case "--replay": o.Replay = Text(args, ref i, ref error); break;
+                case "--speed": o.Speed = Float(args, ref i, 0.0625f, 64f, ref error); break;
+                case "--headless": o.Headless = true; break;
                 default: error = $"Unknown option '{flag}'."; break;
             }
         }
+        error ??= o.Headless && o.Replay is null ? "Option '--headless' plays a replay; give it '--replay FILE'."
+            : o.Record is not null && o.Replay is not null ? "Options '--record' and '--replay' cannot be used together."
+            : null;
         return error is null ? o : null;
     }
 
@@ -72,6 +89,23 @@ public sealed class LaunchOptions
             return null;
         }
         return args[++i];
+    }
+
+    private static float Float(IReadOnlyList<string> args, ref int i, float min, float max, ref string? error)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count)
+        {
+            error = $"Option '{flag}' needs a number.";
+            return 0;
+        }
+        var text = args[++i];
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= min && value <= max))
+        {
+            error = $"Option '{flag}' needs a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'.";
+            return 0;
+        }
+        return value;
     }
 
     private static int Int(IReadOnlyList<string> args, ref int i, int min, int max, ref string? error)

@@ -41,6 +41,13 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
 
 using var fileLog = FileLogSink.InFolder(folder);
 var log = new Log(new StandardErrorLogSink(), fileLog);
+// A replay runs on its own engine and an in-memory copy of the recorded settings.
+if (options.Replay is not null)
+{
+    var replayCode = ReplayLaunch.Play(options, folder, log);
+    log.Flush();
+    return replayCode;
+}
 var seed = options.Seed ?? Environment.TickCount;
 log.Write($"Strongbox starting; data folder {folder}, seed {seed}");
 var exitCode = 1;
@@ -60,6 +67,8 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         ExitScreenshotPath = options.Screenshot,
         DataFolder = folder,
     });
+    using var recorder = ReplayLaunch.RecorderFor(host, options);
+    app.Recorder = recorder;
     try
     {
         exitCode = app.Run(h => options.Scene is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0));

@@ -38,6 +38,30 @@ public sealed class RawInput
     /// <summary>True on the frame the window lost focus.</summary>
     public bool FocusLost { get; set; }
 
+    public void CopyTo(RawInput other)
+    {
+        Keys.CopyTo(other.Keys, 0);
+        MouseButtons.CopyTo(other.MouseButtons, 0);
+        GamepadButtons.CopyTo(other.GamepadButtons, 0);
+        other.MousePosition = MousePosition;
+        other.MouseDelta = MouseDelta;
+        other.Wheel = Wheel;
+        other.GamepadConnected = GamepadConnected;
+        other.LeftStick = LeftStick;
+        other.RightStick = RightStick;
+        other.LeftTrigger = LeftTrigger;
+        other.RightTrigger = RightTrigger;
+        other.ScreenSize = ScreenSize;
+        other.FocusLost = FocusLost;
+    }
+
+    public RawInput Copy()
+    {
+        var copy = new RawInput();
+        CopyTo(copy);
+        return copy;
+    }
+
     public void Clear()
     {
         Array.Clear(Keys);

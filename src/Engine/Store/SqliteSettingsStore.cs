@@ -7,7 +7,7 @@ namespace Strongbox.Engine.Store;
 /// The game's persistent store: reads come from memory, every write goes to the SQLite file
 /// before the setter returns. Trouble with the file is logged and never stops the game.
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore
+public sealed class SqliteSettingsStore : ISettingsStore, ISettingsSnapshot
 {
     private readonly SettingsMap map;
     private readonly Log log;
@@ -66,6 +66,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public float GetFloat(string key) { lock (gate) { return map.GetFloat(key); } }
 
     public string GetString(string key) { lock (gate) { return map.GetString(key); } }
+
+    public IReadOnlyList<StoredSetting> Snapshot() { lock (gate) { return map.Snapshot(); } }
 
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 

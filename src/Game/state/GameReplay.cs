@@ -1,0 +1,47 @@
+using System.Reflection;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Replay;
+using Strongbox.Engine.Store;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Services;
+
+namespace Strongbox.Game.State;
+
+/// <summary>Recording this game and setting up an engine to play a recording of it back.</summary>
+public static class GameReplay
+{
+    /// <summary>The build a replay belongs to; another build refuses it.</summary>
+    public static string Version { get; } =
+        typeof(GameReplay).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(GameReplay).Assembly.GetName().Version?.ToString() ?? "0";
+
+    /// <summary>A recorder for a host that is about to load its first scene.</summary>
+    public static ReplayRecorder Recorder(EngineHost host)
+    {
+        RunStateForReplay.AddHashParts(host);
+        return new ReplayRecorder(host, Version, RunStateForReplay.Capture);
+    }
+
+    /// <summary>
+    /// An engine for playing <paramref name="recording"/>: the recorded seed and a store made from
+    /// the recorded settings in memory, so the player's own progress file is never opened.
+    /// Analytics stay silent; the run's static values are reset to the recorded ones by <see cref="Begin"/>.
+    /// </summary>
+    public static EngineHost HostFor(ReplayRecording recording, Log log)
+    {
+        var store = MemorySettingsStore.From(recording.Start.Settings);
+        var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = log, Seed = recording.Start.Seed });
+        CustomAnalytics.Use(null, log, store);
+        CorvaneAds.Use(host);
+        RunStateForReplay.AddHashParts(host);
+        return host;
+    }
+
+    /// <summary>Puts the run where the recording began and loads its scene.</summary>
+    public static ReplayPlayer? Begin(EngineHost host, ReplayRecording recording)
+    {
+        var player = new ReplayPlayer(host, recording);
+        return player.Begin(start => RunStateForReplay.Restore(start, host.Log)) ? player : null;
+    }
+}
