@@ -114,7 +114,7 @@ public sealed class RaylibApp
                 if (Recorder is { } recorder)
                 {
                     if (RL.IsKeyPressed(KeyboardKey.F9)) SaveReplay(recorder, renderer);
-                    host.Frame(recorder.BeginFrame(delta));
+                    host.Frame(ReplayRecorder.BeginFrame(delta));
                     recorder.EndFrame();
                 }
                 else host.Frame(delta);

@@ -135,7 +135,10 @@ public sealed class ReplayDecoder
 
     private void ReadFrame()
     {
-        Delta = (float)(VarUInt() / 1e6);
+        var delta = VarULong();
+        if (delta == 1) Delta = Float();
+        else if ((delta & 1) == 0 && delta >> 1 < 1u << 30) Delta = (float)((delta >> 1) / 1e6);
+        else throw Damaged("a frame time is out of shape");
         var mask = Byte();
         // Motion and focus loss last one frame; held state carries over.
         Raw.MouseDelta = Vector2.Zero;

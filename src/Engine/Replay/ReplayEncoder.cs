@@ -86,7 +86,7 @@ public sealed class ReplayEncoder
     public void Frame(float delta, RawInput raw)
     {
         Begin(ReplayFormat.FrameTag);
-        VarUInt(Micros(delta));
+        WriteDelta(delta);
         var mask = 0;
         var keys = Toggles(previous.Keys, raw.Keys);
         var buttons = Toggles(previous.MouseButtons, raw.MouseButtons);
@@ -112,7 +112,7 @@ public sealed class ReplayEncoder
         Commit();
         raw.CopyTo(previous);
         Frames++;
-        Seconds += Micros(delta) / 1e6;
+        Seconds += delta;
     }
 
     public void Checkpoint(StateHash hash)
@@ -147,7 +147,18 @@ public sealed class ReplayEncoder
         Sum();
     }
 
-    private static uint Micros(float delta) => (uint)Math.Min(Math.Round(Quantize(delta) * 1e6), uint.MaxValue);
+    /// <summary>A delta of whole microseconds (what the window feeds) as a short varint, any other as its exact bits.</summary>
+    private void WriteDelta(float delta)
+    {
+        var micros = Math.Round(delta * 1e6);
+        if (micros is >= 0 and < 1u << 30 && (float)(micros / 1e6) == delta && !Same(delta, -0f))
+        {
+            VarULong((ulong)micros << 1);
+            return;
+        }
+        VarULong(1);
+        Float(delta);
+    }
 
     private void WriteHash(StateHash hash)
     {

@@ -21,7 +21,6 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private string? filePath;
     private Stream? file;
     private ReplayEncoder? fileEncoder;
-    private float pendingDelta;
 
     public ReplayRecorder(EngineHost host, string gameVersion, Func<IReadOnlyList<KeyValuePair<string, string>>>? context = null)
     {
@@ -56,25 +55,26 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     /// <summary>Records into <paramref name="path"/> from the next scene load on.</summary>
     public void RecordTo(string path) => filePath = Path.GetFullPath(path);
 
-    /// <summary>The delta the frame must be run with: the real one rounded to what the file keeps.</summary>
-    public float BeginFrame(float realSeconds)
-    {
-        pendingDelta = ReplayEncoder.Quantize(realSeconds);
-        return pendingDelta;
-    }
+    /// <summary>
+    /// The delta a window frame should run with: the real one rounded to whole microseconds,
+    /// which the file keeps in a few bytes. Any other delta is recorded exactly as well.
+    /// </summary>
+    public static float BeginFrame(float realSeconds) => ReplayEncoder.Quantize(realSeconds);
 
-    /// <summary>One recorded frame: begin, run, end.</summary>
+    /// <summary>One recorded frame: run, then the due state hashes.</summary>
     public void Frame(float realSeconds)
     {
-        host.Frame(BeginFrame(realSeconds));
+        host.Frame(realSeconds);
         EndFrame();
     }
 
     public void Poll(RawInput raw)
     {
         Inner?.Poll(raw);
-        if (fileEncoder is { } f) Guard(() => f.Frame(pendingDelta, raw));
-        foreach (var s in ring) s.Encoder.Frame(pendingDelta, raw);
+        // The host has set this frame's clock before polling, so the delta is the one it runs with.
+        var delta = host.Time.UnscaledDeltaTime;
+        if (fileEncoder is { } f) Guard(() => f.Frame(delta, raw));
+        foreach (var s in ring) s.Encoder.Frame(delta, raw);
     }
 
     /// <summary>Writes the state hashes that fell due in this frame; call after each frame.</summary>

@@ -1,0 +1,53 @@
+using Strongbox.Engine.Replay;
+
+namespace Strongbox.Engine.Tests.Replay;
+
+public sealed class RecordReplayTests : IDisposable
+{
+    public void Dispose() => Walker.SpeedBonus = 0f;
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_state_at_every_second_and_at_the_end()
+    {
+        var file = ReplayScenes.Record(12f, out var final);
+
+        var recording = ReplayFile.Read(file, ReplayScenes.Version);
+        var (outcome, host) = ReplayScenes.Replay(recording);
+
+        Assert.Null(outcome.Divergence);
+        Assert.Null(outcome.Problem);
+        Assert.True(outcome.FinalHashMatched);
+        Assert.True(outcome.HashesChecked >= 12, $"only {outcome.HashesChecked} hashes were checked");
+        Assert.Equal(final.Combined, host.StateHash.Compute(host).Combined);
+        Assert.Equal(0, outcome.ExitCode);
+        // The run really did something worth checking: shots fired, a scene switched.
+        Assert.True(host.Store.GetInt("Shots") > 5);
+        Assert.True(host.Scenes.LoadCount > 1);
+    }
+
+    [Fact]
+    public void A_run_that_plays_differently_is_reported_at_the_first_hash_with_what_differs()
+    {
+        var file = ReplayScenes.Record(4f, out _);
+        Walker.SpeedBonus = 0.5f;
+
+        var (outcome, _) = ReplayScenes.Replay(ReplayFile.Read(file, ReplayScenes.Version));
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.NotNull(outcome.Divergence);
+        // The walker first moves in the first second, so the first hash already differs, in positions only.
+        Assert.StartsWith("The replay differs from the recording at frame ", outcome.Divergence);
+        Assert.Contains("(1.0", outcome.Divergence);
+        Assert.Contains(": positions differ", outcome.Divergence);
+        Assert.Equal(1, outcome.HashesChecked);
+    }
+
+    [Fact]
+    public void A_file_is_a_few_kilobytes_per_minute_of_play()
+    {
+        var file = ReplayScenes.Record(60f, out _);
+
+        // The scripted run moves the mouse, fires and walks all minute long.
+        Assert.True(file.Length < 8 * 1024, $"a minute took {file.Length} bytes");
+    }
+}
