@@ -33,7 +33,8 @@ public sealed partial class UiSystem
 
         var tab = KeyDown(Key.Tab);
         var backwards = Pointer.Keys[(int)Key.LeftShift] || Pointer.Keys[(int)Key.RightShift];
-        var confirm = KeyDown(Key.Enter) || KeyDown(Key.Space) || PadDown(GamepadButton.South);
+        // Space is the jump while the mouse looks around; it confirms only in menus, where the pointer is free.
+        var confirm = KeyDown(Key.Enter) || (KeyDown(Key.Space) && !host.Input.LookCaptured) || PadDown(GamepadButton.South);
         var back = KeyDown(Key.Escape) || PadDown(GamepadButton.East);
 
         Array.Copy(Pointer.Keys, previousKeys, previousKeys.Length);
