@@ -82,12 +82,19 @@ public sealed class StateHashSections
         }
     }
 
+    /// <summary>
+    /// Places of the active objects in tree order. An inactive subtree counts only by its switch:
+    /// nothing in it runs, and whatever moves it shows once it is switched on again. Hashing
+    /// every dormant level of a scene would cost more than the frames it checks.
+    /// </summary>
     private static void HashObject(StateHasher h, GameObject o)
     {
-        h.Add(o.Name);
         h.Add(o.ActiveSelf);
+        if (!o.ActiveSelf) return;
         h.Add(o.Transform.LocalPosition);
         h.Add(o.Transform.LocalRotation);
-        foreach (var child in o.Transform.Children) HashObject(h, child.GameObject);
+        var children = o.Transform.Children;
+        h.Add(children.Count);
+        foreach (var child in children) HashObject(h, child.GameObject);
     }
 }

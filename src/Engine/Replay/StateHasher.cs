@@ -23,11 +23,21 @@ public sealed class StateHasher
 
     public void Add(long v) => Add((ulong)v);
 
-    public void Add(int v) => Add((ulong)(uint)v);
+    public void Add(int v) => Add((uint)v);
 
-    public void Add(bool v) => Add(v ? 1UL : 0UL);
+    public void Add(uint v)
+    {
+        var h = Value;
+        h = (h ^ (byte)v) * Prime;
+        h = (h ^ (byte)(v >> 8)) * Prime;
+        h = (h ^ (byte)(v >> 16)) * Prime;
+        h = (h ^ (byte)(v >> 24)) * Prime;
+        Value = h;
+    }
 
-    public void Add(float v) => Add((ulong)(uint)BitConverter.SingleToInt32Bits(v));
+    public void Add(bool v) => Value = (Value ^ (v ? 1UL : 0UL)) * Prime;
+
+    public void Add(float v) => Add((uint)BitConverter.SingleToInt32Bits(v));
 
     public void Add(double v) => Add((ulong)BitConverter.DoubleToInt64Bits(v));
 
@@ -50,7 +60,9 @@ public sealed class StateHasher
     {
         s ??= "";
         Add(s.Length);
-        foreach (var c in s) Add((int)c);
+        var h = Value;
+        foreach (var c in s) h = (((h ^ (byte)c) * Prime) ^ (byte)(c >> 8)) * Prime;
+        Value = h;
     }
 
     /// <summary>FNV-1a of raw bytes, continuing from <paramref name="seed"/>; the file checksum.</summary>

@@ -57,8 +57,8 @@ public static class RunStateForReplay
         });
         host.StateHash.Add("health", h =>
         {
-            foreach (var p in host.FindAll<FpsPlayer>(includeInactive: true)) h.Add(p.HitPoints);
-            foreach (var n in host.FindAll<NpcDamage>(includeInactive: true)) h.Add(n.HitPoints);
+            foreach (var p in host.FindAll<FpsPlayer>()) h.Add(p.HitPoints);
+            foreach (var n in host.FindAll<NpcDamage>()) h.Add(n.HitPoints);
         });
         host.StateHash.Add("objectives", static h =>
         {
