@@ -20,7 +20,8 @@ public sealed record ReplayOutcome(
     public string Summary()
     {
         var verdict = Divergence ?? Problem ?? (FinalHashMatched ? "every hash matched, the final one included" : "every hash matched");
+        var pace = WallSeconds > 0 ? string.Create(CultureInfo.InvariantCulture, $" in {WallSeconds:0.00} s ({Speed:0}x)") : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"Replay played {Frames} frames ({SimulatedSeconds:0.0} s) in {WallSeconds:0.00} s ({Speed:0}x), {HashesChecked} state hashes checked: {verdict}");
+            $"Replay played {Frames} frames ({SimulatedSeconds:0.0} s){pace}, {HashesChecked} state hashes checked: {verdict}");
     }
 }

@@ -73,7 +73,12 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
         Inner?.Poll(raw);
         // The host has set this frame's clock before polling, so the delta is the one it runs with.
         var delta = host.Time.UnscaledDeltaTime;
-        if (fileEncoder is { } f) Guard(() => f.Frame(delta, raw));
+        if (fileEncoder is { } f)
+        {
+            // Written out without a closure: this runs every frame.
+            try { f.Frame(delta, raw); }
+            catch (Exception ex) when (IsWriteTrouble(ex)) { Stop(ex); }
+        }
         foreach (var s in ring) s.Encoder.Frame(delta, raw);
     }
 
@@ -202,11 +207,16 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private void Guard(Action write)
     {
         try { write(); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
-        {
-            host.Log.Error($"Recording stopped: the replay file could not be written ({ex.Message}); the game goes on");
-            CloseFile();
-        }
+        catch (Exception ex) when (IsWriteTrouble(ex)) { Stop(ex); }
+    }
+
+    private static bool IsWriteTrouble(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
+
+    private void Stop(Exception ex)
+    {
+        host.Log.Error($"Recording stopped: the replay file could not be written ({ex.Message}); the game goes on");
+        CloseFile();
     }
 
     private void CloseFile()
