@@ -6,6 +6,8 @@ namespace Strongbox.Engine.Replay;
 /// <summary>Opening replay files for writing and reading them back whole.</summary>
 public static class ReplayFile
 {
+    private const long MaxUnpackedBytes = 256L * 1024 * 1024;
+
     /// <summary>Starts a replay file: the magic and format version, then the compressed records.</summary>
     public static DeflateStream Create(Stream file)
     {
@@ -83,7 +85,15 @@ public static class ReplayFile
         try
         {
             using var inflate = new DeflateStream(new MemoryStream(file, 6, file.Length - 6), CompressionMode.Decompress);
-            inflate.CopyTo(output);
+            var buffer = new byte[81920];
+            int read;
+            while ((read = inflate.Read(buffer)) > 0)
+            {
+                // Hours of play unpack to a few megabytes; far more is a crafted file, not a long game.
+                if (output.Length + read > MaxUnpackedBytes)
+                    throw new ReplayFileException($"The replay file unpacks to more than {MaxUnpackedBytes / (1024 * 1024)} MB; it is damaged or not made by this game.");
+                output.Write(buffer, 0, read);
+            }
         }
         catch (InvalidDataException)
         {

@@ -58,7 +58,15 @@ public sealed class ReplayPlayer : IInputBackend
         host.Input.LookCaptured = start.LookCaptured;
         host.Input.MouseSensitivity = start.MouseSensitivity;
         host.Input.StickLookSpeed = start.StickLookSpeed;
-        host.Input.Prime(start.LastInput);
+        // Before the first frame nothing has been polled yet; later, last frame's device state
+        // decides this frame's presses in the action map, the interface and the immediate GUI.
+        if (start.Clocks.FrameCount > 0)
+        {
+            host.Input.Prime(start.LastInput);
+            host.Ui.PrimeNavigation(start.LastInput);
+            host.Ui.PrimePointer(start.LastInput);
+            host.Gui.Prime(start.LastInput);
+        }
         restoreContext?.Invoke(start);
         host.Input.Backend = this;
         if (!host.LoadSceneNow(start.Scene)) return false;

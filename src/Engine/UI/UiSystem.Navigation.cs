@@ -22,6 +22,14 @@ public sealed partial class UiSystem
     /// <summary>Escape or the gamepad's East button. Each handler runs on its own; one that throws is logged.</summary>
     public event Action? BackPressed;
 
+    /// <summary>Takes <paramref name="last"/> as the frame before, so a replay starting mid-run sees the same key edges.</summary>
+    internal void PrimeNavigation(RawInput last)
+    {
+        Array.Copy(last.Keys, previousKeys, previousKeys.Length);
+        Array.Copy(last.GamepadButtons, previousPad, previousPad.Length);
+        previousStick = last.LeftStick;
+    }
+
     private void DispatchNavigation()
     {
         var direction = Vector2.Zero;

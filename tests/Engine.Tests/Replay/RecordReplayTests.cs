@@ -22,6 +22,7 @@ public sealed class RecordReplayTests : IDisposable
         Assert.Equal(0, outcome.ExitCode);
         // The run really did something worth checking: shots fired, a scene switched.
         Assert.True(host.Store.GetInt("Shots") > 5);
+        Assert.True(host.Store.GetInt("Clicks") > 5);
         Assert.True(host.Scenes.LoadCount > 1);
     }
 

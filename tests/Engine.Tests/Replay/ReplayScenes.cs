@@ -6,6 +6,7 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Replay;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Store;
+using Strongbox.Engine.UI;
 
 namespace Strongbox.Engine.Tests.Replay;
 
@@ -28,6 +29,9 @@ internal static class ReplayScenes
         ball.Transform.Position = new Vector3(1, 4, 1);
         ball.AddComponent<SphereCollider>().Radius = 0.5f;
         ball.AddComponent<Rigidbody>();
+        // A button under the whole window: every mouse click that lands counts in the store.
+        s.CreateCanvas("Canvas").CreateButton("Everywhere", "", () => s.Host.Store.SetInt("Clicks", s.Host.Store.GetInt("Clicks") + 1))
+            .Place(UiAnchor.Center, Vector2.Zero, new Vector2(4000, 4000));
     }
 
     public static EngineHost Host(ISettingsStore store, MemoryLogSink sink, int seed = 9) =>
