@@ -4,7 +4,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib.Diagnostics;
 
-/// <summary>A line of text at the top of the window: a lasting status (a replay's) and a passing message (a saved file).</summary>
+/// <summary>
+/// Lines of text low in the middle of the window, clear of the HUD's counters along the top:
+/// a lasting status (a replay's) and a passing message (a saved file).
+/// </summary>
 public sealed class ScreenNotice
 {
     private string? message;
@@ -21,9 +24,9 @@ public sealed class ScreenNotice
 
     public void Draw(TextRenderer text, double now)
     {
-        var y = 12f;
-        if (Status is { } status) y = Line(text, status, y);
-        if (message is { } m && now < messageUntil) Line(text, m, y);
+        var y = RL.GetScreenHeight() - 140f;
+        if (message is { } m && now < messageUntil) y = Line(text, m, y);
+        if (Status is { } status) Line(text, status, y);
     }
 
     private static float Line(TextRenderer text, string line, float y)
