@@ -1,4 +1,7 @@
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
+using Strongbox.Engine.Store;
 
 namespace Strongbox.Engine.Tests.Replay;
 
@@ -41,6 +44,37 @@ public sealed class RecordReplayTests : IDisposable
         Assert.Contains("(1.0", outcome.Divergence);
         Assert.Contains(": positions differ", outcome.Divergence);
         Assert.Equal(1, outcome.HashesChecked);
+    }
+
+    [Fact]
+    public void A_recording_cut_off_by_a_crash_keeps_every_frame_up_to_its_last_second()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"strongbox-crash-{Guid.NewGuid():N}.sbreplay");
+        var host = ReplayScenes.Host(new MemorySettingsStore(), new MemoryLogSink());
+        var input = new ScriptedInputBackend();
+        host.Input.Backend = input;
+        var recorder = new ReplayRecorder(host, ReplayScenes.Version) { KeepRing = false };
+        try
+        {
+            recorder.Attach();
+            recorder.RecordTo(path);
+            host.LoadSceneNow("Yard");
+            ReplayScenes.Play(host, input, recorder.Frame, 5.5f);
+
+            // The game dies here: no closing record, whatever is still buffered is lost.
+            var recording = ReplayFile.Read(File.ReadAllBytes(path), ReplayScenes.Version);
+
+            Assert.StartsWith("The replay file is cut short: it ends after frame ", recording.Problem);
+            Assert.InRange(recording.Seconds, 5.0, 5.5);
+            var (outcome, _) = ReplayScenes.Replay(recording);
+            Assert.Null(outcome.Divergence);
+            Assert.Equal(5, outcome.HashesChecked);
+        }
+        finally
+        {
+            recorder.Dispose();
+            File.Delete(path);
+        }
     }
 
     [Fact]
