@@ -27,7 +27,7 @@ public static class ReplayLaunch
             log.Error($"Cannot replay {options.Replay}: {ex.Message}");
             return 2;
         }
-        log.Write($"Replaying {options.Replay}: scene '{recording.Start.Scene}', seed {recording.Start.Seed}, {recording.Frames} frames ({recording.Seconds:0.0} s)");
+        log.Write($"Replaying {options.Replay}: scene '{recording.Start.Scene}' ({GameReplay.Level(recording.Start)}), seed {recording.Start.Seed}, {recording.Frames} frames ({recording.Seconds:0.0} s)");
         if (recording.Problem is { } problem) log.Error(problem);
         var host = GameReplay.HostFor(recording, log);
         using var store = host.Store;

@@ -38,6 +38,15 @@ public static class GameReplay
         return host;
     }
 
+    /// <summary>The mode and level a recording was made in, for the log: "mode 1, level 3".</summary>
+    public static string Level(ReplayStart start)
+    {
+        var mode = start.Settings.FirstOrDefault(s => s.Key == StoreKeys.Mode && s.Kind == SettingKind.Int).Int;
+        var index = start.ContextValue(typeof(GlobalScripts).FullName + "." + nameof(GlobalScripts.CurrLevelIndex));
+        return int.TryParse(index, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i)
+            ? $"mode {mode}, level {i + 1}" : $"mode {mode}";
+    }
+
     /// <summary>Puts the run where the recording began and loads its scene.</summary>
     public static ReplayPlayer? Begin(EngineHost host, ReplayRecording recording)
     {
