@@ -104,7 +104,7 @@ public static class HeadlessReplaySpeed
             input.MoveMouse(new Vector2(MathF.Round(MathF.Sin(i * 0.01f) * 3f), MathF.Round(MathF.Sin(i * 0.013f) * 2f)));
             if (i % 20 == 0) input.Hold(MouseButton.Left);
             if (i % 20 == 2) input.Release(MouseButton.Left);
-            recorder.Frame(ReplayRecorder.BeginFrame(1f / 60f));
+            recorder.Frame(recorder.BeginFrame(1f / 60f));
         }
         recorder.Finish();
         Console.WriteLine($"Recorded {seconds} s of play in {clock.Elapsed.TotalSeconds:0.00} s ({seconds / clock.Elapsed.TotalSeconds:0}x, the game's own frame cost while recording)");

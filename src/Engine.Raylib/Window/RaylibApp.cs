@@ -114,7 +114,7 @@ public sealed class RaylibApp
                 if (Recorder is { } recorder)
                 {
                     if (RL.IsKeyPressed(KeyboardKey.F9)) SaveReplay(recorder, renderer);
-                    host.Frame(ReplayRecorder.BeginFrame(delta));
+                    host.Frame(recorder.BeginFrame(delta));
                     recorder.EndFrame();
                 }
                 else host.Frame(delta);

@@ -75,14 +75,6 @@ public sealed class ReplayEncoder
     /// <summary>True after a frame that carried recorded time past the next whole checkpoint second.</summary>
     public bool CheckpointDue => Seconds >= nextCheckpoint;
 
-    /// <summary>Recorded deltas are whole microseconds; the game is fed the same rounded value.</summary>
-    public static float Quantize(float seconds)
-    {
-        if (!float.IsFinite(seconds) || seconds <= 0f) return 0f;
-        var micros = Math.Min(Math.Round(seconds * 1e6), uint.MaxValue);
-        return (float)(micros / 1e6);
-    }
-
     public void Frame(float delta, RawInput raw)
     {
         Begin(ReplayFormat.FrameTag);

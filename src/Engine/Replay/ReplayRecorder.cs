@@ -21,6 +21,7 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private string? filePath;
     private Stream? file;
     private ReplayEncoder? fileEncoder;
+    private double carry;
 
     public ReplayRecorder(EngineHost host, string gameVersion, Func<IReadOnlyList<KeyValuePair<string, string>>>? context = null)
     {
@@ -56,10 +57,19 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     public void RecordTo(string path) => filePath = Path.GetFullPath(path);
 
     /// <summary>
-    /// The delta a window frame should run with: the real one rounded to whole microseconds,
-    /// which the file keeps in a few bytes. Any other delta is recorded exactly as well.
+    /// The delta a window frame runs with: the real one in whole tenths of a millisecond, the
+    /// rounding carried into the next frame so no time is lost. Such deltas pack into about a
+    /// byte a frame, where raw timer jitter would cost three. Any other delta is recorded exactly too.
     /// </summary>
-    public static float BeginFrame(float realSeconds) => ReplayEncoder.Quantize(realSeconds);
+    public float BeginFrame(float realSeconds)
+    {
+        if (!float.IsFinite(realSeconds) || realSeconds <= 0f) return 0f;
+        var wanted = realSeconds + carry;
+        var tenths = Math.Max(Math.Round(wanted * 1e4), 0);
+        var delta = (float)(tenths * 100 / 1e6);
+        carry = wanted - delta;
+        return delta;
+    }
 
     /// <summary>One recorded frame: run, then the due state hashes.</summary>
     public void Frame(float realSeconds)

@@ -78,6 +78,27 @@ public sealed class RecordReplayTests : IDisposable
     }
 
     [Fact]
+    public void Window_frame_times_run_in_whole_tenths_of_a_millisecond_and_lose_no_time()
+    {
+        var host = ReplayScenes.Host(new MemorySettingsStore(), new MemoryLogSink());
+        using var recorder = new ReplayRecorder(host, ReplayScenes.Version);
+        var jitter = new System.Random(5);
+        double real = 0, fed = 0;
+
+        for (var i = 0; i < 10_000; i++)
+        {
+            var frame = (float)(1.0 / 60 + (jitter.NextDouble() - 0.5) * 0.001);
+            var delta = recorder.BeginFrame(frame);
+            real += frame;
+            fed += delta;
+            var tenths = delta * 1e4;
+            Assert.True(Math.Abs(tenths - Math.Round(tenths)) < 1e-3, $"{delta} s is not a whole tenth of a millisecond");
+        }
+
+        Assert.InRange(fed - real, -0.00005, 0.00005);
+    }
+
+    [Fact]
     public void A_file_is_a_few_kilobytes_per_minute_of_play()
     {
         var file = ReplayScenes.Record(60f, out _);
