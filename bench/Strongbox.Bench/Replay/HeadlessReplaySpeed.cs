@@ -33,6 +33,12 @@ public static class HeadlessReplaySpeed
             var player = GameReplay.Begin(host, recording) ?? throw new InvalidOperationException("the replay's scene did not load");
             var outcome = HeadlessReplay.Run(player);
             if (best is null || outcome.Speed > best.Speed) best = outcome;
+            if (run == 0)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.StateHash.Compute(host);
+                Console.WriteLine($"One state hash allocates {GC.GetAllocatedBytesForCurrentThread() - before} B");
+            }
             if (run == 0) Console.WriteLine($"At the end: {host.Scenes.LoadCount} scene loads, time scale {host.Time.TimeScale}, {host.FindAll<Strongbox.ShooterKit.Npc.NpcDamage>().Count(n => !n.IsDead)} enemies standing, " +
                 $"player hit points {host.FindWithTag("Player")?.GetComponent<Strongbox.ShooterKit.Player.FpsPlayer>()?.HitPoints}");
         }

@@ -190,7 +190,8 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
         }
         if (KeepRing)
         {
-            var data = new MemoryStream();
+            // Room for some minutes of frames up front, so the ring does not regrow its buffer in play.
+            var data = new MemoryStream(256 * 1024);
             ring.Add(new Segment(data, new ReplayEncoder(data, start), host.Time.RealTimeAsDouble));
             Prune();
         }

@@ -34,7 +34,8 @@ public sealed class StateHashSections
                 foreach (var scene in e.LiveScenesForHash())
                 {
                     h.Add(scene.Name);
-                    foreach (var root in scene.RootList) HashObject(h, root);
+                    var roots = scene.RootList;
+                    for (var i = 0; i < roots.Count; i++) HashObject(h, roots[i]);
                 }
             }),
         };
@@ -95,6 +96,7 @@ public sealed class StateHashSections
         h.Add(o.Transform.LocalRotation);
         var children = o.Transform.Children;
         h.Add(children.Count);
-        foreach (var child in children) HashObject(h, child.GameObject);
+        // Indexed: an interface enumerator per object would allocate on every check.
+        for (var i = 0; i < children.Count; i++) HashObject(h, children[i].GameObject);
     }
 }

@@ -49,16 +49,23 @@ public static class RunStateForReplay
     {
         host.StateHash.Add("run values", static h =>
         {
-            foreach (var (name, value) in Capture())
+            foreach (var f in Fields)
             {
-                h.Add(name);
-                h.Add(value);
+                switch (f.GetValue(null))
+                {
+                    case int i: h.Add(i); break;
+                    case float x: h.Add(x); break;
+                    case double d: h.Add(d); break;
+                    case bool b: h.Add(b); break;
+                    case string s: h.Add(s); break;
+                    default: h.Add(-1); break;
+                }
             }
         });
         host.StateHash.Add("health", h =>
         {
-            foreach (var p in host.FindAll<FpsPlayer>()) h.Add(p.HitPoints);
-            foreach (var n in host.FindAll<NpcDamage>()) h.Add(n.HitPoints);
+            if (host.Scenes.Active?.Roots is not { } roots) return;
+            for (var i = 0; i < roots.Count; i++) HashHitPoints(h, roots[i]);
         });
         host.StateHash.Add("objectives", static h =>
         {
@@ -71,6 +78,16 @@ public static class RunStateForReplay
             }
             if (TimeController.instance is { IsAlive: true } t) h.Add(t.remainingTime);
         });
+    }
+
+    // Walked by index, without the allocating queries, since it runs once a second in play.
+    private static void HashHitPoints(StateHasher h, GameObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<FpsPlayer>() is { } player) h.Add(player.HitPoints);
+        if (o.GetComponent<NpcDamage>() is { } npc) h.Add(npc.HitPoints);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) HashHitPoints(h, children[i].GameObject);
     }
 
     private static FieldInfo[] FindFields() =>
