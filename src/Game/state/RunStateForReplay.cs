@@ -58,6 +58,7 @@ public static class RunStateForReplay
                     case double d: h.Add(d); break;
                     case bool b: h.Add(b); break;
                     case string s: h.Add(s); break;
+                    case Enum e: h.Add(Convert.ToInt64(e, CultureInfo.InvariantCulture)); break;
                     default: h.Add(-1); break;
                 }
             }
@@ -99,7 +100,8 @@ public static class RunStateForReplay
             .OrderBy(Name, StringComparer.Ordinal)
             .ToArray();
 
-    private static bool IsPlain(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(bool) || t == typeof(string) || t == typeof(double);
+    private static bool IsPlain(Type t) =>
+        t == typeof(int) || t == typeof(float) || t == typeof(bool) || t == typeof(string) || t == typeof(double) || t.IsEnum;
 
     private static string Name(FieldInfo f) => $"{f.DeclaringType!.FullName}.{f.Name}";
 
@@ -108,6 +110,7 @@ public static class RunStateForReplay
         null => NullText,
         float f => BitConverter.SingleToInt32Bits(f).ToString(CultureInfo.InvariantCulture),
         double d => BitConverter.DoubleToInt64Bits(d).ToString(CultureInfo.InvariantCulture),
+        Enum e => Convert.ToInt64(e, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture),
         IFormattable x => x.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
@@ -115,6 +118,7 @@ public static class RunStateForReplay
     private static object? Parse(Type t, string text)
     {
         var inv = CultureInfo.InvariantCulture;
+        if (t.IsEnum) return long.TryParse(text, NumberStyles.Integer, inv, out var e) ? Enum.ToObject(t, e) : null;
         if (t == typeof(int)) return int.TryParse(text, NumberStyles.Integer, inv, out var i) ? i : null;
         if (t == typeof(bool)) return bool.TryParse(text, out var b) ? b : null;
         if (t == typeof(float)) return int.TryParse(text, NumberStyles.Integer, inv, out var fb) ? BitConverter.Int32BitsToSingle(fb) : null;

@@ -70,6 +70,11 @@ public sealed class RecordedWinTests : GameTest
         // The replay paid and unlocked in its own copy of the store; the player's progress is as the win left it.
         Assert.Equal(won, ((ISettingsSnapshot)replayHost.Store).Snapshot());
         Assert.Equal(won, progress.Snapshot());
+
+        // A second replay in the same process, after everything the first one left behind, ends alike.
+        var again = GameReplay.HostFor(recording, new Log(new MemoryLogSink()));
+        Assert.Null(HeadlessReplay.Run(GameReplay.Begin(again, recording)!).Divergence);
+        Assert.Equal(final.Combined, again.StateHash.Compute(again).Combined);
     }
 
     private static bool Shown(EngineHost host, string name) => host.FindIncludingInactive(name)?.ActiveInHierarchy == true;
