@@ -23,6 +23,10 @@ public sealed class LaunchOptions
         "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
         "  --level MODE:INDEX    play one level straight away (index 0-based, e.g. 1:2); it must be open\n" +
         "  --unlock-all          with --level: play a locked level too (stored progress is not changed)\n" +
+        "  --record FILE         record the run (input, frame times, state hashes) into FILE\n" +
+        "  --replay FILE         play a recorded run back, checking its state hashes\n" +
+        "  --speed N             replay speed in the window (default 1; Space pause, N step)\n" +
+        "  --headless            with --replay: no window, as fast as the machine allows\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -46,6 +50,12 @@ public sealed class LaunchOptions
     public GameMode? LevelMode { get; private set; }
     public int LevelIndex { get; private set; }
     public bool UnlockAll { get; private set; }
+
+    // Record and replay.
+    public string? Record { get; private set; }
+    public string? Replay { get; private set; }
+    public float Speed { get; private set; } = 1f;
+    public bool Headless { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -73,11 +83,18 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
                 case "--level": o.ReadLevel(Text(args, ref i, ref error), ref error); break;
                 case "--unlock-all": o.UnlockAll = true; break;
+                case "--record": o.Record = Text(args, ref i, ref error); break;
+                case "--replay": o.Replay = Text(args, ref i, ref error); break;
+                case "--speed": o.Speed = Float(args, ref i, 0.0625f, 64f, ref error); break;
+                case "--headless": o.Headless = true; break;
                 default: error = $"Unknown option '{LaunchChecks.Printable(flag)}'."; break;
             }
         }
         if (error is null && o.LevelMode is not null && o.Scene is not null) error = "Use either --level or --scene, not both.";
         if (error is null && o.UnlockAll && o.LevelMode is null) error = "Option '--unlock-all' goes with --level.";
+        error ??= o.Headless && o.Replay is null ? "Option '--headless' plays a replay; give it '--replay FILE'."
+            : o.Record is not null && o.Replay is not null ? "Options '--record' and '--replay' cannot be used together."
+            : null;
         return error is null ? o : null;
     }
 
@@ -97,6 +114,23 @@ public sealed class LaunchOptions
             return null;
         }
         return args[++i];
+    }
+
+    private static float Float(IReadOnlyList<string> args, ref int i, float min, float max, ref string? error)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count)
+        {
+            error = $"Option '{flag}' needs a number.";
+            return 0;
+        }
+        var text = args[++i];
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= min && value <= max))
+        {
+            error = $"Option '{flag}' needs a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'.";
+            return 0;
+        }
+        return value;
     }
 
     private static int Int(IReadOnlyList<string> args, ref int i, int min, int max, ref string? error)

@@ -30,7 +30,7 @@ if (options.Scene is { } wanted && scenes.Find(wanted) is null)
 }
 
 // Launch checks: raylib crashes instead of saying so when there is no display.
-if (LaunchChecks.NoDisplay(opensWindow: true, Environment.GetEnvironmentVariable) is { } noDisplay)
+if (LaunchChecks.NoDisplay(opensWindow: !options.Headless, Environment.GetEnvironmentVariable) is { } noDisplay)
 {
     Console.Error.WriteLine(noDisplay);
     return 1;
@@ -55,6 +55,13 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 
 using var fileLog = FileLogSink.InFolder(folder);
 var log = new Log(new StandardErrorLogSink(), fileLog);
+// A replay runs on its own engine and an in-memory copy of the recorded settings.
+if (options.Replay is not null)
+{
+    var replayCode = ReplayLaunch.Play(options, folder, log);
+    log.Flush();
+    return replayCode;
+}
 var seed = options.Seed ?? Environment.TickCount;
 log.Write($"Strongbox starting; data folder {folder}, seed {seed}");
 var exitCode = 1;
@@ -85,6 +92,8 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         ExitScreenshotPath = options.Screenshot,
         DataFolder = folder,
     });
+    using var recorder = ReplayLaunch.RecorderFor(host, options);
+    app.Recorder = recorder;
     try
     {
         exitCode = app.Run(h => LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0));

@@ -62,6 +62,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public StatsOverlay Overlay { get; } = new();
 
+    /// <summary>Replay status and passing messages, drawn over everything.</summary>
+    public ScreenNotice Notice { get; } = new();
+
     /// <summary>When set, the finished frame is written there as a PNG before it is shown.</summary>
     public string? PendingScreenshot { get; set; }
 
@@ -97,6 +100,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         drawCalls += ui.DrawGui(host);
         Stats.DrawCalls = drawCalls;
         Overlay.Draw(Stats, Text);
+        Notice.Draw(Text, host.Time.RealTimeAsDouble);
         cursor.Draw(host.Input.Cursor, host.Input.PointerPosition);
         CloseFrame();
     }

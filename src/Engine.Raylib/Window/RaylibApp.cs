@@ -8,6 +8,7 @@ using Strongbox.Engine.Raylib.Audio;
 using Strongbox.Engine.Raylib.Input;
 using Strongbox.Engine.Raylib.Logging;
 using Strongbox.Engine.Raylib.Rendering;
+using Strongbox.Engine.Replay;
 using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib;
@@ -15,7 +16,8 @@ namespace Strongbox.Engine.Raylib;
 /// <summary>
 /// The window and the main loop: one engine frame per drawn frame with the real time that
 /// passed. Esc belongs to the game; the close button and <see cref="EngineHost.Quit"/> end it.
-/// F11 toggles fullscreen, F12 saves a screenshot, F3 shows frame statistics, F4 the walkable map.
+/// F11 toggles fullscreen, F12 saves a screenshot, F3 shows frame statistics, F4 the walkable map,
+/// F9 saves the recent play as a replay.
 /// </summary>
 public sealed class RaylibApp
 {
@@ -33,6 +35,14 @@ public sealed class RaylibApp
     }
 
     public RaylibInputBackend Input { get; } = new();
+
+    /// <summary>Records the play into the F9 ring and, when asked, a file; put between the window's input and the host.</summary>
+    public ReplayRecorder? Recorder { get; set; }
+
+    /// <summary>When set, the window shows this replay instead of live play.</summary>
+    public ReplayPlayer? Playback { get; set; }
+
+    public ReplayPacer Pacer { get; } = new();
 
     /// <summary>The sound output while the window is open.</summary>
     public RaylibAudioBackend? Audio { get; private set; }
@@ -90,10 +100,12 @@ public sealed class RaylibApp
         host.Audio.Backend = audio;
         Input.Cursor = host.Input.Cursor;
         host.Input.Backend = Input;
+        Recorder?.Attach();
         host.Ui.MeasureText = (text, size) => renderer.TextBlock.Measure(text, size);
         try
         {
             if (!start(host)) return 1;
+            if (Playback is not null) return ReplayLoop(renderer, exitShot);
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed.TotalSeconds;
             var frames = 0;
@@ -105,7 +117,13 @@ public sealed class RaylibApp
                 var f12 = HandleHotkeys(renderer);
                 frames++;
                 if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
-                host.Frame(delta);
+                if (Recorder is { } recorder)
+                {
+                    if (RL.IsKeyPressed(KeyboardKey.F9)) SaveReplay(recorder, renderer);
+                    host.Frame(recorder.BeginFrame(delta));
+                    recorder.EndFrame();
+                }
+                else host.Frame(delta);
                 renderer.FinishFrame();
                 video.ApplyPending();
                 renderer.Stats.EndFrame(delta);
@@ -121,6 +139,7 @@ public sealed class RaylibApp
         }
         finally
         {
+            Recorder?.Finish();
             host.Renderer = null;
             host.Video = null;
             host.Input.Backend = null;
@@ -128,6 +147,66 @@ public sealed class RaylibApp
             host.Ui.MeasureText = null;
             Audio = null;
         }
+    }
+
+    /// <summary>Shows the replay: recorded frames at the pacer's speed, drawn once per window frame.</summary>
+    private int ReplayLoop(RaylibRenderer renderer, string? exitShot)
+    {
+        var player = Playback!;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
+        while (!RL.WindowShouldClose() && !player.Finished && !(frames >= options.FrameLimit))
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)(now - last);
+            last = now;
+            HandleHotkeys(renderer);
+            HandleReplayKeys();
+            frames++;
+            if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
+            // Frames between draws run without drawing, so a fast replay is not held to the display rate.
+            host.Renderer = null;
+            Pacer.Play(delta, player);
+            host.Renderer = renderer;
+            renderer.Notice.Status = ReplayStatus(player);
+            try
+            {
+                renderer.RenderScene(host);
+                renderer.RenderOverlay(host);
+            }
+            catch (Exception ex) { host.Log.Exception(ex, "drawing the replay"); }
+            renderer.FinishFrame();
+            renderer.Stats.EndFrame(delta);
+        }
+        host.Log.Write(renderer.Stats.Summary());
+        return 0;
+    }
+
+    private void HandleReplayKeys()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.Space) || RL.IsKeyPressed(KeyboardKey.P)) Pacer.Paused = !Pacer.Paused;
+        if (RL.IsKeyPressed(KeyboardKey.N) || RL.IsKeyPressed(KeyboardKey.Right))
+        {
+            Pacer.Paused = true;
+            Pacer.RequestStep();
+        }
+        if (RL.IsKeyPressed(KeyboardKey.Up) || RL.IsKeyPressed(KeyboardKey.Equal) || RL.IsKeyPressed(KeyboardKey.KpAdd)) Pacer.Speed *= 2f;
+        if (RL.IsKeyPressed(KeyboardKey.Down) || RL.IsKeyPressed(KeyboardKey.Minus) || RL.IsKeyPressed(KeyboardKey.KpSubtract)) Pacer.Speed /= 2f;
+    }
+
+    private string ReplayStatus(ReplayPlayer player)
+    {
+        var state = Pacer.Paused ? "paused" : $"{Pacer.Speed:0.##}x";
+        var check = player.Divergence is null ? $"{player.HashesChecked} hashes match" : "DIFFERS from the recording (see the log)";
+        return $"Replay {player.SecondsPlayed:0.0} s, frame {player.FramesPlayed}, {state}, {check}   Space pause, N step, Up/Down speed";
+    }
+
+    private void SaveReplay(ReplayRecorder recorder, RaylibRenderer renderer)
+    {
+        var folder = Path.Combine(options.DataFolder, "replays");
+        var path = recorder.SaveRing(folder, DateTime.Now);
+        renderer.Notice.Show(path is null ? "The replay could not be saved; see the log" : $"Replay saved: replays/{Path.GetFileName(path)}", host.Time.RealTimeAsDouble);
     }
 
     // A window larger than its screen only costs time and memory: nobody sees the rest.

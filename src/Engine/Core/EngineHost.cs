@@ -94,6 +94,7 @@ public sealed partial class EngineHost
             Log.Error($"Scene '{name}' is not in the scene list; nothing loaded.");
             return false;
         }
+        OnSceneLoadStarting(name);
         SwitchTo(BuildScene(entry, name));
         return true;
     }
@@ -106,6 +107,7 @@ public sealed partial class EngineHost
             Log.Error($"No scene at list position {position}; nothing loaded.");
             return false;
         }
+        OnSceneLoadStarting(entry.Names[0]);
         SwitchTo(BuildScene(entry, entry.Names[0]));
         return true;
     }

@@ -69,6 +69,9 @@ public sealed class ImmediateGui
         return clicked;
     }
 
+    /// <summary>Takes the left button of <paramref name="last"/> as last frame's, for a replay starting mid-run.</summary>
+    internal void Prime(RawInput last) => wasDown = last.MouseButtons[(int)MouseButton.Left];
+
     internal void BeginFrame()
     {
         var raw = host.Ui.Pointer;

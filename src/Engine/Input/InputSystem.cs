@@ -118,6 +118,14 @@ public sealed class InputSystem
     public bool IsPadHeld(GamepadButton button) =>
         current.GamepadConnected && button is >= 0 and < GamepadButton.Count && current.GamepadButtons[(int)button];
 
+    /// <summary>Makes <paramref name="last"/> this frame's state, as if it had just been polled; a replay starts from it.</summary>
+    internal void Prime(RawInput last)
+    {
+        last.CopyTo(current);
+        foreach (var binding in Bindings.Table) held[(int)binding.Action] = Holds(binding);
+        Array.Clear(pulsed);
+    }
+
     internal void BeginFrame()
     {
         (previous, current) = (current, previous);

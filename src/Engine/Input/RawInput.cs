@@ -47,6 +47,31 @@ public sealed class RawInput
     /// <summary>Whether the window has the keyboard focus; true without a window.</summary>
     public bool Focused { get; set; } = true;
 
+    public void CopyTo(RawInput other)
+    {
+        Keys.CopyTo(other.Keys, 0);
+        MouseButtons.CopyTo(other.MouseButtons, 0);
+        GamepadButtons.CopyTo(other.GamepadButtons, 0);
+        other.MousePosition = MousePosition;
+        other.MouseDelta = MouseDelta;
+        other.Wheel = Wheel;
+        other.GamepadConnected = GamepadConnected;
+        other.LeftStick = LeftStick;
+        other.RightStick = RightStick;
+        other.LeftTrigger = LeftTrigger;
+        other.RightTrigger = RightTrigger;
+        other.ScreenSize = ScreenSize;
+        other.FocusLost = FocusLost;
+        other.Focused = Focused;
+    }
+
+    public RawInput Copy()
+    {
+        var copy = new RawInput();
+        CopyTo(copy);
+        return copy;
+    }
+
     public void Clear()
     {
         Array.Clear(Keys);

@@ -77,6 +77,7 @@ public sealed class SceneManager
             PendingEntry = null;
             PendingName = null;
             Background = null;
+            host.OnSceneLoadStarting(name);
             host.SwitchTo(host.BuildScene(entry, name));
             return;
         }

@@ -1,7 +1,7 @@
 namespace Strongbox.Engine.Store;
 
 /// <summary>A store that lives only as long as the object; for tests.</summary>
-public sealed class MemorySettingsStore : ISettingsStore
+public sealed class MemorySettingsStore : ISettingsStore, ISettingsSnapshot
 {
     private readonly SettingsMap map = new();
 
@@ -18,6 +18,24 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void SetString(string key, string value) => map.Set(key, SettingValue.Of(value ?? ""));
 
     public bool HasKey(string key) => map.TryGet(key, out _);
+
+    public IReadOnlyList<StoredSetting> Snapshot() => map.Snapshot();
+
+    /// <summary>A store holding exactly these values, for a replay that must not touch the player's own file.</summary>
+    public static MemorySettingsStore From(IEnumerable<StoredSetting> values)
+    {
+        var store = new MemorySettingsStore();
+        foreach (var v in values)
+        {
+            switch (v.Kind)
+            {
+                case SettingKind.Int: store.SetInt(v.Key, v.Int); break;
+                case SettingKind.Float: store.SetFloat(v.Key, v.Float); break;
+                case SettingKind.String: store.SetString(v.Key, v.Text); break;
+            }
+        }
+        return store;
+    }
 
     public void Dispose() { }
 }

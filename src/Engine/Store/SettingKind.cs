@@ -1,7 +1,7 @@
 namespace Strongbox.Engine.Store;
 
 /// <summary>The type a setting was written with; the store file keeps it beside the value.</summary>
-internal enum SettingKind
+public enum SettingKind
 {
     Int = 1,
     Float = 2,

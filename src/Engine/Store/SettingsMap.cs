@@ -24,4 +24,13 @@ internal sealed class SettingsMap
     public bool TryGet(string key, out SettingValue value) => values.TryGetValue(key, out value);
 
     public void Set(string key, SettingValue value) => values[key] = value;
+
+    /// <summary>Every value sorted by key, so two equal maps list the same way whatever order they were written in.</summary>
+    public IReadOnlyList<StoredSetting> Snapshot()
+    {
+        var list = new List<StoredSetting>(values.Count);
+        foreach (var (key, v) in values) list.Add(new StoredSetting(key, v.Kind, v.Int, v.Float, v.Text));
+        list.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
 }

@@ -10,7 +10,7 @@ namespace Strongbox.Engine.Store;
 /// before the setter returns (or, inside a batch, when the batch ends). Trouble with the file
 /// is logged once and never stops the game; what could not be saved is saved once it can.
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore
+public sealed class SqliteSettingsStore : ISettingsStore, ISettingsSnapshot
 {
     private static readonly TimeSpan DefaultRetryInterval = TimeSpan.FromSeconds(5);
 
@@ -93,6 +93,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public string GetString(string key) { lock (gate) { return map.GetString(key); } }
 
     public bool HasKey(string key) { lock (gate) { return map.TryGet(key, out _); } }
+
+    public IReadOnlyList<StoredSetting> Snapshot() { lock (gate) { return map.Snapshot(); } }
 
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 

@@ -22,6 +22,14 @@ public sealed partial class UiSystem
     /// <summary>Escape or the gamepad's East button. Each handler runs on its own; one that throws is logged.</summary>
     public event Action? BackPressed;
 
+    /// <summary>Takes <paramref name="last"/> as the frame before, so a replay starting mid-run sees the same key edges.</summary>
+    internal void PrimeNavigation(RawInput last)
+    {
+        Array.Copy(last.Keys, previousKeys, previousKeys.Length);
+        Array.Copy(last.GamepadButtons, previousPad, previousPad.Length);
+        previousStick = last.LeftStick;
+    }
+
     private void DispatchNavigation()
     {
         var direction = Vector2.Zero;
@@ -36,7 +44,8 @@ public sealed partial class UiSystem
         // The bumpers walk the screen order like Tab, so a gamepad reaches everything without aiming.
         if (PadDown(GamepadButton.RightBumper)) { tab = true; backwards = false; }
         else if (PadDown(GamepadButton.LeftBumper)) { tab = true; backwards = true; }
-        var confirm = KeyDown(Key.Enter) || KeyDown(Key.Space) || PadDown(GamepadButton.South);
+        // Space is the jump while the mouse looks around; it confirms only in menus, where the pointer is free.
+        var confirm = KeyDown(Key.Enter) || (KeyDown(Key.Space) && !host.Input.LookCaptured) || PadDown(GamepadButton.South);
         var back = KeyDown(Key.Escape) || PadDown(GamepadButton.East);
 
         Array.Copy(Pointer.Keys, previousKeys, previousKeys.Length);

@@ -11,6 +11,14 @@ public sealed partial class UiSystem
     private Vector2 lastPointer;
     private bool hasLastPointer;
 
+    /// <summary>Takes <paramref name="last"/> as the frame before, so a button held over a replay's start is not a new press.</summary>
+    internal void PrimePointer(RawInput last)
+    {
+        pointerWasDown = last.MouseButtons[(int)MouseButton.Left];
+        lastPointer = last.MousePosition;
+        hasLastPointer = true;
+    }
+
     /// <summary>The interactive control under the pointer this frame.</summary>
     public Selectable? HoveredControl { get; private set; }
 

@@ -24,4 +24,26 @@ public sealed class GameRandomTests
         a.Reseed(7);
         Assert.Equal(drawsA, Enumerable.Range(0, 50).Select(_ => a.Range(0, 10)).ToArray());
     }
+
+    [Fact]
+    public void Restoring_seed_and_draw_count_continues_the_same_sequence_after_any_mix_of_draws()
+    {
+        var run = new GameRandom(11);
+        for (var i = 0; i < 40; i++)
+        {
+            _ = run.Value;
+            _ = run.Range(0, 6);
+            _ = run.InsideUnitCircle();
+            // A range wider than an int spends two samples.
+            _ = run.Range(int.MinValue, int.MaxValue);
+            _ = run.Range(3, 3);
+        }
+
+        var resumed = new GameRandom(0);
+        resumed.Restore(run.Seed, run.Draws);
+
+        Assert.Equal(run.Draws, resumed.Draws);
+        Assert.Equal(Enumerable.Range(0, 20).Select(_ => run.Range(0, 1000)).ToArray(),
+            Enumerable.Range(0, 20).Select(_ => resumed.Range(0, 1000)).ToArray());
+    }
 }

@@ -123,4 +123,18 @@ public sealed class NavigationTests
         Assert.Same(slider, host.Host.Ui.Focused);
         Assert.Equal(6f, slider.Value);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Space_confirms_in_menus_but_not_while_the_mouse_looks_around(bool lookCaptured, int expectedClicks)
+    {
+        using var host = Panel();
+        host.PressKey(Key.Tab);
+        host.Host.Input.LookCaptured = lookCaptured;
+
+        host.PressKey(Key.Space);
+
+        Assert.Equal(expectedClicks, clicks.Count);
+    }
 }

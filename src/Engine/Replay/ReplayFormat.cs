@@ -1,0 +1,25 @@
+namespace Strongbox.Engine.Replay;
+
+/// <summary>
+/// The replay file: "SBRP", a two-byte format version, then one deflate stream of records.
+/// Every checkpoint and the end carry a checksum of all record bytes before them, so a damaged
+/// or hand-edited file is caught rather than played wrong.
+/// </summary>
+public static class ReplayFormat
+{
+    public const ushort Version = 1;
+
+    public static ReadOnlySpan<byte> Magic => "SBRP"u8;
+
+    /// <summary>A state hash is taken each time this much recorded real time has passed.</summary>
+    public const double CheckpointSeconds = 1.0;
+
+    internal const byte StartTag = 0x53;
+    internal const byte FrameTag = 0x46;
+    internal const byte CheckpointTag = 0x43;
+    internal const byte EndTag = 0x45;
+
+    /// <summary>Bounds the reader trusts; anything larger is a damaged file, not a big one.</summary>
+    internal const int MaxText = 1 << 16;
+    internal const int MaxEntries = 1 << 16;
+}

@@ -1,0 +1,8 @@
+namespace Strongbox.Engine.Replay;
+
+public enum ReplayRecordKind
+{
+    Frame,
+    Checkpoint,
+    End,
+}

@@ -1,0 +1,74 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Raylib;
+using Strongbox.Engine.Replay;
+using Strongbox.Game.State;
+
+namespace Strongbox;
+
+/// <summary>The command line's record and replay: <c>--record</c>, <c>--replay</c>, <c>--speed</c>, <c>--headless</c>.</summary>
+public static class ReplayLaunch
+{
+    /// <summary>Every windowed run keeps the F9 ring; <c>--record</c> also writes a file from the first scene on.</summary>
+    public static ReplayRecorder RecorderFor(EngineHost host, LaunchOptions options)
+    {
+        var recorder = GameReplay.Recorder(host);
+        if (options.Record is { } path) recorder.RecordTo(path);
+        return recorder;
+    }
+
+    /// <summary>Plays <c>--replay FILE</c> headless or in a window. Exit 0 matched, 1 played differently, 2 bad file.</summary>
+    public static int Play(LaunchOptions options, string dataFolder, Log log)
+    {
+        ReplayRecording recording;
+        try { recording = ReplayFile.Read(options.Replay!, GameReplay.Version); }
+        catch (ReplayFileException ex)
+        {
+            log.Error($"Cannot replay {options.Replay}: {ex.Message}");
+            return 2;
+        }
+        log.Write($"Replaying {options.Replay}: scene '{recording.Start.Scene}' ({GameReplay.Level(recording.Start)}), seed {recording.Start.Seed}, {recording.Frames} frames ({recording.Seconds:0.0} s)");
+        if (recording.Problem is { } problem) log.Error(problem);
+        var host = GameReplay.HostFor(recording, log);
+        using var store = host.Store;
+        ReplayPlayer? player = null;
+        if (options.Headless)
+        {
+            player = GameReplay.Begin(host, recording);
+            if (player is null) return 2;
+        }
+        else
+        {
+            var app = new RaylibApp(host, new WindowOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                Mode = options.Mode,
+                VSync = options.VSync,
+                FrameCap = options.FpsCap,
+                FrameLimit = options.Frames,
+                ExitScreenshotPath = options.Screenshot,
+                DataFolder = dataFolder,
+            });
+            app.Pacer.Speed = options.Speed;
+            var code = app.Run(h =>
+            {
+                player = GameReplay.Begin(h, recording);
+                app.Playback = player;
+                return player is not null;
+            });
+            if (code != 0 || player is null) return code == 0 ? 2 : code;
+            if (!player.Finished)
+            {
+                log.Write($"Replay stopped at frame {player.FramesPlayed} of {recording.Frames}");
+                return player.Divergence is null ? 0 : 1;
+            }
+        }
+        var outcome = options.Headless ? HeadlessReplay.Run(player) : Outcome(player);
+        log.Write(outcome.Summary());
+        return outcome.ExitCode;
+    }
+
+    private static ReplayOutcome Outcome(ReplayPlayer p) =>
+        new(p.FramesPlayed, p.SecondsPlayed, 0, p.HashesChecked, p.Divergence, p.Problem, p.FinalHashMatched);
+}
