@@ -79,6 +79,25 @@ public sealed class HudOverlapTests
         Assert.True(radar.Y >= height * 0.1f, $"radar top {radar.Y} under a {height * 0.1f} px readout");
     }
 
+    [Theory]
+    [InlineData(0f, 1f, false)]     // never set: the default size
+    [InlineData(1.25f, 1.25f, false)]
+    [InlineData(3f, 1.5f, true)]    // a tampered value is pulled into range, with a line in the log
+    [InlineData(0.2f, 0.75f, true)]
+    public void The_stored_hud_scale_sizes_the_hud_and_a_change_applies_at_once(float stored, float used, bool logged)
+    {
+        using var f = new GameplayFixture().Play(1, 0);
+        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!;
+        var before = radar.ScreenRect.Width;
+
+        if (stored != 0f) f.Store.SetFloat("HudScale", stored);
+        f.Host.Step();
+        f.Host.Step();
+
+        Assert.Equal(before * used, radar.ScreenRect.Width, 1);
+        Assert.Equal(logged, f.Host.LogLines.Any(l => l.StartsWith("HUD scale ")));
+    }
+
     private static IEnumerable<string> Check(HudLayout layout, Vector2 window, string where)
     {
         var shown = layout.Elements.Where(e => e.Rect.GameObject.ActiveInHierarchy).ToList();
