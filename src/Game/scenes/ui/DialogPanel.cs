@@ -8,8 +8,8 @@ namespace Strongbox.Game.Scenes.Ui;
 /// <summary>
 /// The one dialog look of every screen: a shade that takes the pointer, a rounded card, a bold
 /// upper-case title over a short amber rule, an optional body in muted text, and a row of
-/// buttons along the bottom with the primary action on the right. Escape or East presses the
-/// button added as the cancel one.
+/// buttons along the bottom with the primary action on the right. Enter or South presses the
+/// primary one while nothing is focused yet; Escape or East presses the one added as cancel.
 /// </summary>
 public sealed class DialogPanel
 {
@@ -89,6 +89,7 @@ public sealed class DialogPanel
     {
         var button = Card.MenuButton(name, label.ToUpperInvariant(), onClick, UiAnchor.Bottom, Vector2.Zero, new Vector2(200f, ButtonHeight), primary);
         button.IsCancel = cancel;
+        button.IsDefault = primary;
         if (primary) buttons.Add(button);
         else buttons.Insert(buttons.FindIndex(b => b.NormalColor == MenuStyle.PrimaryButton) is var i and >= 0 ? i : buttons.Count, button);
         Arrange();
