@@ -31,6 +31,8 @@ public sealed class HudOverlapTests
         ["Hint Banner", "Time Up Banner"],
         ["Tutorial Wait Panel"],
         .. Enumerable.Range(0, 8).Select(i => new[] { "Tutorial Wait Panel", $"#card{i}", "Hint Banner" }),
+        // The large frame-time readout across the top, with a banner under the countdown.
+        ["#readout", "Hint Banner", "Success Statement"],
     ];
 
     [Fact]
@@ -49,10 +51,13 @@ public sealed class HudOverlapTests
         foreach (var scale in Scales)
         foreach (var state in States)
         {
-            var shown = state.Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
+            var readout = state.Contains("#readout");
+            var shown = state.Where(n => n != "#readout").Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
             foreach (var go in shown) go.SetActive(true);
             f.Host.Pointer.ScreenSize = window;
             layout.Scale = scale;
+            // A tenth of the window high, in the HUD's reference pixels (it follows the height).
+            layout.TopInset = readout ? 0.125f * 720f : 0f;
             f.Host.Step();
             problems.AddRange(Check(layout, window, $"{window.X}x{window.Y} scale {scale} [{string.Join(", ", state)}]"));
             foreach (var go in shown) go.SetActive(false);
