@@ -18,7 +18,8 @@ public sealed class DialogPanel
     public const float ButtonGap = 24f;
     public const float Margin = 30f;
 
-    private readonly List<Button> buttons = new();
+    private readonly List<Button> secondaries = new();
+    private readonly List<Button> primaries = new();
 
     private DialogPanel(GameObject root, Image card, Text title, Text? body, Vector2 size)
     {
@@ -90,8 +91,7 @@ public sealed class DialogPanel
         var button = Card.MenuButton(name, label.ToUpperInvariant(), onClick, UiAnchor.Bottom, Vector2.Zero, new Vector2(200f, ButtonHeight), primary);
         button.IsCancel = cancel;
         button.IsDefault = primary;
-        if (primary) buttons.Add(button);
-        else buttons.Insert(buttons.FindIndex(b => b.NormalColor == MenuStyle.PrimaryButton) is var i and >= 0 ? i : buttons.Count, button);
+        (primary ? primaries : secondaries).Add(button);
         Arrange();
         return button;
     }
@@ -99,6 +99,7 @@ public sealed class DialogPanel
     // Secondary buttons from the left, primary ones last, the row centred and shared out evenly.
     private void Arrange()
     {
+        var buttons = secondaries.Concat(primaries).ToList();
         var count = buttons.Count;
         var width = MathF.Min(240f, (Size.X - 2f * Margin - (count - 1) * ButtonGap) / count);
         var total = count * width + (count - 1) * ButtonGap;
