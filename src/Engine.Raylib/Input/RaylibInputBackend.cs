@@ -22,7 +22,6 @@ public sealed class RaylibInputBackend : IInputBackend
     private bool wasFocused = true;
 
     private bool cursorHidden;
-    private bool leftWasDown;
 
     /// <summary>The engine's cursor state (capture for looking, visibility), read every poll.</summary>
     public Cursor? Cursor { get; set; }
@@ -58,11 +57,11 @@ public sealed class RaylibInputBackend : IInputBackend
     }
 
     /// <summary>
-    /// raylib keeps only the last state of a key or button per frame, so a quick tap would vanish.
-    /// Its queue of pressed keys still holds the key, and its gesture tracker still holds the tap
-    /// (it saw the press but not a release it could compare), which is enough to count a click.
+    /// raylib keeps only the last state of a key per frame, so a key pressed and let go between
+    /// two frames would vanish; its queue of pressed keys still holds it. (Mouse buttons have no
+    /// such queue in raylib: a click shorter than a frame stays invisible to this backend.)
     /// </summary>
-    private void ReadTaps(RawInput raw)
+    private static void ReadTaps(RawInput raw)
     {
         int code;
         while ((code = (int)RL.GetKeyPressed()) != 0)
@@ -70,10 +69,6 @@ public sealed class RaylibInputBackend : IInputBackend
             var key = Array.IndexOf(KeyMap, (KeyboardKey)code);
             if (key > 0 && !raw.Keys[key]) raw.KeysTapped[key] = true;
         }
-        var down = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        var tapped = RL.IsGestureDetected(Gesture.Tap) || RL.IsGestureDetected(Gesture.DoubleTap);
-        raw.MouseButtonsClicked[(int)EngineMouse.Left] = tapped && !down && !leftWasDown;
-        leftWasDown = down;
     }
 
     private void ApplyCapture()

@@ -11,5 +11,8 @@ public sealed class Button : Selectable
     /// </summary>
     public bool IsCancel { get; set; }
 
+    /// <summary>The panel's main action: Enter or South presses it while nothing has the focus yet.</summary>
+    public bool IsDefault { get; set; }
+
     internal override void PointerClick() => OnClick.Invoke(Log, $"click of button '{Name}'");
 }

@@ -63,6 +63,7 @@ public sealed class Canvas : Component
             if (scaleMode == CanvasScaleMode.ConstantPixelSize) return constantScale;
             var screen = ScreenSize;
             if (screen.X <= 0f || screen.Y <= 0f || referenceResolution.X <= 0f || referenceResolution.Y <= 0f) return 1f;
+            if (scaleMode == CanvasScaleMode.Expand) return MathF.Min(screen.X / referenceResolution.X, screen.Y / referenceResolution.Y);
             // Blending in log space keeps a window twice as wide and half as high at scale 1.
             var logWidth = MathF.Log2(screen.X / referenceResolution.X);
             var logHeight = MathF.Log2(screen.Y / referenceResolution.Y);

@@ -7,4 +7,10 @@ public enum CanvasScaleMode
 
     /// <summary>A fixed scale factor, whatever the window size.</summary>
     ConstantPixelSize,
+
+    /// <summary>
+    /// The whole reference area always fits: the smaller of the width and height ratios, so a
+    /// wider or taller window only adds room around a layout made for the reference size.
+    /// </summary>
+    Expand,
 }

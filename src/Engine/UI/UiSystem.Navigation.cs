@@ -131,7 +131,14 @@ public sealed partial class UiSystem
     {
         if (Focused is not { IsInteractive: true } control)
         {
-            // The first confirm with nothing focused only shows where the focus is.
+            if (TopButton(static b => b.IsDefault) is { } main)
+            {
+                FocusVisible = true;
+                Focused = main;
+                Guard(main, "confirm", main.Submit);
+                return;
+            }
+            // Without a main action, the first confirm only shows where the focus is.
             Navigate(Vector2.Zero);
             return;
         }
@@ -141,7 +148,7 @@ public sealed partial class UiSystem
 
     private void RaiseBack()
     {
-        if (TopCancelButton() is { } cancel)
+        if (TopButton(static b => b.IsCancel) is { } cancel)
         {
             FocusVisible = true;
             Focused = cancel;
@@ -156,15 +163,15 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>The cancel button of the topmost open panel: last in draw order among those a player could press.</summary>
-    private Button? TopCancelButton()
+    /// <summary>The topmost open panel's button of a kind: last in draw order among those a player could press.</summary>
+    private Button? TopButton(Func<Button, bool> kind)
     {
         Button? top = null;
         foreach (var canvas in OrderedCanvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
             foreach (var button in canvas.GameObject.GetComponentsInChildren<Button>())
-                if (button.IsCancel && button.IsInteractive && ControlAt(button.ScreenRect.Center) == button) top = button;
+                if (kind(button) && button.IsInteractive && ControlAt(button.ScreenRect.Center) == button) top = button;
         }
         return top;
     }

@@ -48,6 +48,8 @@ public static class SetPieceShowcaseScene
         var pad = scene.Create<LookTrackPad>("Sensitivity");
         var dialogs = GameDialogsCanvas.Build(scene, out _);
         dialogs.HeaderThingsCanvas = hud.GameObject;
+        Gameplay.HudRegions.Share(hud.Layout!, dialogs.PauseBtn?.Transform.Parent?.GameObject);
+        Gameplay.HudRegions.Add(hud.Layout!, ShooterKit.Hud.HudRegion.TopRight, dialogs.PauseBtn, 0);
         dialogs.Sensitivity = pad.GameObject;
         dialogs.gamePlaysound = scene.Create("Game Music");
         var countdown = scene.Create<TimeController>("Countdown");

@@ -55,11 +55,11 @@ public static partial class TrainingScene
         weapons.Weapons[2]!.Owned = true;
         weapons.FirstWeapon = 2;
         var hud = KitHudBuilder.Build(scene, rig.GetComponent<FpsPlayer>()!, weapons);
-        hud.Layout!.Scale = Gameplay.HudRegions.StoredScale(scene.Host.Store, scene.Host.Log);
+        hud.GameObject.AddComponent<Gameplay.HudScaleFollower>().Layout = hud.Layout;
         MainMunuBuilder.Attach(rig, groups);
         if (scene.Name == OptionsName) rig.AddComponent<OpenMenuAtStart>();
 
-        BuildInterface(scene, manager, hud.Layout);
+        BuildInterface(scene, manager, hud.Layout!);
     }
 
     /// <summary>A point given in range coordinates, in the world.</summary>

@@ -70,10 +70,14 @@ public sealed class HudLayout : Component
 
         corners.Clear();
         var top = Margin + topInset;
-        Stack(HudRegion.TopLeft, UiAnchor.TopLeft, new Vector2(Margin, top), 1f, float.MaxValue, scale, height);
-        Stack(HudRegion.TopRight, UiAnchor.TopRight, new Vector2(-Margin, top), 1f, float.MaxValue, scale, height);
-        Stack(HudRegion.BottomLeft, UiAnchor.BottomLeft, new Vector2(Margin, -Margin), -1f, float.MaxValue, scale, height);
-        Stack(HudRegion.BottomRight, UiAnchor.BottomRight, new Vector2(-Margin, -Margin), -1f, float.MaxValue, scale, height);
+        // A side whose top and bottom stacks together are taller than the window shrinks as one.
+        var room = height - top - Margin;
+        var left = SideFit(HudRegion.TopLeft, HudRegion.BottomLeft, room);
+        var right = SideFit(HudRegion.TopRight, HudRegion.BottomRight, room);
+        Stack(HudRegion.TopLeft, UiAnchor.TopLeft, new Vector2(Margin, top), 1f, float.MaxValue, left, height);
+        Stack(HudRegion.TopRight, UiAnchor.TopRight, new Vector2(-Margin, top), 1f, float.MaxValue, right, height);
+        Stack(HudRegion.BottomLeft, UiAnchor.BottomLeft, new Vector2(Margin, -Margin), -1f, float.MaxValue, left, height);
+        Stack(HudRegion.BottomRight, UiAnchor.BottomRight, new Vector2(-Margin, -Margin), -1f, float.MaxValue, right, height);
 
         var centreHalf = 0f;
         foreach (var e in entries)
@@ -84,6 +88,22 @@ public sealed class HudLayout : Component
     }
 
     private readonly List<(float Top, float Bottom, float Width)> corners = new();
+
+    // The scale at which two stacks on one side leave a gap between them.
+    private float SideFit(HudRegion upper, HudRegion lower, float room)
+    {
+        var heights = 0f;
+        var count = 0;
+        foreach (var e in entries)
+            if ((e.Region == upper || e.Region == lower) && e.Rect.GameObject.ActiveInHierarchy)
+            {
+                heights += e.BaseSize.Y;
+                count++;
+            }
+        if (heights <= 0f) return scale;
+        var free = room - count * Gap;
+        return MathF.Max(0.1f, MathF.Min(scale, free / heights));
+    }
 
     // A centre region fills the band between the crosshair and the window edge, between the corner
     // stacks that reach into that band; a stack too tall for the band is scaled down until it fits.

@@ -10,6 +10,25 @@ public sealed class CanvasLayoutTests
     private const float Tolerance = 0.01f;
 
     [Theory]
+    [InlineData(2560, 1080, 1.5f)]  // ultra-wide: the height decides
+    [InlineData(1024, 768, 0.8f)]   // 4:3: the width decides
+    public void An_expanding_canvas_keeps_the_whole_reference_area_in_the_window(int width, int height, float scale)
+    {
+        Canvas canvas = null!;
+        UiRect farCorner = null!;
+        using var host = TestHost.ForScene(scene =>
+        {
+            canvas = scene.CreateCanvas("Canvas");
+            canvas.ScaleMode = CanvasScaleMode.Expand;
+            farCorner = canvas.CreateGroup("Far").Place(UiAnchor.TopLeft, new Vector2(1180, 620), new Vector2(100, 100));
+        });
+        host.Pointer.ScreenSize = new Vector2(width, height);
+
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(farCorner.ScreenRect.Right <= width + Tolerance && farCorner.ScreenRect.Bottom <= height + Tolerance, $"{farCorner.ScreenRect}");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1920, 1080, 1.5f)]
     // Width ratio 0.625 and height ratio 0.8333 blended evenly in log space: sqrt(0.625 * 0.8333).

@@ -31,7 +31,9 @@ public sealed class FocusAndBackTests
         var top = scene.CreateCanvas("Dialog", sortOrder: 5);
         top.CreatePanel("Shade", new Color(0, 0, 0, 0.6f));
         top.CreateButton("Yes", "Yes", () => clicks.Add("Yes")).Place(UiAnchor.Center, new Vector2(-140, 0), new Vector2(240, 60));
-        top.CreateButton("No", "No", () => clicks.Add("No")).Place(UiAnchor.Center, new Vector2(140, 0), new Vector2(240, 60)).IsCancel = true;
+        var no = top.CreateButton("No", "No", () => clicks.Add("No")).Place(UiAnchor.Center, new Vector2(140, 0), new Vector2(240, 60));
+        no.IsCancel = true;
+        no.IsDefault = true;
     });
 
     [Fact]
@@ -98,6 +100,17 @@ public sealed class FocusAndBackTests
 
         Assert.Equal(new[] { "No" }, clicks);
         Assert.Equal(0, backs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_and_south_press_the_main_action_of_the_top_dialog_when_nothing_is_focused(bool gamepad)
+    {
+        using var host = Menu(dialog: true);
+        if (gamepad) host.PressButton(GamepadButton.South);
+        else host.PressKey(Key.Enter);
+        Assert.Equal(new[] { "No" }, clicks);
     }
 
     [Fact]

@@ -8,11 +8,13 @@ namespace Strongbox.Game.Tests.FrontendScenes;
 /// <summary>Every menu screen driven by the keyboard alone and by the gamepad alone.</summary>
 public sealed class MenuNavigationTests : SceneFlowTest
 {
-    public static TheoryData<string> Screens => new()
-    {
+    private static readonly string[] ScreenNames =
+    [
         SceneNames.MainMenu, MainMenuScene.ModesPreset, MainMenuScene.LevelsPreset, MainMenuScene.SettingsPreset, MainMenuScene.ExitPreset,
         SceneNames.WeaponShop, MissionSelectionScene.Name, MissionSelectionScene.ListPreset, StartUpScene.Name, StartUpScene.PrivacyPreset,
-    };
+    ];
+
+    public static TheoryData<string> Screens => new(ScreenNames);
 
     private UiSystem Ui => host.Host.Ui;
 
@@ -89,5 +91,25 @@ public sealed class MenuNavigationTests : SceneFlowTest
         Assert.True(Shown("Missons"));
         host.PressButton(GamepadButton.East);
         Assert.False(Shown("Missons"));
+    }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    public void Every_control_of_every_screen_stays_inside_wide_and_square_windows(int width, int height)
+    {
+        var outside = new List<string>();
+        foreach (var scene in ScreenNames)
+        {
+            host.Pointer.ScreenSize = new System.Numerics.Vector2(width, height);
+            OpenScreen(scene);
+            foreach (var control in host.Host.FindAll<Selectable>().Where(c => c.IsInteractive))
+            {
+                var r = control.ScreenRect;
+                if (r.X < -0.5f || r.Y < -0.5f || r.Right > width + 0.5f || r.Bottom > height + 0.5f) outside.Add($"{scene}: {control.Name} at {r}");
+            }
+        }
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
 }

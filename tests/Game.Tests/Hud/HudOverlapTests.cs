@@ -31,6 +31,8 @@ public sealed class HudOverlapTests
         ["Hint Banner", "Time Up Banner"],
         ["Tutorial Wait Panel"],
         .. Enumerable.Range(0, 8).Select(i => new[] { "Tutorial Wait Panel", $"#card{i}", "Hint Banner" }),
+        // The large frame-time readout across the top, with a banner under the countdown.
+        ["#readout", "Hint Banner", "Success Statement"],
     ];
 
     [Fact]
@@ -49,10 +51,13 @@ public sealed class HudOverlapTests
         foreach (var scale in Scales)
         foreach (var state in States)
         {
-            var shown = state.Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
+            var readout = state.Contains("#readout");
+            var shown = state.Where(n => n != "#readout").Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
             foreach (var go in shown) go.SetActive(true);
             f.Host.Pointer.ScreenSize = window;
             layout.Scale = scale;
+            // A tenth of the window high, in the HUD's reference pixels (it follows the height).
+            layout.TopInset = readout ? 0.125f * 720f : 0f;
             f.Host.Step();
             problems.AddRange(Check(layout, window, $"{window.X}x{window.Y} scale {scale} [{string.Join(", ", state)}]"));
             foreach (var go in shown) go.SetActive(false);
@@ -77,6 +82,25 @@ public sealed class HudOverlapTests
 
         // The readout's text is a tenth of the window high, drawn from the top edge.
         Assert.True(radar.Y >= height * 0.1f, $"radar top {radar.Y} under a {height * 0.1f} px readout");
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, false)]     // never set: the default size
+    [InlineData(1.25f, 1.25f, false)]
+    [InlineData(3f, 1.5f, true)]    // a tampered value is pulled into range, with a line in the log
+    [InlineData(0.2f, 0.75f, true)]
+    public void The_stored_hud_scale_sizes_the_hud_and_a_change_applies_at_once(float stored, float used, bool logged)
+    {
+        using var f = new GameplayFixture().Play(1, 0);
+        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!;
+        var before = radar.ScreenRect.Width;
+
+        if (stored != 0f) f.Store.SetFloat("HudScale", stored);
+        f.Host.Step();
+        f.Host.Step();
+
+        Assert.Equal(before * used, radar.ScreenRect.Width, 1);
+        Assert.Equal(logged, f.Host.LogLines.Any(l => l.StartsWith("HUD scale ")));
     }
 
     private static IEnumerable<string> Check(HudLayout layout, Vector2 window, string where)

@@ -56,7 +56,8 @@ public static class LevelListBuilder
             var center = new Vector2(left + i % columns * (ButtonSize.X + Gap), 100f + ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
             var button = panel.CreateButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
             button.OnClick.AddListener(() => levels.SelectLevel(index));
-            button.Place(UiAnchor.TopLeft, center, ButtonSize).RectOf().Pivot = UiAnchor.Center;
+            // Measured from the middle, so the grid stays centred on windows wider than the reference.
+            button.Place(UiAnchor.Top, new Vector2(center.X - 640f, center.Y), ButtonSize).RectOf().Pivot = UiAnchor.Center;
             button.TargetGraphic!.CornerRadius = 12f;
             button.Tint(Open);
             button.Interactable = false;

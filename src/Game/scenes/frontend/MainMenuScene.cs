@@ -36,6 +36,7 @@ public static class MainMenuScene
         levels.buttonSound = SoundLibrary.Click;
 
         var canvas = scene.CreateCanvas("Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         menu.score = canvas.CoinBadge("Coins", UiAnchor.TopRight, new Vector2(-30f, 22f), new Vector2(200f, 52f));
         MainPanelBuilder.Build(canvas, menu, video);
 

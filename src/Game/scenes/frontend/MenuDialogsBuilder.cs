@@ -9,6 +9,13 @@ namespace Strongbox.Game.Scenes.Frontend;
 /// <summary>The main menu's settings panel and exit dialog.</summary>
 public static class MenuDialogsBuilder
 {
+    // Both Escape and Enter close these: their main action is also the way out.
+    private static void Answers(this Button button)
+    {
+        button.IsCancel = true;
+        button.IsDefault = true;
+    }
+
     /// <summary>SETTINGS opens the options screen; its sound switch and look smoothing slider are the menu's own.</summary>
     public static void Settings(Scene scene, WR_MainMenu menu)
     {
@@ -25,7 +32,7 @@ public static class MenuDialogsBuilder
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         menu.score1 = card.CoinBadge("Exit Coins", UiAnchor.Top, new Vector2(0f, 132f), new Vector2(200f, 48f));
         card.MenuButton("Yes", "YES, QUIT", menu.ButtonYes, UiAnchor.Top, new Vector2(-140f, 204f), new Vector2(240f, 60f));
-        card.MenuButton("No", "NO, STAY", menu.ButtonNo, UiAnchor.Top, new Vector2(140f, 204f), new Vector2(240f, 60f), primary: true).IsCancel = true;
+        card.MenuButton("No", "NO, STAY", menu.ButtonNo, UiAnchor.Top, new Vector2(140f, 204f), new Vector2(240f, 60f), primary: true).Answers();
         card.Label("Links Label", "Enjoying the game?", MenuStyle.SmallSize, UiAnchor.Bottom, new Vector2(0f, -88f), new Vector2(400f, 24f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         card.IconButton("ExitRateUs", "Rate us", SpriteKind.Star, null, UiAnchor.Bottom, new Vector2(-110f, -28f), new Vector2(200f, 50f), fontSize: 20f)

@@ -21,6 +21,7 @@ public static class MissionOneScene
         FrontEndAudio.Music(scene);
         var launch = scene.Create<MissionOneLaunch>("Mission Launch");
         var canvas = scene.CreateCanvas("Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var card = canvas.Card("Briefing", UiAnchor.Left, new Vector2(60f, 0f), new Vector2(560f, 460f));
         card.Label("Kicker", "MISSION 1", 22f, UiAnchor.Top, new Vector2(0f, 26f), new Vector2(500f, 30f), TextAlignment.MiddleLeft, MenuStyle.Accent, bold: true);
         card.Heading("Title", "THE GOLD TRAIN", UiAnchor.Top, new Vector2(0f, 60f), new Vector2(500f, 48f));

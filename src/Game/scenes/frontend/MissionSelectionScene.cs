@@ -31,6 +31,7 @@ public static class MissionSelectionScene
         var screen = FrontEndAudio.Controller(scene, ControllerName).AddComponent<MissionSelection>();
         screen.buttonSound = SoundLibrary.Click;
         var canvas = scene.CreateCanvas("Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
 
         var bg = canvas.CreateImage("Background", MenuStyle.Panel).Stretch();
         screen.bg = bg.GameObject;

@@ -21,6 +21,7 @@ public static class PlayerSelectionScene
         Operator(scene);
         var screen = scene.Create<player_selection>("Player Selection");
         var canvas = scene.CreateCanvas("Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
 
         var card = canvas.Card("Operator Card", UiAnchor.TopLeft, new Vector2(60f, 60f), new Vector2(440f, 500f));
         card.Heading("Title", "YOUR OPERATOR", UiAnchor.Top, new Vector2(0f, 24f), new Vector2(380f, 48f));

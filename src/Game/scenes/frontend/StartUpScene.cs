@@ -18,6 +18,7 @@ public static class StartUpScene
     {
         MenuBackdrop.Build(scene);
         var canvas = scene.CreateCanvas("Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var startUp = scene.Create<StartUp>(ControllerName);
 
         var splash = canvas.CreateButton("Splash", "", startUp.Skip);

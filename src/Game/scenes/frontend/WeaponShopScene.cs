@@ -36,6 +36,7 @@ public static class WeaponShopScene
         shop.Weapons = WeaponShowroom.Build(scene);
 
         var canvas = scene.CreateCanvas("Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         canvas.Heading("Title", "WEAPON STORE", UiAnchor.TopLeft, new Vector2(40f, 24f), new Vector2(420f, 48f));
         shop.cash = canvas.CoinBadge("Cash", UiAnchor.TopRight, new Vector2(-30f, 22f), new Vector2(200f, 52f));
         canvas.Label("Arrival Label", "Coins when you came in:", MenuStyle.SmallSize, UiAnchor.TopRight, new Vector2(-330f, 24f), new Vector2(220f, 22f), TextAlignment.MiddleRight, MenuStyle.Muted);

@@ -122,6 +122,7 @@ public static class GamePlayScene
     {
         HudRegions.Share(layout, dialogs.PauseBtn?.Transform.Parent?.GameObject);
         HudRegions.Share(layout, tutorial.GameObject);
+        tutorial.GameObject.AddComponent<QuietUnderDialogs>().Dialogs = dialogs;
         HudRegions.Add(layout, HudRegion.TopRight, dialogs.PauseBtn, 0);
         HudRegions.Add(layout, HudRegion.TopCentre, dialogs.successStatement, 50);
         HudRegions.Add(layout, HudRegion.TopCentre, dialogs.headShotAnim, 60);

@@ -8,8 +8,8 @@ namespace Strongbox.Game.Scenes.Ui;
 /// <summary>
 /// The one dialog look of every screen: a shade that takes the pointer, a rounded card, a bold
 /// upper-case title over a short amber rule, an optional body in muted text, and a row of
-/// buttons along the bottom with the primary action on the right. Escape or East presses the
-/// button added as the cancel one.
+/// buttons along the bottom with the primary action on the right. Enter or South presses the
+/// primary one while nothing is focused yet; Escape or East presses the one added as cancel.
 /// </summary>
 public sealed class DialogPanel
 {
@@ -18,7 +18,8 @@ public sealed class DialogPanel
     public const float ButtonGap = 24f;
     public const float Margin = 30f;
 
-    private readonly List<Button> buttons = new();
+    private readonly List<Button> secondaries = new();
+    private readonly List<Button> primaries = new();
 
     private DialogPanel(GameObject root, Image card, Text title, Text? body, Vector2 size)
     {
@@ -89,8 +90,8 @@ public sealed class DialogPanel
     {
         var button = Card.MenuButton(name, label.ToUpperInvariant(), onClick, UiAnchor.Bottom, Vector2.Zero, new Vector2(200f, ButtonHeight), primary);
         button.IsCancel = cancel;
-        if (primary) buttons.Add(button);
-        else buttons.Insert(buttons.FindIndex(b => b.NormalColor == MenuStyle.PrimaryButton) is var i and >= 0 ? i : buttons.Count, button);
+        button.IsDefault = primary;
+        (primary ? primaries : secondaries).Add(button);
         Arrange();
         return button;
     }
@@ -98,6 +99,7 @@ public sealed class DialogPanel
     // Secondary buttons from the left, primary ones last, the row centred and shared out evenly.
     private void Arrange()
     {
+        var buttons = secondaries.Concat(primaries).ToList();
         var count = buttons.Count;
         var width = MathF.Min(240f, (Size.X - 2f * Margin - (count - 1) * ButtonGap) / count);
         var total = count * width + (count - 1) * ButtonGap;

@@ -36,6 +36,7 @@ public sealed class RewardedVideoOverlay : Component
     {
         var canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         canvas.SortOrder = 1000;
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var dialog = DialogPanel.Build(canvas, "SponsorShade", new Vector2(640f, 360f), "A word from our sponsor", active: true);
         var card = dialog.Card;
         countdown = card.Label("SponsorCountdown", "", MenuStyle.ButtonSize, UiAnchor.Top, new Vector2(0f, DialogPanel.ContentTop + 10f), new Vector2(560f, 44f),
