@@ -20,6 +20,7 @@ public sealed class LaunchOptions
         "  --seed N              seed of the game's random numbers\n" +
         "  --no-vsync            do not wait for the display's refresh\n" +
         "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
+        "  --dump-frame FILE     write what one frame draws (the last with --frames) for the peer benchmark\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -33,6 +34,7 @@ public sealed class LaunchOptions
     public bool VSync { get; private set; } = true;
     public int FpsCap { get; private set; }
     public bool Help { get; private set; }
+    public string? DumpFrame { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -57,6 +59,7 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Text(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Text(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
+                case "--dump-frame": o.DumpFrame = Text(args, ref i, ref error); break;
                 default: error = $"Unknown option '{flag}'."; break;
             }
         }

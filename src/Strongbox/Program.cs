@@ -58,6 +58,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         FrameCap = options.FpsCap,
         FrameLimit = options.Frames,
         ExitScreenshotPath = options.Screenshot,
+        DumpFramePath = options.DumpFrame,
         DataFolder = folder,
     });
     try

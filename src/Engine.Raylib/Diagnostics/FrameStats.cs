@@ -1,7 +1,7 @@
 namespace Strongbox.Engine.Raylib.Diagnostics;
 
 /// <summary>
-/// Per-frame costs: time, draw calls, active objects and managed bytes allocated on the main
+/// Per-frame costs: time, draw calls, triangles, registered renderers and managed bytes allocated on the main
 /// thread. Totals past a warm-up give the steady-state averages printed at exit.
 /// </summary>
 public sealed class FrameStats
@@ -13,16 +13,19 @@ public sealed class FrameStats
     private double steadySeconds;
     private long steadyAllocated;
     private long steadyDrawCalls;
+    private long steadyTriangles;
 
     public float FrameSeconds { get; private set; }
     public int DrawCalls { get; set; }
-    public int ActiveObjects { get; set; }
+    public int Renderers { get; set; }
+    public long Triangles { get; set; }
     public long AllocatedBytes { get; private set; }
     public long Frames { get; private set; }
 
     public double AverageFps => steadySeconds > 0 ? steadyFrames / steadySeconds : 0;
     public double AverageAllocatedBytes => steadyFrames > 0 ? steadyAllocated / (double)steadyFrames : 0;
     public double AverageDrawCalls => steadyFrames > 0 ? steadyDrawCalls / (double)steadyFrames : 0;
+    public double AverageTriangles => steadyFrames > 0 ? steadyTriangles / (double)steadyFrames : 0;
     public long SteadyFrames => steadyFrames;
 
     /// <summary>Closes a frame that took <paramref name="seconds"/>.</summary>
@@ -38,8 +41,9 @@ public sealed class FrameStats
         steadySeconds += seconds;
         steadyAllocated += AllocatedBytes;
         steadyDrawCalls += DrawCalls;
+        steadyTriangles += Triangles;
     }
 
     public string Summary() =>
-        $"Frames {Frames}; steady state over {steadyFrames}: {AverageFps:F1} fps, {AverageDrawCalls:F0} draw calls, {AverageAllocatedBytes:F0} managed bytes allocated per frame";
+        $"Frames {Frames}; steady state over {steadyFrames}: {AverageFps:F1} fps, {AverageDrawCalls:F0} draw calls, {AverageTriangles:F0} triangles, {AverageAllocatedBytes:F0} managed bytes allocated per frame";
 }

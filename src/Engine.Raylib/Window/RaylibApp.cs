@@ -99,6 +99,7 @@ public sealed class RaylibApp
                 var f12 = HandleHotkeys(renderer);
                 frames++;
                 if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
+                if (frames == (options.FrameLimit ?? WindowOptions.DefaultDumpFrame) && options.DumpFramePath is { } dump) renderer.PendingDump = dump;
                 host.Frame(delta);
                 renderer.FinishFrame();
                 renderer.Stats.EndFrame(delta);

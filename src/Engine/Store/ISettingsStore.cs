@@ -9,6 +9,8 @@ public interface ISettingsStore : IDisposable
     int GetInt(string key);
     float GetFloat(string key);
     string GetString(string key);
+    /// <summary>Whether a value of any type is stored under the key, for settings whose default is not 0.</summary>
+    bool Contains(string key);
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);

@@ -11,6 +11,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public string GetString(string key) => map.GetString(key);
 
+    public bool Contains(string key) => map.TryGet(key, out _);
+
     public void SetInt(string key, int value) => map.Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => map.Set(key, SettingValue.Of(value));

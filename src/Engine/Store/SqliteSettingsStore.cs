@@ -67,6 +67,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string GetString(string key) { lock (gate) { return map.GetString(key); } }
 
+    public bool Contains(string key) { lock (gate) { return map.TryGet(key, out _); } }
+
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));
