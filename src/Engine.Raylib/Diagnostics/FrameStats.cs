@@ -14,6 +14,7 @@ public sealed class FrameStats
     private long steadyAllocated;
     private long steadyDrawCalls;
     private long steadyTriangles;
+    private TimeSpan steadyCpuStart;
 
     public float FrameSeconds { get; private set; }
     public int DrawCalls { get; set; }
@@ -36,6 +37,7 @@ public sealed class FrameStats
         lastAllocated = now;
         FrameSeconds = seconds;
         Frames++;
+        if (Frames == WarmUpFrames) steadyCpuStart = ProcessCpu();
         if (Frames <= WarmUpFrames) return;
         steadyFrames++;
         steadySeconds += seconds;
@@ -44,6 +46,15 @@ public sealed class FrameStats
         steadyTriangles += Triangles;
     }
 
+    /// <summary>Process CPU time (every thread, the driver's included) per steady frame, in milliseconds.</summary>
+    public double AverageCpuMilliseconds => steadyFrames > 0 ? (ProcessCpu() - steadyCpuStart).TotalMilliseconds / steadyFrames : 0;
+
     public string Summary() =>
-        $"Frames {Frames}; steady state over {steadyFrames}: {AverageFps:F1} fps, {AverageDrawCalls:F0} draw calls, {AverageTriangles:F0} triangles, {AverageAllocatedBytes:F0} managed bytes allocated per frame";
+        $"Frames {Frames}; steady state over {steadyFrames}: {AverageFps:F1} fps, {AverageCpuMilliseconds:F2} ms process CPU, {AverageDrawCalls:F0} draw calls, {AverageTriangles:F0} triangles, {AverageAllocatedBytes:F0} managed bytes allocated per frame";
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 }

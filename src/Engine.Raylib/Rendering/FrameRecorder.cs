@@ -16,16 +16,14 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class FrameRecorder
 {
-    private readonly TextureLibrary textures;
     private readonly List<object> draws = new();
     private readonly List<object> overlay = new();
     private readonly SortedSet<int> meshesUsed = new();
     private readonly SortedSet<int> texturesUsed = new();
     private readonly Dictionary<string, object> frame = new();
 
-    internal FrameRecorder(LitShader lit, SkyShader sky, TextureLibrary textures, Raylib_cs.Mesh[] meshes)
+    internal FrameRecorder()
     {
-        this.textures = textures;
         frame["shaders"] = new Dictionary<string, string>
         {
             ["litVertex"] = LitShader.Vertex,
@@ -67,23 +65,34 @@ public sealed class FrameRecorder
         };
     }
 
-    internal void Shadows(in Matrix4x4 sunViewProjection, ShadowQuality quality, int size)
+    internal void Shadows(in Matrix4x4 sunViewProjection, ShadowQuality quality, ShadowMap map)
     {
+        var c = map.LightCamera;
         frame["shadow"] = new Dictionary<string, object>
         {
-            ["size"] = size, ["taps"] = quality.Taps, ["texel"] = 1f / size, ["lightVP"] = M(sunViewProjection),
+            ["size"] = map.Size, ["taps"] = quality.Taps, ["texel"] = 1f / map.Size, ["lightVP"] = M(sunViewProjection),
+            ["camera"] = new Dictionary<string, object>
+            {
+                ["position"] = V(c.Position), ["target"] = V(c.Target), ["up"] = V(c.Up), ["fovy"] = c.FovY,
+                ["near"] = 0.1f, ["far"] = map.DepthRange,
+            },
         };
     }
 
-    internal void Sky(SkyMaterial sky, RenderSettings settings)
+    internal void Sky(SkyMaterial sky, RenderSettings settings, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
     {
+        var tanHalf = MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
+        var aspect = height > 0 ? width / (float)height : 16f / 9f;
         var toSun = sky.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sky.SunDirection) : Vector3.UnitY;
         var size = MathF.Max(sky.SunSize, 0.001f);
         frame["sky"] = new Dictionary<string, object>
         {
             ["skyTop"] = V(WorldConversion.Rgb(sky.Top)), ["skyHorizon"] = V(WorldConversion.Rgb(sky.Horizon)),
             ["skyGround"] = V(WorldConversion.Rgb(sky.Ground)), ["sunColor"] = V(WorldConversion.Rgb(sky.SunColor)),
-            ["sunDir"] = V(toSun), ["sunEdge"] = new[] { MathF.Cos(size), MathF.Cos(size * 0.85f) },
+            ["sunDir"] = V(toSun), ["halfExtent"] = new[] { tanHalf * aspect, tanHalf },
+            ["camRight"] = V(Vector3.Transform(Vector3.UnitX, cameraRotation)),
+            ["camUp"] = V(Vector3.Transform(Vector3.UnitY, cameraRotation)),
+            ["camForward"] = V(Vector3.Transform(Vector3.UnitZ, cameraRotation)), ["sunEdge"] = new[] { MathF.Cos(size), MathF.Cos(size * 0.85f) },
             ["fog"] = new[] { settings.FogColor.R, settings.FogColor.G, settings.FogColor.B, settings.Fog ? 1f : 0f },
         };
         draws.Add(new Dictionary<string, object> { ["pass"] = "sky" });

@@ -33,7 +33,7 @@ public sealed partial class RaylibRenderer
         }
         shadowMap.End();
         lit.SetShadows(sunViewProjection, shadows.Taps, 1f / shadowMap.Size);
-        Recorder?.Shadows(sunViewProjection, shadows, shadowMap.Size);
+        Recorder?.Shadows(sunViewProjection, shadows, shadowMap);
     }
 
     private void DrawDepth(int mesh, in Matrix4x4 model)

@@ -218,7 +218,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (settings.Sky is { } skyMaterial)
         {
             drawCalls += sky.Draw(skyMaterial, settings, cam.Transform.Rotation, cam.FieldOfView, width, height);
-            Recorder?.Sky(skyMaterial, settings);
+            Recorder?.Sky(skyMaterial, settings, cam.Transform.Rotation, cam.FieldOfView, width, height);
         }
         if (transparent.Count > 0 || blobs.Count > 0)
         {

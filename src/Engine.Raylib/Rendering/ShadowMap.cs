@@ -34,6 +34,11 @@ public sealed class ShadowMap : IDisposable
 
     public int Size { get; private set; }
 
+    /// <summary>The sun's camera of the last pass, and the far end of its depth range.</summary>
+    public Camera3D LightCamera { get; private set; }
+
+    public float DepthRange { get; private set; }
+
     public bool IsReady => framebuffer != 0 && depth != 0;
 
     public Texture2D Depth => new() { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
@@ -74,14 +79,16 @@ public sealed class ShadowMap : IDisposable
         RL.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = Depth });
         RL.ClearBackground(Color.White);
         Rlgl.SetClipPlanes(0.1, depthRange);
-        RL.BeginMode3D(new Camera3D
+        LightCamera = new Camera3D
         {
             Position = eye,
             Target = centre,
             Up = up,
             FovY = reach * 2f,
             Projection = CameraProjection.Orthographic,
-        });
+        };
+        DepthRange = depthRange;
+        RL.BeginMode3D(LightCamera);
         Rlgl.DisableBackfaceCulling();
         return Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
     }
