@@ -32,12 +32,13 @@ public sealed class FrameStats
     /// <summary>Closes a frame that took <paramref name="seconds"/>.</summary>
     public void EndFrame(float seconds)
     {
+        // Sampled before the allocation count, so its own garbage falls in the last warm-up frame.
+        if (Frames + 1 == WarmUpFrames) steadyCpuStart = ProcessCpu();
         var now = GC.GetAllocatedBytesForCurrentThread();
         AllocatedBytes = now - lastAllocated;
         lastAllocated = now;
         FrameSeconds = seconds;
         Frames++;
-        if (Frames == WarmUpFrames) steadyCpuStart = ProcessCpu();
         if (Frames <= WarmUpFrames) return;
         steadyFrames++;
         steadySeconds += seconds;

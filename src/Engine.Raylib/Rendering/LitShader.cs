@@ -87,7 +87,10 @@ public sealed class LitShader : IDisposable
                 if (diffuse > 0.0) diffuse *= sunVisible(1.0 - facing);
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 h = normalize(l + v);
-                float specular = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), 32.0) * 0.2 : 0.0;
+                // x to the 32nd by squaring: much cheaper than pow on a software rasteriser.
+                float s = max(dot(n, h), 0.0);
+                s *= s; s *= s; s *= s; s *= s; s *= s;
+                float specular = diffuse > 0.0 ? s * 0.2 : 0.0;
                 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
             }
             color += emission;

@@ -28,6 +28,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     // (radius) than these, finest first.
     private const float FineDetailPixels = 48f;
     private const float MediumDetailPixels = 12f;
+    private const float HugeRadius = 40f;
 
     private readonly Log log;
     private readonly Mesh[] meshes;
@@ -160,6 +161,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         storedShadowLevel = level;
         if (level is < 0 or > 2) log.Write($"Shadow quality {level} is not 0, 1 or 2; using high.");
         var wanted = ShadowQuality.FromLevel(level);
+        shadowMapFresh = false;
         if (!shadowMap.Resize(wanted.MapSize))
         {
             log.Error($"The driver refused a {wanted.MapSize}-texel shadow map; sun shadows are off.");
@@ -193,8 +195,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             if (r.Material.Color.A < 0.999f) transparent.Add(r.Material, MeshSlot(shape, detail), model, -distance);
             else
             {
-                // Nearest first, so the depth test turns away the hidden pixels of what follows.
-                opaque.Add(r.Material, MeshSlot(shape, detail), model, distance - radius);
+                // Nearest first, so the depth test turns away the hidden pixels of what follows; the
+                // ground and other huge shapes go last, as they lie behind most of what stands on them.
+                var key = radius > HugeRadius ? far + radius : distance - radius;
+                opaque.Add(r.Material, MeshSlot(shape, detail), model, key);
                 if (wantBlobs && r.CastShadows) AddBlob(r, world, radius, distance);
             }
         }

@@ -12,8 +12,8 @@ public readonly record struct ShadowQuality(int Level, int MapSize, float Reach,
     public const string Key = "ShadowQuality";
 
     public static readonly ShadowQuality Off = new(0, 0, 0f, 0);
-    public static readonly ShadowQuality Low = new(1, 1024, 40f, 2);
-    public static readonly ShadowQuality High = new(2, 2048, 60f, 3);
+    public static readonly ShadowQuality Low = new(1, 1024, 40f, 1);
+    public static readonly ShadowQuality High = new(2, 2048, 60f, 2);
 
     public bool Enabled => Level > 0;
 

@@ -29,7 +29,8 @@ public sealed class TextureLibrary : IDisposable
             var texture = RL.LoadTextureFromImage(image);
             RL.UnloadImage(image);
             RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // One mip level per sample rather than a blend of two: half the texel reads, hardly visible.
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
             RL.SetTextureWrap(texture, TextureWrap.Repeat);
             textures[(int)kind] = texture;
         }
