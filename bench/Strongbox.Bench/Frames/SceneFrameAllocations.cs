@@ -34,6 +34,7 @@ public static class SceneFrameAllocations
     {
         using var sampler = new AllocationSampler();
         using var host = new TestHost(GameScenes.Create());
+        host.Host.Audio.Backend = new QuietAudioBackend(() => host.Host.Time.RealTimeAsDouble);
         host.LoadScene(scene);
         host.RunFor(2f);
         sampler.Start();
@@ -46,6 +47,7 @@ public static class SceneFrameAllocations
     private static bool Measure(string scene, int mode, int frames)
     {
         using var host = new TestHost(GameScenes.Create());
+        host.Host.Audio.Backend = new QuietAudioBackend(() => host.Host.Time.RealTimeAsDouble);
         if (mode > 0)
         {
             host.Store.SetInt(StoreKeys.Mode, mode);
