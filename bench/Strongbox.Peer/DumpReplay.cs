@@ -24,6 +24,8 @@ public sealed unsafe class DumpReplay : IDisposable
     private readonly Color background;
     private readonly uint shadowFbo, shadowTexture;
     private readonly int shadowSize;
+    private readonly int shadowEvery = 1;
+    private long frame;
     private readonly int uvLoc, emissionLoc, unlitLoc;
     private readonly DrawCall[] draws;
     private readonly Item[] overlay;
@@ -53,6 +55,8 @@ public sealed unsafe class DumpReplay : IDisposable
         if (dump.TryGetProperty("shadow", out var shadow))
         {
             shadowSize = shadow.GetProperty("size").GetInt32();
+            // The game keeps its shadow map for a few frames; so does its replay.
+            if (shadow.TryGetProperty("every", out var every)) shadowEvery = Math.Max(every.GetInt32(), 1);
             var lc = shadow.GetProperty("camera");
             lightCamera = CameraOf(lc, CameraProjection.Orthographic);
             lightFar = lc.GetProperty("far").GetSingle();
@@ -98,7 +102,10 @@ public sealed unsafe class DumpReplay : IDisposable
     {
         RL.BeginDrawing();
         var i = 0;
-        if (shadowSize > 0)
+        var redraw = frame++ % shadowEvery == 0;
+        if (!redraw)
+            while (i < draws.Length && draws[i].Pass == "shadow") i++;
+        if (shadowSize > 0 && redraw)
         {
             RL.BeginTextureMode(new RenderTexture2D { Id = shadowFbo, Texture = new Texture2D { Width = shadowSize, Height = shadowSize } });
             RL.ClearBackground(Color.White);
@@ -109,8 +116,8 @@ public sealed unsafe class DumpReplay : IDisposable
             Rlgl.EnableBackfaceCulling();
             RL.EndMode3D();
             RL.EndTextureMode();
-            material.Maps[ShadowSlot].Texture = new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
         }
+        if (shadowSize > 0) material.Maps[ShadowSlot].Texture = new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
         RL.ClearBackground(background);
         Rlgl.SetClipPlanes(near, far);
         RL.BeginMode3D(camera);

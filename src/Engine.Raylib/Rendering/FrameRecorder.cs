@@ -70,7 +70,7 @@ public sealed class FrameRecorder
         var c = map.LightCamera;
         frame["shadow"] = new Dictionary<string, object>
         {
-            ["size"] = map.Size, ["taps"] = quality.Taps, ["texel"] = 1f / map.Size, ["lightVP"] = M(sunViewProjection),
+            ["size"] = map.Size, ["taps"] = quality.Taps, ["every"] = ShadowMap.RedrawEvery, ["texel"] = 1f / map.Size, ["lightVP"] = M(sunViewProjection),
             ["camera"] = new Dictionary<string, object>
             {
                 ["position"] = V(c.Position), ["target"] = V(c.Target), ["up"] = V(c.Up), ["fovy"] = c.FovY,

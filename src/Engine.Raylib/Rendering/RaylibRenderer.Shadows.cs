@@ -21,7 +21,7 @@ public sealed partial class RaylibRenderer
     {
         // The map is redrawn every other frame: its camera and matrix stay paired, so still shadows
         // stay put, and a moving one trails by at most a frame, for half the depth-pass cost.
-        if (shadowMapFresh && (shadowFrame++ & 1) == 1 && Recorder is null)
+        if (shadowMapFresh && shadowFrame++ % ShadowMap.RedrawEvery != 0 && Recorder is null)
         {
             lit.SetShadows(sunViewProjection, shadows.Taps, 1f / shadowMap.Size);
             return;

@@ -22,6 +22,9 @@ public sealed class ShadowMap : IDisposable
         void main() { }
         """;
 
+    /// <summary>The map is drawn on one frame in this many and kept in between.</summary>
+    public const int RedrawEvery = 2;
+
     private uint framebuffer;
     private uint depth;
 
