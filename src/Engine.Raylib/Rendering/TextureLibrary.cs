@@ -13,10 +13,16 @@ public sealed class TextureLibrary : IDisposable
     {
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         textures[(int)TextureKind.None] = White;
-        foreach (var kind in Enum.GetValues<TextureKind>())
+        // The patterns are pure computation, so they are made side by side; uploading stays on
+        // this thread, which owns the GL context.
+        var kinds = Enum.GetValues<TextureKind>();
+        var generated = new byte[kinds.Length][];
+        Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : TexturePatterns.Generate(kinds[i]));
+        for (var k = 0; k < kinds.Length; k++)
         {
+            var kind = kinds[k];
             if (kind == TextureKind.None) continue;
-            var pixels = TexturePatterns.Generate(kind);
+            var pixels = generated[k];
             var image = new Image
             {
                 Width = TexturePatterns.Size,
