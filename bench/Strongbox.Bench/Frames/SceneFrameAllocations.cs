@@ -35,6 +35,11 @@ public static class SceneFrameAllocations
         using var sampler = new AllocationSampler();
         using var host = new TestHost(GameScenes.Create());
         host.Host.Audio.Backend = new QuietAudioBackend(() => host.Host.Time.RealTimeAsDouble);
+        if (scene.Contains("GamePlay", StringComparison.Ordinal))
+        {
+            host.Store.SetInt(StoreKeys.Mode, 1);
+            host.Store.SetInt(StoreKeys.Tutorial, 1);
+        }
         host.LoadScene(scene);
         host.RunFor(2f);
         sampler.Start();

@@ -216,7 +216,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(CullFront);
         SetFrameLighting(rlCamera.Position, settings, sun);
         if (shadowed) BindShadowMap(true);
-        for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], Pass.Opaque);
+        for (var i = 0; i < opaque.Count; i++) DrawQueued(opaque[i], Pass.Opaque);
         if (shadowed) BindShadowMap(false);
         // After the opaque pass the sky only shades the pixels nothing covered.
         if (settings.Sky is { } skyMaterial)
@@ -227,8 +227,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (transparent.Count > 0 || blobs.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            for (var i = 0; i < blobs.Count; i++) DrawItem(blobs[i], Pass.Transparent);
-            for (var i = 0; i < transparent.Count; i++) DrawItem(transparent[i], Pass.Transparent);
+            for (var i = 0; i < blobs.Count; i++) DrawQueued(blobs[i], Pass.Transparent);
+            for (var i = 0; i < transparent.Count; i++) DrawQueued(transparent[i], Pass.Transparent);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(CullBack);
@@ -249,7 +249,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Recorder?.Lighting(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye, settings);
     }
 
-    private unsafe void DrawItem(in DrawItem item, Pass pass) => DrawSurface(item.Material, item.Mesh, item.Model, pass);
+    private void DrawQueued(in DrawItem item, Pass pass) => DrawSurface(item.Material, item.Mesh, item.Model, pass);
 
     private unsafe void DrawSurface(Material m, int mesh, in Matrix4x4 model, Pass pass)
     {
