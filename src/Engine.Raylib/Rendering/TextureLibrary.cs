@@ -13,11 +13,11 @@ public sealed class TextureLibrary : IDisposable
     {
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         textures[(int)TextureKind.None] = White;
-        // The patterns are pure computation, so they are made side by side; uploading stays on
-        // this thread, which owns the GL context.
+        // The patterns and their mip levels are pure computation, so they are made side by side;
+        // uploading stays on this thread, which owns the GL context.
         var kinds = Enum.GetValues<TextureKind>();
         var generated = new byte[kinds.Length][];
-        Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : TexturePatterns.Generate(kinds[i]));
+        Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : MipChain.Build(TexturePatterns.Generate(kinds[i]), TexturePatterns.Size));
         for (var k = 0; k < kinds.Length; k++)
         {
             var kind = kinds[k];
@@ -27,14 +27,13 @@ public sealed class TextureLibrary : IDisposable
             {
                 Width = TexturePatterns.Size,
                 Height = TexturePatterns.Size,
-                Mipmaps = 1,
+                Mipmaps = MipChain.Levels(TexturePatterns.Size),
                 Format = PixelFormat.UncompressedR8G8B8A8,
                 Data = RL.MemAlloc((uint)pixels.Length),
             };
             pixels.CopyTo(new Span<byte>(image.Data, pixels.Length));
             var texture = RL.LoadTextureFromImage(image);
             RL.UnloadImage(image);
-            RL.GenTextureMipmaps(ref texture);
             // One mip level per sample rather than a blend of two: half the texel reads, hardly visible.
             RL.SetTextureFilter(texture, TextureFilter.Bilinear);
             RL.SetTextureWrap(texture, TextureWrap.Repeat);

@@ -77,7 +77,9 @@ public sealed class RaylibApp
         RL.SetExitKey(KeyboardKey.Null);
         if (options.FrameCap > 0) RL.SetTargetFPS(options.FrameCap);
         modes.Apply(options.Mode);
+        var setUp = Stopwatch.StartNew();
         using var renderer = new RaylibRenderer(host.Log);
+        var rendererMs = setUp.Elapsed.TotalMilliseconds;
         using var audio = new RaylibAudioBackend(host.Log);
         Audio = audio;
         host.Renderer = renderer;
@@ -87,7 +89,9 @@ public sealed class RaylibApp
         host.Ui.MeasureText = (text, size) => renderer.TextBlock.Measure(text, size);
         try
         {
+            setUp.Restart();
             if (!start(host)) return 1;
+            host.Log.Write($"Renderer set up in {rendererMs:F0} ms, first scene built in {setUp.Elapsed.TotalMilliseconds:F0} ms.");
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed.TotalSeconds;
             var frames = 0;
@@ -103,6 +107,7 @@ public sealed class RaylibApp
                 host.Frame(delta);
                 renderer.FinishFrame();
                 renderer.Stats.EndFrame(delta);
+                if (frames == 1) LogStartUp(host.Log);
                 if (f12) screenshots.RemoveRaylibCopies();
             }
             host.Log.Write(renderer.Stats.Summary());
@@ -116,6 +121,14 @@ public sealed class RaylibApp
             host.Ui.MeasureText = null;
             Audio = null;
         }
+    }
+
+    // How long a player waits for the first picture, from the process's start.
+    private static void LogStartUp(Strongbox.Engine.Logging.Log log)
+    {
+        using var self = Process.GetCurrentProcess();
+        var waited = DateTime.Now - self.StartTime;
+        log.Write($"First frame shown {waited.TotalMilliseconds:F0} ms after the process started.");
     }
 
     private bool HandleHotkeys(RaylibRenderer renderer)
