@@ -27,6 +27,7 @@ public sealed class LaunchOptions
         "  --replay FILE         play a recorded run back, checking its state hashes\n" +
         "  --speed N             replay speed in the window (default 1; Space pause, N step)\n" +
         "  --headless            with --replay: no window, as fast as the machine allows\n" +
+        "  --dump-frame FILE     write what one frame draws (the last with --frames) for the peer benchmark\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -40,6 +41,7 @@ public sealed class LaunchOptions
     public bool VSync { get; private set; } = true;
     public int FpsCap { get; private set; }
     public bool Help { get; private set; }
+    public string? DumpFrame { get; private set; }
 
     /// <summary>The flags the command line gave; those win over stored options for the run.</summary>
     public IReadOnlySet<string> Given => given;
@@ -87,6 +89,7 @@ public sealed class LaunchOptions
                 case "--replay": o.Replay = Text(args, ref i, ref error); break;
                 case "--speed": o.Speed = Float(args, ref i, 0.0625f, 64f, ref error); break;
                 case "--headless": o.Headless = true; break;
+                case "--dump-frame": o.DumpFrame = Text(args, ref i, ref error); break;
                 default: error = $"Unknown option '{LaunchChecks.Printable(flag)}'."; break;
             }
         }

@@ -90,6 +90,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         FrameCap = video.FrameCap,
         FrameLimit = options.Frames,
         ExitScreenshotPath = options.Screenshot,
+        DumpFramePath = options.DumpFrame,
         DataFolder = folder,
     });
     using var recorder = ReplayLaunch.RecorderFor(host, options);

@@ -21,12 +21,13 @@ public class LaunchOptionsTests
     {
         var o = LaunchOptions.Parse(
             ["--fullscreen", "--width", "800", "--height", "600", "--scene", "Sandbox", "--data-dir", "/tmp/x y",
-             "--frames", "90", "--screenshot", "out.png", "--seed", "-7", "--no-vsync", "--fps-cap", "30"], out var error);
+             "--frames", "90", "--screenshot", "out.png", "--seed", "-7", "--no-vsync", "--fps-cap", "30",
+             "--dump-frame", "frame.json"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(WindowMode.Fullscreen, o.Mode);
         Assert.Equal((800, 600, 90, -7, 30), (o.Width, o.Height, o.Frames!.Value, o.Seed!.Value, o.FpsCap));
-        Assert.Equal(("Sandbox", "/tmp/x y", "out.png"), (o.Scene, o.DataDir, o.Screenshot));
+        Assert.Equal(("Sandbox", "/tmp/x y", "out.png", "frame.json"), (o.Scene, o.DataDir, o.Screenshot, o.DumpFrame));
         Assert.False(o.VSync);
     }
 
@@ -46,6 +47,7 @@ public class LaunchOptionsTests
     [InlineData("not '0'", "--frames", "0")]
     [InlineData("not '1.5'", "--seed", "1.5")]
     [InlineData("'--scene' needs a value", "--scene")]
+    [InlineData("'--dump-frame' needs a value", "--dump-frame")]
     [InlineData("'--scene' needs a value", "--scene", "--windowed")]
     [InlineData("'--data-dir' needs a value", "--data-dir", "")]
     [InlineData("not '99999999999'", "--frames", "99999999999")]

@@ -6,13 +6,19 @@ namespace Strongbox.Engine.Raylib.Tests;
 
 public class PrimitiveMeshesTests
 {
-    public static TheoryData<PrimitiveShape> Shapes => new(Enum.GetValues<PrimitiveShape>());
+    public static TheoryData<PrimitiveShape, int> ShapesAtEveryDetail()
+    {
+        var data = new TheoryData<PrimitiveShape, int>();
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+            for (var detail = 0; detail < PrimitiveMeshes.DetailLevels; detail++) data.Add(shape, detail);
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void FitsTheUnitBoxAndWindsOutward(PrimitiveShape shape)
+    [MemberData(nameof(ShapesAtEveryDetail))]
+    public void FitsTheUnitBoxAndWindsOutward(PrimitiveShape shape, int detail)
     {
-        var mesh = PrimitiveMeshes.Build(shape);
+        var mesh = PrimitiveMeshes.Build(shape, detail);
         Assert.NotEmpty(mesh.Indices);
         Assert.True(mesh.Positions.Count < ushort.MaxValue);
         var min = new Vector3(float.MaxValue);
@@ -35,5 +41,26 @@ public class PrimitiveMeshesTests
             var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
             Assert.True(Vector3.Dot(cross, normal) > 0f, $"{shape} triangle {i / 3} winds against its normals");
         }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Capsule)]
+    [InlineData(PrimitiveShape.Cylinder)]
+    [InlineData(PrimitiveShape.Cone)]
+    public void RoundShapesGetCoarserWithEachLevel(PrimitiveShape shape)
+    {
+        var counts = Enumerable.Range(0, PrimitiveMeshes.DetailLevels).Select(d => PrimitiveMeshes.Build(shape, d).Indices.Count).ToArray();
+        for (var d = 1; d < counts.Length; d++) Assert.True(counts[d] < counts[d - 1], $"{shape} level {d}: {counts[d]} indices, not fewer than {counts[d - 1]}");
+    }
+
+    [Fact]
+    public void ACapsuleCostsNoMoreThanASphereAndATube()
+    {
+        // Each cap is half a sphere: both caps together carry one sphere's triangles, not two.
+        var capsule = PrimitiveMeshes.Build(PrimitiveShape.Capsule).Indices.Count / 3;
+        var sphere = PrimitiveMeshes.Build(PrimitiveShape.Sphere).Indices.Count / 3;
+        var tube = PrimitiveMeshes.Build(PrimitiveShape.Cylinder).Indices.Count / 3;
+        Assert.True(capsule <= sphere + tube, $"capsule {capsule} triangles, sphere {sphere}, cylinder {tube}");
     }
 }

@@ -1,11 +1,14 @@
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Scenes;
+using Strongbox.Game.State;
 
 namespace Strongbox.Bench.Frames;
 
 /// <summary>
 /// Plain harness: loads a scene headless, warms it up, then reports the managed bytes and the
-/// time of a steady-state frame. Run: dotnet run -c Release --project bench/Strongbox.Bench -- frames SCENE [FRAMES]
+/// time of a steady-state frame. With "all" it goes through every name in the scene list, and
+/// the gameplay scene once per mode. Run:
+/// dotnet run -c Release --project bench/Strongbox.Bench -- frames SCENE|all [FRAMES]
 /// </summary>
 public static class SceneFrameAllocations
 {
@@ -13,7 +16,48 @@ public static class SceneFrameAllocations
     {
         var scene = args.Length > 1 ? args[1] : "Sandbox";
         var frames = args.Length > 2 && int.TryParse(args[2], out var n) ? n : 600;
+        if (args.Length > 3 && args[3] == "who") return Sample(scene, frames);
+        if (scene != "all") return Measure(scene, 0, frames) ? 0 : 1;
+        var clean = true;
+        foreach (var entry in GameScenes.Create().Entries)
+            foreach (var name in entry.Names)
+            {
+                if (name == SceneNames.GamePlay)
+                    for (var mode = 1; mode <= 5; mode++) clean &= Measure(name, mode, frames);
+                else clean &= Measure(name, 0, frames);
+            }
+        return clean ? 0 : 1;
+    }
+
+    /// <summary>Names the types a scene's steady frames allocate most: frames SCENE FRAMES who.</summary>
+    private static int Sample(string scene, int frames)
+    {
+        using var sampler = new AllocationSampler();
         using var host = new TestHost(GameScenes.Create());
+        host.Host.Audio.Backend = new QuietAudioBackend(() => host.Host.Time.RealTimeAsDouble);
+        if (scene.Contains("GamePlay", StringComparison.Ordinal))
+        {
+            host.Store.SetInt(StoreKeys.Mode, 1);
+            host.Store.SetInt(StoreKeys.Tutorial, 1);
+        }
+        host.LoadScene(scene);
+        host.RunFor(2f);
+        sampler.Start();
+        for (var i = 0; i < frames; i++) host.Step();
+        foreach (var (type, samples) in sampler.Stop().OrderByDescending(p => p.Value)) Console.WriteLine($"{samples,6}  {type}");
+        return 0;
+    }
+
+    /// <summary>Prints one scene's figures; false when a steady frame allocated.</summary>
+    private static bool Measure(string scene, int mode, int frames)
+    {
+        using var host = new TestHost(GameScenes.Create());
+        host.Host.Audio.Backend = new QuietAudioBackend(() => host.Host.Time.RealTimeAsDouble);
+        if (mode > 0)
+        {
+            host.Store.SetInt(StoreKeys.Mode, mode);
+            host.Store.SetInt(StoreKeys.Tutorial, 1);
+        }
         host.LoadScene(scene);
         host.RunFor(2f);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -21,7 +65,8 @@ public static class SceneFrameAllocations
         for (var i = 0; i < frames; i++) host.Step();
         var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{scene}: {frames} frames, {bytes / (double)frames:F1} B/frame, {elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame (engine and scripts, no drawing)");
-        return 0;
+        var label = mode > 0 ? $"{scene} (mode {mode})" : scene;
+        Console.WriteLine($"{label}: {frames} frames, {bytes / (double)frames:F1} B/frame, {elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame (engine and scripts, no drawing)");
+        return bytes == 0;
     }
 }

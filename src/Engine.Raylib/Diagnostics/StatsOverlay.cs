@@ -14,12 +14,13 @@ public sealed class StatsOverlay
     public void Draw(FrameStats stats, TextRenderer text)
     {
         if (!Visible) return;
-        RL.DrawRectangle(8, 8, 330, 112, new Raylib_cs.Color(0, 0, 0, 170));
+        RL.DrawRectangle(8, 8, 330, 132, new Raylib_cs.Color(0, 0, 0, 170));
         var y = 14f;
         Row(text, ref y, "frame ms ", stats.FrameSeconds * 1000f, "F2");
         Row(text, ref y, "fps      ", stats.FrameSeconds > 0 ? 1f / stats.FrameSeconds : 0f, "F0");
         Row(text, ref y, "draws    ", stats.DrawCalls, "F0");
-        Row(text, ref y, "objects  ", stats.ActiveObjects, "F0");
+        Row(text, ref y, "tris     ", stats.Triangles, "F0");
+        Row(text, ref y, "shapes   ", stats.Renderers, "F0");
         Row(text, ref y, "alloc B  ", stats.AllocatedBytes, "F0");
     }
 

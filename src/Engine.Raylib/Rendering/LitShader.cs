@@ -6,12 +6,13 @@ namespace Strongbox.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The one surface shader: a directional light (diffuse and a little specular), ambient,
-/// texture offset and scale, emission, an unlit switch and linear distance fog.
+/// texture offset and scale, emission, an unlit switch, linear distance fog and the sun's
+/// shadow map, filtered over a few taps (percentage-closer filtering).
 /// Positions and directions are in raylib's (mirrored) world.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    private const string Vertex = """
+    internal const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -20,7 +21,9 @@ public sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform mat4 lightVP;
         out vec3 fragPosition;
+        out vec4 fragLight;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
@@ -28,16 +31,21 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragLight = lightVP * vec4(fragPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    private const string Fragment = """
+    internal const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragLight;
         uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform int shadowTaps;
+        uniform float shadowTexel;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -49,6 +57,23 @@ public sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
+        float sunVisible(float slope)
+        {
+            if (shadowTaps == 0) return 1.0;
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            // Grazing surfaces need a larger bias, or they shadow themselves in stripes.
+            float bias = shadowTexel * (1.5 + 2.5 * slope);
+            float lit = 0.0;
+            float reach = float(shadowTaps - 1) * 0.5;
+            for (int x = 0; x < shadowTaps; x++)
+                for (int y = 0; y < shadowTaps; y++)
+                {
+                    vec2 at = p.xy + (vec2(x, y) - reach) * shadowTexel;
+                    lit += p.z - bias > texture(shadowMap, at).r ? 0.0 : 1.0;
+                }
+            return lit / float(shadowTaps * shadowTaps);
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
@@ -57,10 +82,15 @@ public sealed class LitShader : IDisposable
             {
                 vec3 n = normalize(fragNormal);
                 vec3 l = -lightDir;
-                float diffuse = max(dot(n, l), 0.0);
+                float facing = dot(n, l);
+                float diffuse = max(facing, 0.0);
+                if (diffuse > 0.0) diffuse *= sunVisible(1.0 - facing);
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 h = normalize(l + v);
-                float specular = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), 32.0) * 0.2 : 0.0;
+                // x to the 32nd by squaring: much cheaper than pow on a software rasteriser.
+                float s = max(dot(n, h), 0.0);
+                s *= s; s *= s; s *= s; s *= s; s *= s;
+                float specular = diffuse > 0.0 ? s * 0.2 : 0.0;
                 color = base.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
             }
             color += emission;
@@ -75,6 +105,7 @@ public sealed class LitShader : IDisposable
         """;
 
     private readonly int uvTransform, lightDir, lightColor, ambient, viewPos, emission, unlit, fogOn, fogColor, fogRange;
+    private readonly int lightVP, shadowTaps, shadowTexel;
 
     public LitShader()
     {
@@ -89,7 +120,15 @@ public sealed class LitShader : IDisposable
         fogOn = RL.GetShaderLocation(Shader, "fogOn");
         fogColor = RL.GetShaderLocation(Shader, "fogColor");
         fogRange = RL.GetShaderLocation(Shader, "fogRange");
+        lightVP = RL.GetShaderLocation(Shader, "lightVP");
+        shadowTaps = RL.GetShaderLocation(Shader, "shadowTaps");
+        shadowTexel = RL.GetShaderLocation(Shader, "shadowTexel");
+        // The shadow map rides in a material map slot, so raylib binds it with the albedo.
+        unsafe { Shader.Locs[(int)ShaderLocationIndex.MapDiffuse + ShadowMapSlot] = RL.GetShaderLocation(Shader, "shadowMap"); }
     }
+
+    /// <summary>The material map slot the shadow map texture goes in.</summary>
+    public const int ShadowMapSlot = (int)MaterialMapIndex.Occlusion;
 
     public Shader Shader { get; }
 
@@ -105,6 +144,14 @@ public sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, fogOn, fog ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Sun shadows for the frame: the sun's view-projection, and taps per side (0 turns them off).</summary>
+    public void SetShadows(in Matrix4x4 sunViewProjection, int tapsPerSide, float texel)
+    {
+        RL.SetShaderValueMatrix(Shader, lightVP, sunViewProjection);
+        RL.SetShaderValue(Shader, shadowTaps, tapsPerSide, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
     }
 
     public void SetSurface(Vector4 uvScaleOffset, Vector3 emissionRgb, bool isUnlit)

@@ -3,23 +3,45 @@ using Strongbox.Engine.Rendering;
 
 namespace Strongbox.Engine.Raylib.Rendering;
 
-/// <summary>The shared primitives, each fitting a unit box centred on the origin.</summary>
+/// <summary>
+/// The shared primitives, each fitting a unit box centred on the origin. Round shapes come in
+/// <see cref="DetailLevels"/> levels, 0 the finest; the renderer picks one by the size on screen.
+/// </summary>
 public static class PrimitiveMeshes
 {
-    private const int Segments = 32;
-    private const int Rings = 16;
+    public const int DetailLevels = 3;
 
-    public static MeshData Build(PrimitiveShape shape) => shape switch
+    // Segments around and rings from pole to pole, per detail level. A capsule's caps are
+    // half spheres, so each gets half the rings.
+    private static readonly int[] SegmentsAt = [32, 16, 8];
+    private static readonly int[] RingsAt = [16, 8, 4];
+
+    [ThreadStatic] private static int Segments;
+    [ThreadStatic] private static int Rings;
+
+    /// <summary>Whether the shape has coarser levels than the finest one.</summary>
+    public static bool IsRound(PrimitiveShape shape) =>
+        shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Cone;
+
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, 0);
+
+    public static MeshData Build(PrimitiveShape shape, int detail)
     {
-        PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Sphere(),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Capsule => Capsule(),
-        PrimitiveShape.Plane => Plane(),
-        PrimitiveShape.Quad => Quad(),
-        PrimitiveShape.Cone => Cone(),
-        _ => Cube(),
-    };
+        detail = Math.Clamp(detail, 0, DetailLevels - 1);
+        Segments = SegmentsAt[detail];
+        Rings = RingsAt[detail];
+        return shape switch
+        {
+            PrimitiveShape.Cube => Cube(),
+            PrimitiveShape.Sphere => Sphere(),
+            PrimitiveShape.Cylinder => Cylinder(),
+            PrimitiveShape.Capsule => Capsule(),
+            PrimitiveShape.Plane => Plane(),
+            PrimitiveShape.Quad => Quad(),
+            PrimitiveShape.Cone => Cone(),
+            _ => Cube(),
+        };
+    }
 
     private static MeshData Cube()
     {
@@ -43,32 +65,32 @@ public static class PrimitiveMeshes
     private static MeshData Sphere()
     {
         var m = new MeshData();
-        AddSphereBand(m, 0f, MathF.PI, 0.5f, Vector3.Zero, 0f, 1f);
+        AddSphereBand(m, 0f, MathF.PI, 0.5f, Vector3.Zero, 0f, 1f, Rings);
         return m;
     }
 
     /// <summary>A latitude band of a sphere from polar angle <paramref name="from"/> to <paramref name="to"/>.</summary>
-    private static void AddSphereBand(MeshData m, float from, float to, float radius, Vector3 centre, float vFrom, float vTo)
+    private static void AddSphereBand(MeshData m, float from, float to, float radius, Vector3 centre, float vFrom, float vTo, int rings)
     {
         var start = m.Positions.Count;
-        for (var r = 0; r <= Rings; r++)
+        for (var r = 0; r <= rings; r++)
         {
-            var theta = from + (to - from) * r / Rings;
+            var theta = from + (to - from) * r / rings;
             for (var s = 0; s <= Segments; s++)
             {
                 var phi = 2f * MathF.PI * s / Segments;
                 var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
-                m.AddVertex(centre + n * radius, n, new Vector2((float)s / Segments, vFrom + (vTo - vFrom) * r / Rings));
+                m.AddVertex(centre + n * radius, n, new Vector2((float)s / Segments, vFrom + (vTo - vFrom) * r / rings));
             }
         }
-        for (var r = 0; r < Rings; r++)
+        for (var r = 0; r < rings; r++)
             for (var s = 0; s < Segments; s++)
             {
                 var a = start + r * (Segments + 1) + s;
                 var b = a + Segments + 1;
                 var outward = m.Normals[a] + m.Normals[b + 1];
                 if (r > 0 || from > 1e-4f) m.AddTriangle(a, b, a + 1, outward);
-                if (r < Rings - 1 || to < MathF.PI - 1e-4f) m.AddTriangle(a + 1, b, b + 1, outward);
+                if (r < rings - 1 || to < MathF.PI - 1e-4f) m.AddTriangle(a + 1, b, b + 1, outward);
             }
     }
 
@@ -86,8 +108,8 @@ public static class PrimitiveMeshes
         const float radius = 0.25f;
         var m = new MeshData();
         AddTube(m, radius, -0.5f + radius, 0.5f - radius);
-        AddSphereBand(m, 0f, MathF.PI / 2f, radius, new Vector3(0, 0.5f - radius, 0), 0f, 0.25f);
-        AddSphereBand(m, MathF.PI / 2f, MathF.PI, radius, new Vector3(0, -0.5f + radius, 0), 0.75f, 1f);
+        AddSphereBand(m, 0f, MathF.PI / 2f, radius, new Vector3(0, 0.5f - radius, 0), 0f, 0.25f, Rings / 2);
+        AddSphereBand(m, MathF.PI / 2f, MathF.PI, radius, new Vector3(0, -0.5f + radius, 0), 0.75f, 1f, Rings / 2);
         return m;
     }
 

@@ -8,45 +8,73 @@ using Strongbox.Engine.Raylib.Ui;
 using Strongbox.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 using EngineCamera = Strongbox.Engine.Rendering.Camera;
+using Material = Strongbox.Engine.Rendering.Material;
 
 namespace Strongbox.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws a frame: sky, then every enabled mesh renderer of the active scene with the lit
-/// shader, then overlays. Needs an open window; everything it loads is made once.
+/// Draws a frame: the sun's shadow map, the opaque renderers front to back, the sky behind
+/// them at the far plane, the see-through ones back to front, then overlays. Renderers come
+/// from the engine's registry, so nothing walks the scene. Needs an open window; everything it
+/// loads is made once.
 /// </summary>
-public sealed class RaylibRenderer : IFrameRenderer, IDisposable
+public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 {
     private ViewCone view;
     private readonly SoftwareCursor cursor = new();
     private const int CullFront = 0;
     private const int CullBack = 1;
+    // Round shapes switch to a coarser mesh when their bounding sphere covers fewer pixels
+    // (radius) than these, finest first.
+    private const float FineDetailPixels = 48f;
+    private const float MediumDetailPixels = 12f;
+    private const float HugeRadius = 40f;
 
     private readonly Log log;
     private readonly Mesh[] meshes;
+    private readonly int[] meshTriangles;
     private readonly TextureLibrary textures;
     private readonly LitShader lit;
     private readonly SkyShader sky;
-    private readonly SceneSnapshot snapshot = new();
-    private readonly List<MeshRenderer> transparent = new();
+    private readonly ShadowMap shadowMap;
+    private readonly DrawList opaque = new();
+    private readonly DrawList transparent = new();
+    private readonly DrawList casters = new();
+    private readonly DrawList blobs = new();
     private Raylib_cs.Material material;
+    private Raylib_cs.Material depthMaterial;
+    private readonly Material blobMaterial = new(new Strongbox.Engine.Rendering.Color(0f, 0f, 0f, 0.35f)) { Unlit = true };
+    private ShadowQuality shadows = ShadowQuality.Off;
+    private int storedShadowLevel = -1;
     private bool frameOpen;
     private bool closedThisFrame;
     private int drawCalls;
+    private long triangles;
     private readonly UiRenderer ui;
 
     public RaylibRenderer(Log log)
     {
         this.log = log;
         var shapes = Enum.GetValues<PrimitiveShape>();
-        meshes = new Mesh[shapes.Length];
-        foreach (var shape in shapes) meshes[(int)shape] = MeshUpload.Upload(PrimitiveMeshes.Build(shape));
+        meshes = new Mesh[shapes.Length * PrimitiveMeshes.DetailLevels];
+        meshTriangles = new int[meshes.Length];
+        foreach (var shape in shapes)
+            for (var detail = 0; detail < PrimitiveMeshes.DetailLevels; detail++)
+            {
+                var slot = MeshSlot(shape, detail);
+                if (detail > 0 && !PrimitiveMeshes.IsRound(shape)) meshes[slot] = meshes[MeshSlot(shape, 0)];
+                else meshes[slot] = MeshUpload.Upload(PrimitiveMeshes.Build(shape, detail));
+                meshTriangles[slot] = meshes[slot].TriangleCount;
+            }
         textures = new TextureLibrary();
         lit = new LitShader();
         if (!lit.IsReady) log.Error("The lighting shader did not compile; surfaces are drawn unlit.");
         sky = new SkyShader();
+        shadowMap = new ShadowMap();
         material = RL.LoadMaterialDefault();
         material.Shader = lit.Shader;
+        depthMaterial = RL.LoadMaterialDefault();
+        depthMaterial.Shader = shadowMap.Shader;
         Text = new TextRenderer(log);
         TextBlock = new TextBlock(Text);
         ui = new UiRenderer(TextBlock);
@@ -71,26 +99,39 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Whether the last screenshot taken reached its file; null before any.</summary>
     public bool? LastScreenshotWritten { get; private set; }
 
+    /// <summary>The shadow level in use: 0 off, 1 low, 2 high.</summary>
+    public int ShadowLevel => shadows.Level;
+
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+
+    private static int MeshSlot(PrimitiveShape shape, int detail) => (int)shape * PrimitiveMeshes.DetailLevels + detail;
+
     public void RenderScene(EngineHost host)
     {
         OpenFrame();
         drawCalls = 0;
-        snapshot.Collect(host);
-        Stats.ActiveObjects = snapshot.ActiveObjects;
+        triangles = 0;
+        ApplyShadowSetting(host);
+        var registry = host.Render;
+        Stats.Renderers = registry.Renderers.Length;
         var settings = host.RenderSettings;
-        var cam = snapshot.Camera;
+        var cam = registry.MainCamera;
         if (cam is null)
         {
             RL.ClearBackground(Raylib_cs.Color.Black);
             drawCalls += ui.DrawRetained(host);
             return;
         }
-        RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
-        var camRotation = cam.Transform.Rotation;
-        if (settings.Sky is { } skyMaterial) drawCalls += sky.Draw(skyMaterial, settings, camRotation, cam.FieldOfView, width, height);
-        Draw3D(cam, settings, host);
+        Collect(registry, cam, width, height);
+        var sun = registry.Light;
+        var shadowed = shadows.Enabled && sun is not null && shadowMap.IsReady;
+        if (shadowed) DrawShadowMap(registry, cam, sun!);
+        else lit.SetShadows(Matrix4x4.Identity, 0, 0f);
+        RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
+        Recorder?.Frame(cam, settings, width, height);
+        Draw3D(cam, settings, sun, width, height, shadowed, host);
         drawCalls += ui.DrawRetained(host);
     }
 
@@ -99,6 +140,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         OpenFrame();
         drawCalls += ui.DrawGui(host);
         Stats.DrawCalls = drawCalls;
+        Stats.Triangles = triangles;
         Overlay.Draw(Stats, Text);
         Notice.Draw(Text, host.Time.RealTimeAsDouble);
         cursor.Draw(host.Input.Cursor, host.Input.PointerPosition);
@@ -120,7 +162,60 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         closedThisFrame = false;
     }
 
-    private void Draw3D(EngineCamera cam, RenderSettings settings, EngineHost host)
+    /// <summary>Follows the stored shadow setting; it is read every frame, so a change in the options shows at once.</summary>
+    private void ApplyShadowSetting(EngineHost host)
+    {
+        var level = ShadowQuality.ReadLevel(host.Store);
+        if (level == storedShadowLevel) return;
+        storedShadowLevel = level;
+        if (level is < 0 or > 2) log.Write($"Shadow quality {level} is not 0, 1 or 2; using high.");
+        var wanted = ShadowQuality.FromLevel(level);
+        shadowMapFresh = false;
+        if (!shadowMap.Resize(wanted.MapSize))
+        {
+            log.Error($"The driver refused a {wanted.MapSize}-texel shadow map; sun shadows are off.");
+            wanted = ShadowQuality.Off;
+        }
+        shadows = wanted;
+    }
+
+    /// <summary>Sorts what the view may show into the passes, and picks each round shape's detail by its size on screen.</summary>
+    private void Collect(RenderRegistry registry, EngineCamera cam, int width, int height)
+    {
+        var near = MathF.Max(cam.NearClip, 0.001f);
+        var far = MathF.Max(cam.FarClip, near * 2f);
+        var aspect = height > 0 ? width / (float)height : 16f / 9f;
+        var eye = cam.Transform.Position;
+        // Fully fogged shapes still stand out against the sky, so only the far plane limits the reach.
+        view.Set(eye, cam.Transform.Forward, cam.FieldOfView, aspect, far);
+        var pixelsPerUnit = height / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f));
+        opaque.Clear();
+        transparent.Clear();
+        blobs.Clear();
+        var wantBlobs = !shadows.Enabled;
+        foreach (var r in registry.Renderers)
+        {
+            var world = r.Transform.LocalToWorld;
+            if (!view.MayShow(world, out var distance, out var radius)) continue;
+            var shape = (uint)r.Shape < (uint)ShapeCount ? r.Shape : PrimitiveShape.Cube;
+            var pixels = radius * pixelsPerUnit / MathF.Max(distance, near);
+            var detail = pixels > FineDetailPixels ? 0 : pixels > MediumDetailPixels ? 1 : 2;
+            var model = WorldConversion.ToRaylibModel(world);
+            if (r.Material.Color.A < 0.999f) transparent.Add(r.Material, MeshSlot(shape, detail), model, -distance);
+            else
+            {
+                // Nearest first, so the depth test turns away the hidden pixels of what follows; the
+                // ground and other huge shapes go last, as they lie behind most of what stands on them.
+                var key = radius > HugeRadius ? far + radius : distance - radius;
+                opaque.Add(r.Material, MeshSlot(shape, detail), model, key);
+                if (wantBlobs && r.CastShadows) AddBlob(r, world, radius, distance);
+            }
+        }
+        opaque.Sort();
+        transparent.Sort();
+    }
+
+    private void Draw3D(EngineCamera cam, RenderSettings settings, DirectionalLight? sun, int width, int height, bool shadowed, EngineHost host)
     {
         var near = MathF.Max(cam.NearClip, 0.001f);
         var far = MathF.Max(cam.FarClip, near * 2f);
@@ -128,22 +223,21 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var rlCamera = WorldConversion.ToRaylibCamera(cam.Transform.Position, cam.Transform.Rotation, cam.FieldOfView);
         RL.BeginMode3D(rlCamera);
         Rlgl.SetCullFace(CullFront);
-        SetFrameLighting(rlCamera.Position, settings);
-        // Fully fogged shapes still stand out against the sky, so only the far plane limits the reach.
-        var reach = far;
-        var aspect = RL.GetScreenHeight() > 0 ? RL.GetScreenWidth() / (float)RL.GetScreenHeight() : 16f / 9f;
-        view.Set(cam.Transform.Position, cam.Transform.Forward, cam.FieldOfView, aspect, reach);
-        transparent.Clear();
-        foreach (var r in snapshot.Renderers)
+        SetFrameLighting(rlCamera.Position, settings, sun);
+        if (shadowed) BindShadowMap(true);
+        for (var i = 0; i < opaque.Count; i++) DrawQueued(opaque[i], Pass.Opaque);
+        if (shadowed) BindShadowMap(false);
+        // After the opaque pass the sky only shades the pixels nothing covered.
+        if (settings.Sky is { } skyMaterial)
         {
-            if (!view.MayShow(r.Transform.LocalToWorld)) continue;
-            if (r.Material.Color.A < 0.999f) transparent.Add(r);
-            else DrawRenderer(r);
+            drawCalls += sky.Draw(skyMaterial, settings, cam.Transform.Rotation, cam.FieldOfView, width, height);
+            Recorder?.Sky(skyMaterial, settings, cam.Transform.Rotation, cam.FieldOfView, width, height);
         }
-        if (transparent.Count > 0)
+        if (transparent.Count > 0 || blobs.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var r in transparent) DrawRenderer(r);
+            for (var i = 0; i < blobs.Count; i++) DrawQueued(blobs[i], Pass.Transparent);
+            for (var i = 0; i < transparent.Count; i++) DrawQueued(transparent[i], Pass.Transparent);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(CullBack);
@@ -151,30 +245,36 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         RL.EndMode3D();
     }
 
-    private void SetFrameLighting(Vector3 eye, RenderSettings settings)
+    private void SetFrameLighting(Vector3 eye, RenderSettings settings, DirectionalLight? sun)
     {
         var direction = -Vector3.UnitY;
         var light = Vector3.Zero;
-        if (snapshot.Light is { } sun)
+        if (sun is not null)
         {
             direction = WorldConversion.ToRaylib(sun.Transform.Forward);
             light = WorldConversion.Rgb(sun.Color) * MathF.Max(sun.Intensity, 0f);
         }
         lit.SetFrame(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye,
             settings.Fog, WorldConversion.Rgb(settings.FogColor), new Vector2(settings.FogStart, settings.FogEnd));
+        Recorder?.Lighting(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye, settings);
     }
 
-    private unsafe void DrawRenderer(MeshRenderer r)
+    private void DrawQueued(in DrawItem item, Pass pass) => DrawSurface(item.Material, item.Mesh, item.Model, pass);
+
+    private unsafe void DrawSurface(Material m, int mesh, in Matrix4x4 model, Pass pass)
     {
-        var m = r.Material;
         lit.SetSurface(new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), WorldConversion.Rgb(m.Emission), m.Unlit);
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = textures[m.Texture];
         map.Color = WorldConversion.ToRaylib(m.Color);
-        var shape = (uint)r.Shape < (uint)meshes.Length ? r.Shape : PrimitiveShape.Cube;
-        RL.DrawMesh(meshes[(int)shape], material, WorldConversion.ToRaylibModel(r.Transform.LocalToWorld));
+        RL.DrawMesh(meshes[mesh], material, model);
         drawCalls++;
+        triangles += meshTriangles[mesh];
+        Recorder?.Mesh(mesh, m, model, pass);
     }
+
+    private unsafe void BindShadowMap(bool on) =>
+        material.Maps[LitShader.ShadowMapSlot].Texture = on ? shadowMap.Depth : default;
 
     private void OpenFrame()
     {
@@ -190,6 +290,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             PendingScreenshot = null;
             LastScreenshotWritten = Screenshot.Write(path, log);
         }
+        FinishDump();
         RL.EndDrawing();
         frameOpen = false;
         closedThisFrame = true;
@@ -198,12 +299,21 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public unsafe void Dispose()
     {
         Text.Dispose();
-        foreach (var mesh in meshes) RL.UnloadMesh(mesh);
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            // Shapes without coarser levels share one mesh across their slots.
+            if (i % PrimitiveMeshes.DetailLevels != 0 && meshes[i].VaoId == meshes[i - i % PrimitiveMeshes.DetailLevels].VaoId) continue;
+            RL.UnloadMesh(meshes[i]);
+        }
         textures.Dispose();
-        // The material's maps are raylib's; its shader is unloaded by the shader's owner.
+        // The materials' maps are raylib's; their shaders are unloaded by the shaders' owners.
+        BindShadowMap(false);
         RL.MemFree(material.Maps);
         material.Maps = null;
+        RL.MemFree(depthMaterial.Maps);
+        depthMaterial.Maps = null;
         lit.Dispose();
         sky.Dispose();
+        shadowMap.Dispose();
     }
 }

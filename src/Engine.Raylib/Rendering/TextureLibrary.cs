@@ -13,23 +13,29 @@ public sealed class TextureLibrary : IDisposable
     {
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         textures[(int)TextureKind.None] = White;
-        foreach (var kind in Enum.GetValues<TextureKind>())
+        // The patterns and their mip levels are pure computation, so they are made side by side;
+        // uploading stays on this thread, which owns the GL context.
+        var kinds = Enum.GetValues<TextureKind>();
+        var generated = new byte[kinds.Length][];
+        Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : MipChain.Build(TexturePatterns.Generate(kinds[i]), TexturePatterns.Size));
+        for (var k = 0; k < kinds.Length; k++)
         {
+            var kind = kinds[k];
             if (kind == TextureKind.None) continue;
-            var pixels = TexturePatterns.Generate(kind);
+            var pixels = generated[k];
             var image = new Image
             {
                 Width = TexturePatterns.Size,
                 Height = TexturePatterns.Size,
-                Mipmaps = 1,
+                Mipmaps = MipChain.Levels(TexturePatterns.Size),
                 Format = PixelFormat.UncompressedR8G8B8A8,
                 Data = RL.MemAlloc((uint)pixels.Length),
             };
             pixels.CopyTo(new Span<byte>(image.Data, pixels.Length));
             var texture = RL.LoadTextureFromImage(image);
             RL.UnloadImage(image);
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // One mip level per sample rather than a blend of two: half the texel reads, hardly visible.
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
             RL.SetTextureWrap(texture, TextureWrap.Repeat);
             textures[(int)kind] = texture;
         }

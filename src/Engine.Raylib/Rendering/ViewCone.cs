@@ -27,18 +27,30 @@ public struct ViewCone
     }
 
     /// <summary>Whether anything of a primitive drawn with this world matrix may be in view.</summary>
-    public readonly bool MayShow(in Matrix4x4 world)
+    public readonly bool MayShow(in Matrix4x4 world) => MayShow(world, out _, out _);
+
+    /// <summary>
+    /// As <see cref="MayShow(in Matrix4x4)"/>, also giving the distance from the eye to the
+    /// primitive's centre and the radius of its bounding sphere, for sorting and detail.
+    /// </summary>
+    public readonly bool MayShow(in Matrix4x4 world, out float distance, out float radius)
     {
-        var scale = MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = scale * UnitBoxRadius;
+        radius = BoundingRadius(world);
         var toCentre = world.Translation - eye;
-        var distance = toCentre.Length();
+        distance = toCentre.Length();
         if (distance <= radius) return true;
         if (distance - radius > maxDistance) return false;
         var cos = Vector3.Dot(toCentre, forward) / distance;
         var angle = MathF.Acos(Math.Clamp(cos, -1f, 1f));
         return angle <= halfAngle + MathF.Asin(Math.Min(radius / distance, 1f));
+    }
+
+    /// <summary>Radius of a sphere around everything a primitive drawn with this world matrix covers.</summary>
+    public static float BoundingRadius(in Matrix4x4 world)
+    {
+        var scale = MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return scale * UnitBoxRadius;
     }
 }

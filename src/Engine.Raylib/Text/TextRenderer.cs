@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Strongbox.Engine.Logging;
+using Strongbox.Engine.Raylib.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib.Text;
@@ -33,6 +34,7 @@ public sealed class TextRenderer : IDisposable
                 RL.GenTextureMipmaps(ref font.Texture);
                 RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 Font = font;
+                FontPath = path;
                 owned = true;
                 return;
             }
@@ -42,6 +44,9 @@ public sealed class TextRenderer : IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>The font file in use, or null for raylib's built-in font.</summary>
+    public string? FontPath { get; }
 
     /// <summary>Width and height of a single line at a pixel size.</summary>
     public unsafe Vector2 Measure(ReadOnlySpan<char> text, float size)
@@ -53,6 +58,7 @@ public sealed class TextRenderer : IDisposable
     public unsafe void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Raylib_cs.Color color)
     {
         if (text.IsEmpty) return;
+        FrameRecorder.Active?.Text(text, position, size, color);
         fixed (byte* p = Encode(text)) RL.DrawTextEx(Font, (sbyte*)p, position, size, size * SpacingRatio, color);
     }
 

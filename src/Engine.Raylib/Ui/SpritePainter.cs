@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.UI;
+using Strongbox.Engine.Raylib.Rendering;
 using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using RRect = Raylib_cs.Rectangle;
@@ -11,6 +12,7 @@ public static class SpritePainter
 {
     public static void Paint(SpriteKind sprite, Rect r, RColor c, float cornerRadius)
     {
+        FrameRecorder.Active?.Shape((int)sprite, r.X, r.Y, r.Width, r.Height, c);
         var centre = r.Center;
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
         var line = MathF.Max(1.5f, radius * 0.18f);

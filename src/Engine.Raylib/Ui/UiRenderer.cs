@@ -40,6 +40,7 @@ public sealed class UiRenderer(TextBlock text)
             if (c.BackgroundColor.A > 0f)
             {
                 var bg = WorldConversion.ToRaylib(c.BackgroundColor);
+                FrameRecorder.Active?.Shape(-1, c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height, bg);
                 if (c.Kind == GuiCommandKind.Label) RL.DrawRectangleRec(SpritePainter.ToRect(c.Rect), bg);
                 else RL.DrawRectangleRounded(SpritePainter.ToRect(c.Rect), 0.15f, 6, bg);
             }

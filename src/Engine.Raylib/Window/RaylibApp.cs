@@ -93,7 +93,9 @@ public sealed class RaylibApp
         var video = new RaylibVideoOutput(modes, host.Log);
         video.Opened(new VideoSettings(ScreenModeOf(options.Mode), RL.GetScreenWidth(), RL.GetScreenHeight(), options.VSync, options.FrameCap));
         host.Video = video;
+        var setUp = Stopwatch.StartNew();
         using var renderer = new RaylibRenderer(host.Log);
+        var rendererMs = setUp.Elapsed.TotalMilliseconds;
         using var audio = new RaylibAudioBackend(host.Log);
         Audio = audio;
         host.Renderer = renderer;
@@ -104,7 +106,9 @@ public sealed class RaylibApp
         host.Ui.MeasureText = (text, size) => renderer.TextBlock.Measure(text, size);
         try
         {
+            setUp.Restart();
             if (!start(host)) return 1;
+            host.Log.Write($"Renderer set up in {rendererMs:F0} ms, first scene built in {setUp.Elapsed.TotalMilliseconds:F0} ms.");
             if (Playback is not null) return ReplayLoop(renderer, exitShot);
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed.TotalSeconds;
@@ -117,6 +121,7 @@ public sealed class RaylibApp
                 var f12 = HandleHotkeys(renderer);
                 frames++;
                 if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
+                if (frames == (options.FrameLimit ?? WindowOptions.DefaultDumpFrame) && options.DumpFramePath is { } dump) renderer.PendingDump = dump;
                 if (Recorder is { } recorder)
                 {
                     if (RL.IsKeyPressed(KeyboardKey.F9)) SaveReplay(recorder, renderer);
@@ -127,6 +132,7 @@ public sealed class RaylibApp
                 renderer.FinishFrame();
                 video.ApplyPending();
                 renderer.Stats.EndFrame(delta);
+                if (frames == 1) LogStartUp(host.Log);
                 if (f12) screenshots.RemoveRaylibCopies();
             }
             host.Log.Write(renderer.Stats.Summary());
@@ -147,6 +153,14 @@ public sealed class RaylibApp
             host.Ui.MeasureText = null;
             Audio = null;
         }
+    }
+
+    // How long a player waits for the first picture, from the process's start.
+    private static void LogStartUp(Strongbox.Engine.Logging.Log log)
+    {
+        using var self = Process.GetCurrentProcess();
+        var waited = DateTime.Now - self.StartTime;
+        log.Write($"First frame shown {waited.TotalMilliseconds:F0} ms after the process started.");
     }
 
     /// <summary>Shows the replay: recorded frames at the pacer's speed, drawn once per window frame.</summary>

@@ -22,6 +22,14 @@ public sealed class WindowOptions
     /// <summary>Where the last frame is written as a PNG before exiting, when set.</summary>
     public string? ExitScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Where one frame's draws are written for the peer benchmark, when set: the last frame of a
+    /// run with a frame limit, else frame <see cref="DefaultDumpFrame"/>.
+    /// </summary>
+    public string? DumpFramePath { get; init; }
+
+    public const int DefaultDumpFrame = 120;
+
     /// <summary>The data folder; F12 screenshots go to its screenshots folder.</summary>
     public required string DataFolder { get; init; }
 }

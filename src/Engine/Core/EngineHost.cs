@@ -47,6 +47,7 @@ public sealed partial class EngineHost
         Audio = new AudioSystem(this);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
+        Render = new RenderRegistry();
         Gui = new ImmediateGui(this);
         persistent = new Scene(this, "DontDestroyOnLoad", -1) { IsLive = true };
     }
@@ -63,6 +64,7 @@ public sealed partial class EngineHost
     public AudioSystem Audio { get; }
     public InputSystem Input { get; }
     public UiSystem Ui { get; }
+    public RenderRegistry Render { get; }
     public ImmediateGui Gui { get; }
 
     /// <summary>The drawing backend, when there is a window.</summary>

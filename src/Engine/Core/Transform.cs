@@ -31,7 +31,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
 
     public Transform Root => parent is null ? this : parent.Root;
 

@@ -14,15 +14,9 @@ public sealed class Camera : Component
     public Color Background { get; set; } = new(0.4f, 0.55f, 0.75f);
 
     /// <summary>The camera that is drawn: tagged "MainCamera" first, else any enabled camera.</summary>
-    public static Camera? Main(EngineHost host)
-    {
-        Camera? any = null;
-        foreach (var cam in host.FindAll<Camera>())
-        {
-            if (!cam.IsActiveAndEnabled) continue;
-            if (cam.CompareTag("MainCamera")) return cam;
-            any ??= cam;
-        }
-        return any;
-    }
+    public static Camera? Main(EngineHost host) => host.Render.MainCamera;
+
+    protected internal override void OnEnable() => Host.Render.Add(this);
+
+    protected internal override void OnDisable() => Host.Render.Remove(this);
 }

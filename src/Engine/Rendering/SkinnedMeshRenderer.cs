@@ -3,10 +3,10 @@ using Strongbox.Engine.Core;
 namespace Strongbox.Engine.Rendering;
 
 /// <summary>
-/// A character body: drawn like a <see cref="MeshRenderer"/> (its bones are the child transforms
+/// A character body: drawn as its shape like a <see cref="MeshRenderer"/> (its bones are the child transforms
 /// an animation moves), plus the mesh's named blend shapes and their weights, 0..100.
 /// </summary>
-public sealed class SkinnedMeshRenderer : Component, IRenderer
+public sealed class SkinnedMeshRenderer : Component, IShapeRenderer
 {
     private string[] blendShapeNames = [];
     private float[] weights = [];
@@ -16,6 +16,10 @@ public sealed class SkinnedMeshRenderer : Component, IRenderer
     public Material Material { get; set; } = new(Color.White);
 
     public bool CastShadows { get; set; } = true;
+
+    protected internal override void OnEnable() => Host.Render.Add(this);
+
+    protected internal override void OnDisable() => Host.Render.Remove(this);
 
     /// <summary>Blend shapes of the shared mesh, in index order.</summary>
     public IReadOnlyList<string> BlendShapeNames => blendShapeNames;

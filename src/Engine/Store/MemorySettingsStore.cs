@@ -11,6 +11,7 @@ public sealed class MemorySettingsStore : ISettingsStore, ISettingsSnapshot
 
     public string GetString(string key) => map.GetString(key);
 
+
     public void SetInt(string key, int value) => map.Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => map.Set(key, SettingValue.Of(value));

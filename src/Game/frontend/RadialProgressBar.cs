@@ -44,12 +44,20 @@ public sealed class RadialProgressBar : Component
             ReportMissing("loadingpercent", "the bar fills but the switch stays held");
             return;
         }
-        loadingpercent.Value = image.FillAmount.ToString("P0", CultureInfo.CurrentCulture);
+        // The label is rewritten only when the whole percent it shows changes, not every frame.
+        var percent = Math.Round(image.FillAmount * 100f, MidpointRounding.AwayFromZero);
+        if (percent != shownPercent)
+        {
+            shownPercent = percent;
+            loadingpercent.Value = image.FillAmount.ToString("P0", CultureInfo.CurrentCulture);
+        }
         if (image.FillAmount < 0.99f) return;
         image.FillAmount = 1f;
         loadingpercent.Value = Done;
         if (async is not null) async.AllowSwitch = true;
     }
+
+    private double shownPercent = double.NaN;
 
     // Update runs every frame, so a missing field is reported once.
     private void ReportMissing(string field, string outcome)

@@ -67,6 +67,24 @@ public sealed class TimeController : Component
             return;
         }
         timeToCompleteLevel = timeToCompleteLevels[remainder];
+        PrepareClockTexts((int)MathF.Ceiling(timeToCompleteLevel));
+    }
+
+    // Every label the countdown can show, made before it runs, so the ticking allocates nothing.
+    private static string[] clockTexts = [];
+
+    private static void PrepareClockTexts(int limitSeconds)
+    {
+        if (limitSeconds < clockTexts.Length || limitSeconds > 24 * 3600) return;
+        var texts = new string[limitSeconds + 1];
+        for (var t = 0; t < texts.Length; t++) texts[t] = t < clockTexts.Length ? clockTexts[t] : Format(t / 60, t % 60);
+        clockTexts = texts;
+    }
+
+    private static string ClockText(int minutes, int seconds)
+    {
+        var t = minutes * 60 + seconds;
+        return seconds is >= 0 and < 60 && t >= 0 && t < clockTexts.Length ? clockTexts[t] : Format(minutes, seconds);
     }
 
     /// <summary>Runs the countdown again from ten seconds, so time can run out once more.</summary>
@@ -124,7 +142,7 @@ public sealed class TimeController : Component
     private void ShowTime(int minutes, int seconds)
     {
         if (minutes == shownMinutes && seconds == shownSeconds) return;
-        this.Need(timecounterText, nameof(timecounterText)).Value = Format(minutes, seconds);
+        this.Need(timecounterText, nameof(timecounterText)).Value = ClockText(minutes, seconds);
         shownMinutes = minutes;
         shownSeconds = seconds;
     }

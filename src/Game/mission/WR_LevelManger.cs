@@ -170,11 +170,17 @@ public sealed class WR_LevelManger : Component
         yield return Wait.RealSeconds(StartTime);
         var pause = Wait.RealSeconds(letterPause);
         var text = message ?? "";
-        foreach (var letter in text)
+        // Each longer piece of the statement is made up front, so typing a letter allocates nothing.
+        var shown = this.Need(missionText, nameof(missionText)).Value;
+        var pieces = new string[text.Length];
+        for (var k = 0; k < text.Length; k++) pieces[k] = shown + text[..(k + 1)];
+        for (var k = 0; k < text.Length; k++)
         {
             if (stoptext) continue;
             var target = this.Need(missionText, nameof(missionText));
-            target.Value += letter;
+            // Someone else rewrote the label meanwhile: carry on from what it holds, as before.
+            var expected = k == 0 ? shown : pieces[k - 1];
+            target.Value = ReferenceEquals(target.Value, expected) || target.Value == expected ? pieces[k] : target.Value + text[k];
             i++;
             if (keyStroke is not null) PlayKeyStroke(keyStroke);
             yield return null;

@@ -14,6 +14,10 @@ public abstract class FrameTimeOverlay : Component
 {
     private const float Smoothing = 0.1f;
 
+    private readonly GuiStyle style = new() { Alignment = TextAlignment.UpperLeft, Normal = new GuiStyleState() };
+    private string? text;
+    private (float Tenths, float Fps) lastShown;
+
     /// <summary>The smoothed frame duration in seconds.</summary>
     public float deltaTime;
 
@@ -31,13 +35,16 @@ public abstract class FrameTimeOverlay : Component
     {
         var gui = Host.Gui;
         int w = gui.ScreenWidth, h = gui.ScreenHeight;
-        var style = new GuiStyle
+        // One style and one text kept between frames: the text is rebuilt only when what it shows changes.
+        style.FontSize = FontSizeFor(h);
+        style.Normal.TextColor = TextColor;
+        var shown = (MathF.Round(deltaTime * 10000f), deltaTime > 0f ? MathF.Round(1f / deltaTime) : -1f);
+        if (text is null || shown != lastShown)
         {
-            Alignment = TextAlignment.UpperLeft,
-            FontSize = FontSizeFor(h),
-            Normal = new GuiStyleState { TextColor = TextColor },
-        };
-        gui.Label(new Rect(0, 0, w, h * 2 / 100), Format(deltaTime), style);
+            text = Format(deltaTime);
+            lastShown = shown;
+        }
+        gui.Label(new Rect(0, 0, w, h * 2 / 100), text, style);
     }
 
     /// <summary>"16.7 ms (60 fps)"; before the first measured frame the rate reads "--".</summary>

@@ -1,0 +1,35 @@
+using Strongbox.Engine.Raylib.Rendering;
+using Strongbox.Engine.Store;
+
+namespace Strongbox.Engine.Raylib.Tests;
+
+public class ShadowQualityTests
+{
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void StoredLevelIsReadWithHighWhenNothingIsStored(int? stored, int expected)
+    {
+        using var store = new MemorySettingsStore();
+        if (stored is { } level) store.SetInt("ShadowQuality", level);
+        Assert.Equal(expected, ShadowQuality.ReadLevel(store));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(7, true)]
+    [InlineData(-3, true)]
+    public void OnlyZeroTurnsTheMapOff(int level, bool enabled) =>
+        Assert.Equal(enabled, ShadowQuality.FromLevel(level).Enabled);
+
+    [Fact]
+    public void HighIsSharperAndReachesFurtherThanLow()
+    {
+        var (low, high) = (ShadowQuality.FromLevel(1), ShadowQuality.FromLevel(2));
+        Assert.True(high.MapSize > low.MapSize && high.Reach >= low.Reach && high.Taps >= low.Taps);
+    }
+}
