@@ -1,0 +1,82 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes.Levels;
+using Strongbox.Game.Scenes.Setpieces;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Bot;
+using Strongbox.ShooterKit.Minimap;
+
+namespace Strongbox.Game.Autoplay;
+
+/// <summary>
+/// What a player of this game goes by: the briefing's start button, the story's skip button,
+/// the current objective and its beacon, and the settings' posts a player gets to know. The
+/// helicopter drop is sat out, as the player's hands are off the controls during it.
+/// </summary>
+public sealed class MissionBot : IBotMission
+{
+    public const string StartButton = "Start Button";
+    public const string SuccessPanel = "Success Panel";
+    public const string FailedPanel = "Failed Panel";
+
+    private readonly EngineHost host;
+    private readonly List<Vector3> searchPoints = new();
+    private (int Mode, int Index) searchFor = (-1, -1);
+
+    public MissionBot(EngineHost host) => this.host = host;
+
+    public IReadOnlyList<Vector3> SearchPoints
+    {
+        get
+        {
+            var level = (host.Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
+            if (level != searchFor) FillSearchPoints(level);
+            return searchPoints;
+        }
+    }
+
+    /// <summary>Every dot on this game's radar is an enemy; friends and hostages carry none.</summary>
+    public bool IsHostile(in MinimapBlip blip) => true;
+
+    public BotOrder NextOrder()
+    {
+        if (Shown(SuccessPanel) || Shown(FailedPanel)) return BotOrder.Wait;
+        if (ClickPoint(StoryCutScene.SkipName) is { } skip) return BotOrder.Click(skip);
+        if (ClickPoint(StartButton) is { } start) return BotOrder.Click(start);
+        if (WR_ObjectiveHandler.instance is not { } objectives || !objectives.GameObject.Exists()) return BotOrder.Wait;
+        var levels = objectives.AllObjectives;
+        var index = GlobalScripts.CurrLevelIndex;
+        if (index < 0 || index >= levels.Length) return BotOrder.Hunt;
+        var list = levels[index].All;
+        if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;
+        var objective = list[objectives.Progress];
+        if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
+        // Secure and rescue: walk onto the beacon once it is up; until then deal with whoever is about.
+        foreach (var item in objective.AsociatedObjects)
+            if (item.AObject is { ActiveInHierarchy: true } beacon) return BotOrder.Reach(beacon.Transform.Position);
+        return BotOrder.Hunt;
+    }
+
+    private bool Shown(string name) => host.FindIncludingInactive(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The centre of a button a player could press now, or null when there is none.</summary>
+    private Vector2? ClickPoint(string name)
+    {
+        if (host.FindIncludingInactive(name) is not { ActiveInHierarchy: true } go) return null;
+        if (go.GetComponent<Selectable>() is not { Enabled: true, Interactable: true } control) return null;
+        var centre = control.ScreenRect.Center;
+        return host.Ui.Raycast(centre) is { } hit && UiSystem.OwnerOf(hit) == control ? centre : null;
+    }
+
+    private void FillSearchPoints((int Mode, int Index) level)
+    {
+        searchFor = level;
+        searchPoints.Clear();
+        if (LevelTable.Row(level.Mode, level.Index) is not { } row) return;
+        var origin = Zones.Position(row.Zone);
+        var layout = ZoneLayouts.For(row.Zone);
+        foreach (var post in layout.Spawns) searchPoints.Add(origin + post);
+    }
+}

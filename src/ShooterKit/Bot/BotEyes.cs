@@ -1,0 +1,73 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+using Strongbox.ShooterKit.Minimap;
+
+namespace Strongbox.ShooterKit.Bot;
+
+/// <summary>
+/// What the bot can know about enemies: the radar's dots, and rays from the eye to the body
+/// behind a dot. Nothing else about an enemy is read.
+/// </summary>
+public sealed class BotEyes
+{
+    // Chest first, then head and hips, so someone half behind cover is still found.
+    private static readonly float[] AimHeights = [1.2f, 1.6f, 0.9f];
+
+    private readonly List<BotTarget> known = new();
+
+    public IReadOnlyList<BotTarget> Known => known;
+
+    /// <summary>The best enemy to deal with: seen before merely clear before merely on the radar, nearer first.</summary>
+    public BotTarget? Best { get; private set; }
+
+    public void Look(EngineHost host, Minimap.Minimap radar, Transform eye, IBotMission mission, float viewHalfAngle, int mask)
+    {
+        known.Clear();
+        Best = null;
+        var origin = eye.Position;
+        var forward = Flat(eye.Forward);
+        var cosView = MathF.Cos(viewHalfAngle * MathF.PI / 180f);
+        foreach (var blip in radar.Blips)
+        {
+            if (!mission.IsHostile(blip) || !blip.Marker.GameObject.Exists()) continue;
+            var feet = blip.Marker.Transform.Position;
+            var aim = feet + new Vector3(0f, AimHeights[0], 0f);
+            var clear = false;
+            foreach (var h in AimHeights)
+            {
+                var point = feet + new Vector3(0f, h, 0f);
+                if (!RayReaches(host, origin, point, blip.Marker.Transform, mask)) continue;
+                aim = point;
+                clear = true;
+                break;
+            }
+            var toward = Flat(aim - origin);
+            var inView = Vector3.Dot(toward, forward) >= cosView;
+            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView);
+            known.Add(target);
+            if (Best is not { } best || Rank(target) < Rank(best)) Best = target;
+        }
+    }
+
+    private static float Rank(in BotTarget t) => t.Distance + (t.Seen ? 0f : t.Clear ? 1000f : 2000f);
+
+    /// <summary>True when the first thing a ray meets on the way to <paramref name="point"/> belongs to <paramref name="body"/>.</summary>
+    public static bool RayReaches(EngineHost host, Vector3 origin, Vector3 point, Transform body, int mask)
+    {
+        var d = point - origin;
+        var distance = d.Length();
+        if (distance < 1e-3f) return true;
+        if (!host.Physics.Raycast(origin, d / distance, distance + 0.3f, out var hit, mask)) return false;
+        for (var t = hit.Collider.Transform; t is not null; t = t.Parent)
+            if (t == body) return true;
+        return false;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        var l = v.Length();
+        return l > 1e-5f ? v / l : Vector3.UnitZ;
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Strongbox.ShooterKit.Bot;
+
+/// <summary>Where the bot may walk: a path of corners from one point to another.</summary>
+public interface IBotPathfinder
+{
+    /// <summary>Fills <paramref name="path"/> with the corners to walk, the goal last; false when there is no way.</summary>
+    bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path);
+}

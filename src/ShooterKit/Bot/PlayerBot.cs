@@ -1,0 +1,296 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Weapons;
+
+namespace Strongbox.ShooterKit.Bot;
+
+/// <summary>
+/// A player made of code. It is an input backend: each frame it looks at what a player could
+/// see (its own view, health and ammo, the radar, rays from the eye) and answers with keys,
+/// mouse motion and buttons, which reach the game through the action map like anyone's.
+/// </summary>
+public sealed partial class PlayerBot : IInputBackend
+{
+    private const float ClickPause = 0.4f;
+    private const float WeaponKeyPause = 0.4f;
+    private const float SearchReach = 4f;
+    private const int StallsBeforeGivingUp = 4;
+
+    private readonly EngineHost host;
+    private readonly IBotMission mission;
+    private readonly IBotPathfinder paths;
+    private readonly IInputBackend? person;
+    private readonly ScriptedInputBackend hands = new();
+    private readonly RawInput personRaw = new();
+    private readonly BotEyes eyes = new();
+    private readonly BotLegs legs = new();
+    private readonly Random dice;
+    private readonly HashSet<int> searched = new();
+
+    private FpsPlayer? player;
+    private float clock;
+    private float nextClick;
+    private bool clickHeld;
+    private float nextWeaponKey;
+    private bool firedLastFrame;
+    private Transform? engaged;
+    private float seenSince = -1f;
+    private Vector3 wander;
+    private float nextWander;
+    private int searchIndex = -1;
+
+    /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
+    public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
+    {
+        this.host = host;
+        this.mission = mission;
+        this.paths = paths ?? StraightLinePaths.Instance;
+        this.person = person;
+        Skill = skill ?? new BotSkill();
+        dice = new Random(Skill.Seed);
+    }
+
+    public BotSkill Skill { get; }
+
+    /// <summary>Shots the player's guns fired while the bot held them, and how many landed on something that takes damage.</summary>
+    public BotTally Tally { get; } = new();
+
+    /// <summary>The order it acted on last.</summary>
+    public BotOrder LastOrder { get; private set; } = BotOrder.Wait;
+
+    /// <summary>A line on what it is up to, for a trace while tuning.</summary>
+    public string Debug
+    {
+        get
+        {
+            var t = eyes.Best;
+            var target = t is { } b ? FormattableString.Invariant($"target {b.Marker.Name} d={b.Distance:0.0} clear={b.Clear} view={b.InView} aim=({b.AimPoint.X:0.0},{b.AimPoint.Y:0.0},{b.AimPoint.Z:0.0})") : "no target";
+            return FormattableString.Invariant($"{target} known={eyes.Known.Count} search={searchIndex} stalls={legs.Stalls}");
+        }
+    }
+
+    public void Poll(RawInput raw)
+    {
+        if (person is not null)
+        {
+            try
+            {
+                person.Poll(personRaw);
+                hands.ScreenSize = personRaw.ScreenSize;
+            }
+            catch (Exception ex) { host.Log.Exception(ex, "the devices behind the bot"); }
+        }
+        var dt = host.Time.UnscaledDeltaTime;
+        if (!(dt > 0f)) dt = 1f / 60f;
+        clock += dt;
+        hands.ReleaseAll();
+        try { Think(dt); }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, "the player bot");
+            hands.ReleaseAll();
+        }
+        hands.Poll(raw);
+    }
+
+    private void Think(float dt)
+    {
+        LastOrder = mission.NextOrder();
+        switch (LastOrder.Kind)
+        {
+            case BotOrderKind.Click:
+                Click(LastOrder.Pointer);
+                break;
+            case BotOrderKind.Reach:
+            case BotOrderKind.Hunt:
+                clickHeld = false;
+                Play(LastOrder, dt);
+                break;
+            default:
+                clickHeld = false;
+                legs.Stop();
+                break;
+        }
+    }
+
+    // A click is a press held for one frame and let go on the next, then a pause so the screen
+    // it opens can settle before the next order.
+    private void Click(Vector2 at)
+    {
+        hands.PointerPosition = at;
+        if (clickHeld)
+        {
+            clickHeld = false;
+            nextClick = clock + ClickPause;
+            return;
+        }
+        if (clock < nextClick) return;
+        hands.Hold(MouseButton.Left);
+        clickHeld = true;
+    }
+
+    private void Play(BotOrder order, float dt)
+    {
+        if (!FindPlayer(out var me) || me.IsDead || !me.AcceptsPlayInput || me.View is not { } eye)
+        {
+            legs.Stop();
+            return;
+        }
+        var radar = me.GetComponent<Minimap.Minimap>();
+        var weapons = me.GetComponent<PlayerWeapons>();
+        var weapon = weapons?.Current;
+        if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, weapon?.HitMask ?? KitLayers.PlayerShots);
+        var target = radar is null ? null : eyes.Best;
+        ManageWeapons(weapons, weapon, target is { Clear: true });
+
+        var at = me.Transform.Position;
+        if (target is { Clear: true } t)
+        {
+            Fight(t, weapon, eye, at, dt);
+            return;
+        }
+        engaged = null;
+        seenSince = -1f;
+        firedLastFrame = false;
+        var goal = order.Kind == BotOrderKind.Reach ? order.Place : HuntGoal(at, target);
+        if (goal is not { } place)
+        {
+            legs.Stop();
+            Turn(eye, eye.Position + Flat(eye.Forward) * 10f, dt);
+            return;
+        }
+        var direction = legs.Steer(at, place, order.Kind == BotOrderKind.Reach ? 0.5f : 1f, dt, paths);
+        if (direction == Vector3.Zero) return;
+        // Walking: face the way to go, eyes level, and run when nothing is about.
+        Turn(eye, eye.Position + direction * 10f, dt);
+        Walk(me, direction, run: target is null);
+        if (legs.JustStalled) Unstick(me);
+    }
+
+    private void Fight(in BotTarget target, Weapon? weapon, Transform eye, Vector3 at, float dt)
+    {
+        if (engaged != target.Marker.Transform)
+        {
+            engaged = target.Marker.Transform;
+            seenSince = -1f;
+            nextWander = 0f;
+        }
+        if (target.Seen && seenSince < 0f) seenSince = clock;
+        if (clock >= nextWander)
+        {
+            nextWander = clock + Skill.WanderSeconds;
+            wander = new Vector3(Gaussian(), Gaussian() * 0.7f, Gaussian()) * Skill.AimWander;
+        }
+        var aimAt = target.AimPoint + wander;
+        var error = Turn(eye, aimAt, dt);
+
+        // Close the distance to a far one; at range, stand and shoot, stepping sideways now and then.
+        if (target.Distance > Skill.EngageDistance)
+        {
+            var direction = legs.Steer(at, target.Marker.Transform.Position, 2f, dt, paths);
+            if (direction != Vector3.Zero && FindPlayer(out var me)) Walk(me, direction, run: false);
+        }
+        else legs.Stop();
+
+        if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
+        if (target.Distance > 12f && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
+        // On the mark means within a body's half-width at that distance, or a degree up close.
+        var tolerance = MathF.Max(1f, MathF.Atan2(0.3f, target.Distance) * 180f / MathF.PI);
+        if (error.Length() > tolerance) { firedLastFrame = false; return; }
+        var hold = weapon.Stats.Automatic || !firedLastFrame;
+        if (hold) hands.Hold(MouseButton.Left);
+        firedLastFrame = hold;
+    }
+
+    /// <summary>Turns toward a point at a human rate; returns the error left before this frame's turn.</summary>
+    private Vector2 Turn(Transform eye, Vector3 point, float dt)
+    {
+        var now = BotLook.Angles(eye.Forward);
+        var want = BotLook.Angles(point - eye.Position);
+        var error = BotLook.Error(now, want);
+        hands.MoveMouse(BotLook.Pixels(BotLook.Step(error, dt, Skill), DegreesPerPixel(eye)));
+        return error;
+    }
+
+    private float DegreesPerPixel(Transform eye)
+    {
+        var look = eye.GameObject.GetComponent<MouseLook>();
+        var pad = look?.TrackPad;
+        var factor = pad.Exists() ? pad!.Response * pad.LookScale : 1f;
+        return host.Input.MouseSensitivity * factor;
+    }
+
+    private void Walk(FpsPlayer me, Vector3 direction, bool run)
+    {
+        var forward = Flat(me.Transform.Forward);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var x = Vector3.Dot(direction, right);
+        var y = Vector3.Dot(direction, forward);
+        const float press = 0.38f;
+        if (y > press) hands.Hold(Key.W);
+        if (y < -press) hands.Hold(Key.S);
+        if (x > press) hands.Hold(Key.D);
+        if (x < -press) hands.Hold(Key.A);
+        if (run && y > 0.8f) hands.Hold(Key.LeftShift);
+    }
+
+    private void Unstick(FpsPlayer me)
+    {
+        hands.Hold(Key.Space);
+        hands.Hold((legs.Stalls & 1) == 0 ? Key.A : Key.D);
+        _ = me;
+    }
+
+    private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar)
+    {
+        if (onRadar is { } dot && legs.Stalls < StallsBeforeGivingUp) return dot.Marker.Transform.Position;
+        var points = mission.SearchPoints;
+        if (points.Count == 0) return null;
+        if (searchIndex >= 0 && searchIndex < points.Count)
+        {
+            var reached = Vector3.Distance(Flat3(at), Flat3(points[searchIndex])) < SearchReach;
+            if (!reached && legs.Stalls < StallsBeforeGivingUp) return points[searchIndex];
+            searched.Add(searchIndex);
+        }
+        if (searched.Count >= points.Count) searched.Clear();
+        searchIndex = -1;
+        var best = float.MaxValue;
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (searched.Contains(i)) continue;
+            var d = Vector3.DistanceSquared(at, points[i]);
+            if (d < best) { best = d; searchIndex = i; }
+        }
+        legs.Stop();
+        return searchIndex >= 0 ? points[searchIndex] : null;
+    }
+
+    private bool FindPlayer(out FpsPlayer me)
+    {
+        if (!player.Exists())
+        {
+            player = host.FindWithTag("Player")?.GetComponent<FpsPlayer>();
+            if (player is not null) Tally.Watch(player.GetComponent<PlayerWeapons>());
+        }
+        me = player!;
+        return player is not null;
+    }
+
+    private float Gaussian()
+    {
+        var u = 1.0 - dice.NextDouble();
+        var v = dice.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        var l = v.Length();
+        return l > 1e-5f ? v / l : Vector3.UnitZ;
+    }
+
+    private static Vector3 Flat3(Vector3 v) => new(v.X, 0f, v.Z);
+}

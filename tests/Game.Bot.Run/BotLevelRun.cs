@@ -1,0 +1,87 @@
+using Strongbox.Engine.Store;
+using Strongbox.Engine.Testing;
+using Strongbox.Game.Autoplay;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Scenes.Levels;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Bot;
+using Strongbox.ShooterKit.Npc;
+using Strongbox.ShooterKit.Player;
+
+namespace Strongbox.Game.Bot.Run;
+
+/// <summary>
+/// Plays one level from the briefing to its end dialog with the bot at the controls, on a fixed
+/// seed and a fresh store: the loadout is what a new player starts with, nothing bought.
+/// </summary>
+public static class BotLevelRun
+{
+    public const string GamePlay = "WR_GamePlay";
+    public const int Seed = 1;
+    private const float Frame = 1f / 60f;
+
+    public static BotLevelResult Play(int mode, int index)
+    {
+        var gameMode = GameModes.Find(mode) ?? throw new ArgumentOutOfRangeException(nameof(mode));
+        var row = LevelTable.Row(mode, index) ?? throw new ArgumentOutOfRangeException(nameof(index));
+        var store = new MemorySettingsStore();
+        using var test = new TestHost(GameScenes.Create(), store, Seed);
+        var host = test.Host;
+        // The level is open, as it is for whoever reaches it; the tutorial was seen on the way.
+        store.SetInt(gameMode.OpenCountKey, index + 1);
+        store.SetInt(StoreKeys.Tutorial, 1);
+        LevelLaunch.Choose(store, gameMode, index);
+        var bot = new PlayerBot(host, new MissionBot(host), new NavigationPaths(host));
+        host.Input.Backend = bot;
+        test.LoadScene(GamePlay);
+
+        var enemies = 0;
+        float? startedAt = null;
+        var limit = row.TimeLimit;
+        var note = "";
+        var realLimit = limit + 120f;
+        var elapsed = 0f;
+        FpsPlayer? player = null;
+        while (true)
+        {
+            test.Step(Frame);
+            elapsed += Frame;
+            if (startedAt is null && bot.LastOrder.Kind != BotOrderKind.Click && WR_ObjectiveHandler.instance is not null && !Shown(test, MissionBot.StartButton))
+            {
+                startedAt = elapsed;
+                enemies = host.FindAll<NpcDamage>().Count(n => !n.IsDead);
+            }
+            if (host.FindWithTag("Player")?.GetComponent<FpsPlayer>() is { } p) player = p;
+            if (Trace && host.Time.FrameCount % 60 == 0) Console.Error.WriteLine(Describe(elapsed, bot, player));
+            if (Shown(test, MissionBot.SuccessPanel) || Shown(test, MissionBot.FailedPanel)) break;
+            if (elapsed > realLimit) { note = "no end dialog"; break; }
+        }
+        var won = Shown(test, MissionBot.SuccessPanel) && !Shown(test, MissionBot.FailedPanel);
+        var remaining = TimeController.instance?.remainingTime ?? 0f;
+        var seconds = limit - remaining;
+        if (!won && note.Length == 0) note = FailureNote(test);
+        var alive = host.FindAll<NpcDamage>().Count(n => !n.IsDead && n.GameObject.ActiveInHierarchy);
+        return new BotLevelResult(mode, index, won, seconds, limit, player?.HitPoints ?? 0f, bot.Tally.ShotsFired, bot.Tally.ShotsHit,
+            Math.Max(0, enemies - alive), enemies, note);
+    }
+
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_TRACE") == "1";
+
+    private static string Describe(float elapsed, PlayerBot bot, FpsPlayer? player)
+    {
+        var at = player?.Transform.Position ?? default;
+        var view = player?.View?.Forward ?? default;
+        var w = player?.GetComponent<Strongbox.ShooterKit.Weapons.PlayerWeapons>()?.Current;
+        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
+    }
+
+    private static string FailureNote(TestHost test)
+    {
+        if (test.Logged("Player Die")) return "died";
+        if (test.Host.FindIncludingInactive("Time Up Text") is { ActiveInHierarchy: true }) return "time up";
+        return "failed";
+    }
+
+    private static bool Shown(TestHost test, string name) => test.Host.FindIncludingInactive(name) is { ActiveInHierarchy: true };
+}
