@@ -107,6 +107,7 @@ public sealed partial class EngineHost
         Routines.StopDead();
         DelayedCalls.PurgeDead();
         Physics.Clear();
+        Navigation.Clear();
         Scenes.Active = next;
         Scenes.LoadCount++;
         Time.SceneLoadTime = Time.TimeAsDouble;

@@ -2,6 +2,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Gui;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Logging;
+using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
@@ -41,6 +42,7 @@ public sealed partial class EngineHost
         DelayedCalls = new DelayedCalls(Log, () => Time.TimeAsDouble);
         Routines = new RoutineRunner(Log, Time);
         Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem(this);
         Audio = new AudioSystem(this);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
@@ -56,6 +58,7 @@ public sealed partial class EngineHost
     public DelayedCalls DelayedCalls { get; }
     public RoutineRunner Routines { get; }
     public PhysicsWorld Physics { get; }
+    public NavigationSystem Navigation { get; }
     public AudioSystem Audio { get; }
     public InputSystem Input { get; }
     public UiSystem Ui { get; }

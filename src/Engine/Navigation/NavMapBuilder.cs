@@ -1,0 +1,188 @@
+using System.Numerics;
+using Strongbox.Engine.Logging;
+using Strongbox.Engine.Physics;
+
+namespace Strongbox.Engine.Navigation;
+
+/// <summary>
+/// Turns static colliders into a walkable grid: each column of cells gets the solid spans
+/// found down its centre line, the top of every span with head room becomes a floor cell,
+/// cells inside blocked volumes go, the walker's radius is shaved off every edge, and
+/// neighbouring floors within a step (or along a slope) are linked.
+/// </summary>
+internal static class NavMapBuilder
+{
+    private const float Above = 1f;
+
+    public static NavMap Build(PhysicsWorld world, NavBuildSettings settings, Log log)
+    {
+        world.SyncMoving();
+        var solids = new List<Collider>();
+        var blockers = new List<Collider>();
+        Collect(world, settings, solids, blockers);
+
+        var cell = MathF.Max(0.05f, settings.CellSize);
+        var area = settings.Bounds ?? UnionOf(solids);
+        var originX = MathF.Floor(area.Min.X / cell) * cell;
+        var originZ = MathF.Floor(area.Min.Z / cell) * cell;
+        var width = Math.Max(1, (int)MathF.Ceiling((area.Max.X - originX) / cell));
+        var depth = Math.Max(1, (int)MathF.Ceiling((area.Max.Z - originZ) / cell));
+        if (solids.Count == 0 || (long)width * depth > settings.MaxColumns)
+        {
+            if (solids.Count > 0) log.Write($"Navigation map refused: {width} x {depth} cells is more than {settings.MaxColumns}; pass smaller bounds.");
+            return NavMap.Empty(settings, originX, originZ, cell);
+        }
+
+        var grid = new ColumnGrid(originX, originZ, cell, width, depth, area.Min.Y, area.Max.Y);
+        var spans = new List<Span>();
+        foreach (var c in solids) Rasterize(c, grid, settings, spans);
+        spans.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Bottom.CompareTo(b.Bottom));
+        var floors = FloorsOf(spans, grid, settings);
+        foreach (var b in blockers) Block(b, grid, settings, floors);
+        Erode(floors, grid, settings);
+        return NavMap.Create(settings, grid, floors);
+    }
+
+    private static void Collect(PhysicsWorld world, NavBuildSettings settings, List<Collider> solids, List<Collider> blockers)
+    {
+        var colliders = world.AllColliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger)
+            {
+                if (IsBlockedTag(c.GameObject.Tag, settings)) blockers.Add(c);
+                continue;
+            }
+            if (c.Moving || c.Body is not null || CarriedByMover(c)) continue;
+            if (!LayerMask.Includes(settings.LayerMask, c.GameObject.Layer)) continue;
+            if (settings.Bounds is { } bounds && !bounds.Intersects(c.CachedBounds)) continue;
+            solids.Add(c);
+        }
+    }
+
+    private static bool IsBlockedTag(string tag, NavBuildSettings settings)
+    {
+        foreach (var t in settings.BlockedTriggerTags)
+            if (string.Equals(t, tag, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    // Walkers and what they carry move; they are never ground.
+    private static bool CarriedByMover(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<CharacterMover>() is not null) return true;
+        return false;
+    }
+
+    private static Aabb UnionOf(List<Collider> colliders)
+    {
+        if (colliders.Count == 0) return new Aabb(Vector3.Zero, Vector3.Zero);
+        var box = colliders[0].CachedBounds;
+        for (var i = 1; i < colliders.Count; i++) box = box.Union(colliders[i].CachedBounds);
+        return box;
+    }
+
+    /// <summary>Casts down and up each column centre the collider covers, recording the solid span between.</summary>
+    private static void Rasterize(Collider c, ColumnGrid grid, NavBuildSettings settings, List<Span> spans)
+    {
+        ref readonly var shape = ref c.Shape;
+        var b = c.CachedBounds;
+        grid.Range(b, out var x0, out var z0, out var x1, out var z1);
+        var top = b.Max.Y + Above;
+        var length = b.Size.Y + 2f * Above;
+        var walkableCos = MathF.Cos(Math.Clamp(settings.SlopeLimit, 0f, 90f) * MathF.PI / 180f);
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var (cx, cz) = grid.CenterOf(x, z);
+                if (!RayTests.Cast(shape, new Vector3(cx, top, cz), -Vector3.UnitY, length, out var down, out var normal)) continue;
+                var spanTop = top - down;
+                var spanBottom = RayTests.Cast(shape, new Vector3(cx, b.Min.Y - Above, cz), Vector3.UnitY, length, out var up, out _)
+                    ? b.Min.Y - Above + up
+                    : spanTop;
+                var ny = MathF.Max(normal.Y, 1e-4f);
+                var slope = ny >= walkableCos ? MathF.Sqrt(MathF.Max(0f, 1f - ny * ny)) / ny : float.NaN;
+                spans.Add(new Span(grid.Index(x, z), spanBottom, spanTop, slope));
+            }
+        }
+    }
+
+    /// <summary>Merges each column's spans and keeps the tops with head room as floor cells.</summary>
+    private static FloorCells FloorsOf(List<Span> spans, ColumnGrid grid, NavBuildSettings settings)
+    {
+        var floors = new FloorCells(grid.Width * grid.Depth);
+        var i = 0;
+        while (i < spans.Count)
+        {
+            var column = spans[i].Column;
+            var current = spans[i++];
+            while (true)
+            {
+                var hasNext = i < spans.Count && spans[i].Column == column;
+                if (hasNext && spans[i].Bottom <= current.Top + 0.01f)
+                {
+                    // Touching or overlapping solids stack into one; the higher top decides the surface.
+                    var next = spans[i++];
+                    if (next.Top >= current.Top) current = current with { Top = next.Top, Slope = next.Slope };
+                    continue;
+                }
+                var ceiling = hasNext ? spans[i].Bottom : float.PositiveInfinity;
+                if (!float.IsNaN(current.Slope) && ceiling - current.Top >= settings.AgentHeight
+                    && current.Top >= grid.MinY - 0.01f && current.Top <= grid.MaxY)
+                    floors.Add(column, current.Top, ceiling, current.Slope);
+                if (!hasNext) break;
+                current = spans[i++];
+            }
+        }
+        return floors;
+    }
+
+    /// <summary>Removes floor cells whose walker would touch a blocked volume (with the margin).</summary>
+    private static void Block(Collider trigger, ColumnGrid grid, NavBuildSettings settings, FloorCells floors)
+    {
+        var margin = MathF.Max(0f, settings.BlockedMargin);
+        var b = trigger.CachedBounds.Expanded(margin);
+        grid.Range(b, out var x0, out var z0, out var x1, out var z1);
+        for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var column = grid.Index(x, z);
+                for (var n = floors.First(column); n >= 0; n = floors.Next(n))
+                {
+                    var y = floors.Y(n);
+                    if (y <= b.Max.Y && y + settings.AgentHeight >= b.Min.Y) floors.Remove(n);
+                }
+            }
+    }
+
+    /// <summary>Shaves the walker's radius off every edge: a cell with a missing neighbour goes, ring by ring.</summary>
+    private static void Erode(FloorCells floors, ColumnGrid grid, NavBuildSettings settings)
+    {
+        var rings = (int)MathF.Ceiling(settings.AgentRadius / grid.Cell - 0.01f);
+        var doomed = new List<int>();
+        for (var r = 0; r < rings; r++)
+        {
+            doomed.Clear();
+            for (var column = 0; column < grid.Width * grid.Depth; column++)
+                for (var n = floors.First(column); n >= 0; n = floors.Next(n))
+                    if (!floors.Removed(n) && !HasAllNeighbours(n, column, floors, grid, settings)) doomed.Add(n);
+            foreach (var n in doomed) floors.Remove(n);
+        }
+    }
+
+    private static bool HasAllNeighbours(int n, int column, FloorCells floors, ColumnGrid grid, NavBuildSettings settings)
+    {
+        var (x, z) = grid.CoordsOf(column);
+        for (var d = 0; d < 8; d++)
+        {
+            var nx = x + NavMap.DirX[d];
+            var nz = z + NavMap.DirZ[d];
+            if (!grid.Contains(nx, nz)) return false;
+            if (floors.Linked(n, grid.Index(nx, nz), settings, grid.Cell) < 0) return false;
+        }
+        return true;
+    }
+}
