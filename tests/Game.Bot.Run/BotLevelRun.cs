@@ -43,6 +43,7 @@ public static class BotLevelRun
         var realLimit = limit + 120f;
         var elapsed = 0f;
         FpsPlayer? player = null;
+        var pausedSeen = false;
         while (true)
         {
             test.Step(Frame);
@@ -53,7 +54,14 @@ public static class BotLevelRun
                 enemies = host.FindAll<NpcDamage>().Count(n => !n.IsDead);
             }
             if (host.FindWithTag("Player")?.GetComponent<FpsPlayer>() is { } p) player = p;
-            if (Trace && host.Time.FrameCount % 60 == 0) Console.Error.WriteLine(Describe(elapsed, bot, player));
+            if (Trace && host.FindIncludingInactive("Paused Panel") is { ActiveInHierarchy: true } && !pausedSeen)
+            {
+                pausedSeen = true;
+                var raw = host.Input.Raw;
+                var keys = string.Join(",", Enumerable.Range(0, raw.Keys.Length).Where(k => raw.Keys[k]).Select(k => ((Strongbox.Engine.Input.Key)k).ToString()));
+                Console.Error.WriteLine($"PAUSED at frame {host.Time.FrameCount}: keys {keys} mouse {string.Join(",", raw.MouseButtons)} at {raw.MousePosition} prev {string.Join(",", host.Input.Previous.MouseButtons)} focus {raw.FocusLost}");
+            }
+            if (Trace && host.Time.FrameCount % 60 == 0) Console.Error.WriteLine(Describe(host, elapsed, bot, player));
             if (Shown(test, MissionBot.SuccessPanel) || Shown(test, MissionBot.FailedPanel)) break;
             if (elapsed > realLimit) { note = "no end dialog"; break; }
         }
@@ -68,12 +76,12 @@ public static class BotLevelRun
 
     private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_TRACE") == "1";
 
-    private static string Describe(float elapsed, PlayerBot bot, FpsPlayer? player)
+    private static string Describe(Strongbox.Engine.Core.EngineHost host, float elapsed, PlayerBot bot, FpsPlayer? player)
     {
         var at = player?.Transform.Position ?? default;
         var view = player?.View?.Forward ?? default;
         var w = player?.GetComponent<Strongbox.ShooterKit.Weapons.PlayerWeapons>()?.Current;
-        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
+        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} play={player?.AcceptsPlayInput} ts={host.Time.TimeScale} paused={host.FindIncludingInactive("Paused Panel")?.ActiveInHierarchy} menu={player?.MenuShown} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
     }
 
     private static string FailureNote(TestHost test)

@@ -40,6 +40,9 @@ public sealed partial class UiSystem
         Array.Copy(Pointer.GamepadButtons, previousPad, previousPad.Length);
         previousStick = Pointer.LeftStick;
 
+        // While the mouse is captured for play the keys are the game's: Space jumps and the
+        // arrows walk, so neither may focus or press whatever button happens to be on screen.
+        if (host.Input.LookCaptured) return;
         if (direction != Vector2.Zero) Navigate(direction);
         if (tab) Cycle(backwards ? -1 : 1);
         if (confirm) Confirm();

@@ -66,7 +66,7 @@ public sealed class BotLegs
         if (length < 1e-4f) return Vector3.Zero;
 
         sinceProgress += dt;
-        if (Vector3.DistanceSquared(progressFrom, at) > StallDistance * StallDistance)
+        if (FlatDistance(progressFrom, at) > StallDistance)
         {
             progressFrom = at;
             sinceProgress = 0f;

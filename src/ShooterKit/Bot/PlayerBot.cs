@@ -17,6 +17,7 @@ public sealed partial class PlayerBot : IInputBackend
     private const float WeaponKeyPause = 0.4f;
     private const float SearchReach = 4f;
     private const int StallsBeforeGivingUp = 4;
+    private const float WalkAlignDegrees = 12f;
 
     private readonly EngineHost host;
     private readonly IBotMission mission;
@@ -40,6 +41,7 @@ public sealed partial class PlayerBot : IInputBackend
     private Vector3 wander;
     private float nextWander;
     private int searchIndex = -1;
+    private Vector3? lastDot;
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
     public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
@@ -67,7 +69,8 @@ public sealed partial class PlayerBot : IInputBackend
         {
             var t = eyes.Best;
             var target = t is { } b ? FormattableString.Invariant($"target {b.Marker.Name} d={b.Distance:0.0} clear={b.Clear} view={b.InView} aim=({b.AimPoint.X:0.0},{b.AimPoint.Y:0.0},{b.AimPoint.Z:0.0})") : "no target";
-            return FormattableString.Invariant($"{target} known={eyes.Known.Count} search={searchIndex} stalls={legs.Stalls}");
+            var path = string.Join(" ", legs.Path.Select(p => FormattableString.Invariant($"({p.X:0.0},{p.Y:0.0},{p.Z:0.0})")));
+            return FormattableString.Invariant($"{target} known={eyes.Known.Count} search={searchIndex} stalls={legs.Stalls} found={legs.PathFound} path={path}");
         }
     }
 
@@ -106,6 +109,8 @@ public sealed partial class PlayerBot : IInputBackend
             case BotOrderKind.Reach:
             case BotOrderKind.Hunt:
                 clickHeld = false;
+                // A captured mouse sits at the middle of the window, under the crosshair, not on a button.
+                hands.PointerPosition = hands.ScreenSize / 2f;
                 Play(LastOrder, dt);
                 break;
             default:
@@ -190,7 +195,7 @@ public sealed partial class PlayerBot : IInputBackend
         if (target.Distance > Skill.EngageDistance)
         {
             var direction = legs.Steer(at, target.Marker.Transform.Position, 2f, dt, paths);
-            if (direction != Vector3.Zero && FindPlayer(out var me)) Walk(me, direction, run: false);
+            if (direction != Vector3.Zero && FindPlayer(out var me)) Walk(me, direction, run: false, strafe: true);
         }
         else legs.Stop();
 
@@ -222,18 +227,27 @@ public sealed partial class PlayerBot : IInputBackend
         return host.Input.MouseSensitivity * factor;
     }
 
-    private void Walk(FpsPlayer me, Vector3 direction, bool run)
+    // Keys give only eight directions, so on the way somewhere the bot turns to face the next
+    // corner and walks straight ahead once it does; in a fight it strafes with whatever keys fit.
+    private void Walk(FpsPlayer me, Vector3 direction, bool run, bool strafe = false)
     {
         var forward = Flat(me.Transform.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var x = Vector3.Dot(direction, right);
         var y = Vector3.Dot(direction, forward);
+        if (!strafe)
+        {
+            var off = MathF.Abs(MathF.Atan2(x, y)) * 180f / MathF.PI;
+            if (off > WalkAlignDegrees) return;
+            hands.Hold(Key.W);
+            if (run) hands.Hold(Key.LeftShift);
+            return;
+        }
         const float press = 0.38f;
         if (y > press) hands.Hold(Key.W);
         if (y < -press) hands.Hold(Key.S);
         if (x > press) hands.Hold(Key.D);
         if (x < -press) hands.Hold(Key.A);
-        if (run && y > 0.8f) hands.Hold(Key.LeftShift);
     }
 
     private void Unstick(FpsPlayer me)
@@ -245,7 +259,13 @@ public sealed partial class PlayerBot : IInputBackend
 
     private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar)
     {
-        if (onRadar is { } dot && legs.Stalls < StallsBeforeGivingUp) return dot.Marker.Transform.Position;
+        // A dot at the radar's edge comes and goes; the bot keeps heading for where it was last shown.
+        if (onRadar is { } dot && legs.Stalls < StallsBeforeGivingUp) lastDot = dot.Marker.Transform.Position;
+        if (lastDot is { } remembered)
+        {
+            if (Vector3.Distance(Flat3(at), Flat3(remembered)) > SearchReach && legs.Stalls < StallsBeforeGivingUp) return remembered;
+            lastDot = null;
+        }
         var points = mission.SearchPoints;
         if (points.Count == 0) return null;
         if (searchIndex >= 0 && searchIndex < points.Count)

@@ -21,6 +21,11 @@ public static class TrainStationEnvironment
 
     public static readonly Aabb LocalBounds = new(new Vector3(-50f, -1f, -28f), new Vector3(50f, 30f, 28f));
 
+    /// <summary>Where the track kill zones stop, either side: the level crossings lie between here and the fence.</summary>
+    public const float CrossingAt = Length / 2f + 1.5f;
+
+    private const float FenceX = 50f;
+
     public static GameObject Build(EngineHost host)
     {
         var env = PropBuilder.Root(host, Name);
@@ -43,8 +48,11 @@ public static class TrainStationEnvironment
             var bed = t.Visual("Track Bed", PrimitiveShape.Cube, new Vector3(0f, 0.06f, z), new Vector3(2.6f, 0.06f, 300f), Color.White, TextureKind.Rails, new Vector3(0f, 90f, 0f));
             bed.Material.TextureScale = new Vector2(1f, 150f);
             t.Visual("Ballast", PrimitiveShape.Cube, new Vector3(0f, 0.02f, z), new Vector3(300f, 0.04f, 5f), new Color(0.55f, 0.52f, 0.5f), TextureKind.Noise, null, 1.5f);
-            // Off the platform edge is the track: stepping down there ends the mission.
-            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(Length + 20f, 0.8f, 4.8f));
+            // Off the platform edge is the track: stepping down there ends the mission. Past the
+            // platform steps at either end a boarded crossing takes walkers over the rails.
+            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(CrossingAt * 2f, 0.8f, 4.8f));
+            foreach (var end in new[] { -1f, 1f })
+                t.Visual("Crossing Boards", PrimitiveShape.Cube, new Vector3(end * (CrossingAt + FenceX) / 2f, 0.1f, z), new Vector3(FenceX - CrossingAt, 0.08f, 4.8f), Palette.Wood, TextureKind.Planks, null, 0.5f);
         }
     }
 
