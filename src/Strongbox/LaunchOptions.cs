@@ -23,6 +23,7 @@ public sealed class LaunchOptions
         "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
         "  --level MODE:INDEX    play one level straight away (index 0-based, e.g. 1:2); it must be open\n" +
         "  --unlock-all          with --level: play a locked level too (stored progress is not changed)\n" +
+        "  --autoplay            let the bot play: it presses Start and plays the level through the controls\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -41,6 +42,9 @@ public sealed class LaunchOptions
     public GameMode? LevelMode { get; private set; }
     public int LevelIndex { get; private set; }
     public bool UnlockAll { get; private set; }
+
+    // Watching the bot play.
+    public bool Autoplay { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -67,6 +71,7 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
                 case "--level": o.ReadLevel(Text(args, ref i, ref error), ref error); break;
                 case "--unlock-all": o.UnlockAll = true; break;
+                case "--autoplay": o.Autoplay = true; break;
                 default: error = $"Unknown option '{flag}'."; break;
             }
         }

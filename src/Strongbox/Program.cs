@@ -68,7 +68,11 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     });
     try
     {
-        exitCode = app.Run(h => LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0));
+        exitCode = app.Run(h =>
+        {
+            if (options.Autoplay) Strongbox.Game.Autoplay.Autoplay.Attach(h);
+            return LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0);
+        });
     }
     catch (Exception ex)
     {

@@ -1,3 +1,4 @@
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Autoplay;
@@ -51,7 +52,7 @@ public static class BotLevelRun
             if (startedAt is null && bot.LastOrder.Kind != BotOrderKind.Click && WR_ObjectiveHandler.instance is not null && !Shown(test, MissionBot.StartButton))
             {
                 startedAt = elapsed;
-                enemies = host.FindAll<NpcDamage>().Count(n => !n.IsDead);
+                enemies = row.Enemies;
             }
             if (host.FindWithTag("Player")?.GetComponent<FpsPlayer>() is { } p) player = p;
             if (Trace && host.FindIncludingInactive("Paused Panel") is { ActiveInHierarchy: true } && !pausedSeen)
@@ -69,7 +70,8 @@ public static class BotLevelRun
         var remaining = TimeController.instance?.remainingTime ?? 0f;
         var seconds = limit - remaining;
         if (!won && note.Length == 0) note = FailureNote(test);
-        var alive = host.FindAll<NpcDamage>().Count(n => !n.IsDead && n.GameObject.ActiveInHierarchy);
+        // The level's enemies are those its objectives list; posts beyond them never come to life.
+        var alive = LivingEnemies();
         return new BotLevelResult(mode, index, won, seconds, limit, player?.HitPoints ?? 0f, bot.Tally.ShotsFired, bot.Tally.ShotsHit,
             Math.Max(0, enemies - alive), enemies, note);
     }
@@ -81,7 +83,15 @@ public static class BotLevelRun
         var at = player?.Transform.Position ?? default;
         var view = player?.View?.Forward ?? default;
         var w = player?.GetComponent<Strongbox.ShooterKit.Weapons.PlayerWeapons>()?.Current;
-        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} play={player?.AcceptsPlayInput} ts={host.Time.TimeScale} paused={host.FindIncludingInactive("Paused Panel")?.ActiveInHierarchy} menu={player?.MenuShown} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
+        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} place=({bot.LastOrder.Place.X:0.0},{bot.LastOrder.Place.Y:0.0},{bot.LastOrder.Place.Z:0.0}) at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} play={player?.AcceptsPlayInput} ts={host.Time.TimeScale} paused={host.FindIncludingInactive("Paused Panel")?.ActiveInHierarchy} menu={player?.MenuShown} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
+    }
+
+    private static int LivingEnemies()
+    {
+        if (WR_ObjectiveHandler.instance is not { } objectives) return 0;
+        var level = objectives.AllObjectives[GlobalScripts.CurrLevelIndex];
+        return level.All.Where(o => o.type == ObjectiveTypes.Kill).SelectMany(o => o.AsociatedObjects)
+            .Count(a => a.AObject.Exists() && a.AObject!.GetComponent<NpcDamage>() is { IsDead: false });
     }
 
     private static string FailureNote(TestHost test)

@@ -14,6 +14,10 @@ namespace Strongbox.Game.Autoplay;
 public sealed class NavigationPaths : IBotPathfinder
 {
     private const float Reach = 80f;
+    private const float NearbyReach = 12f;
+    private const float UnmappedBeyond = 3f;
+    private const float HopReach = 10f;
+    private const float HopHeight = 2f;
 
     private readonly EngineHost host;
 
@@ -22,9 +26,26 @@ public sealed class NavigationPaths : IBotPathfinder
     public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
         var map = host.Navigation.Map ?? Build(from);
+        // Off the map altogether (a moving train's roof is never on it): go by eye, straight on.
+        if (!map.TryNearestWalkable(from, UnmappedBeyond, out _)) return StraightLinePaths.Instance.TryFindPath(from, to, path);
         // One walker rarely meets the shared budget; when it does, its single search goes ahead anyway.
-        if (host.Navigation.Map is not null && host.Navigation.TryFindPath(from, to, path, out var found)) return found;
-        return map.TryFindPath(from, to, path);
+        if (host.Navigation.TryFindPath(from, to, path, out var found) ? found : map.TryFindPath(from, to, path)) return true;
+        // Someone on a roof or across a fence: get as near as the walkable ground allows.
+        for (var radius = 2f; radius <= NearbyReach; radius += 2f)
+        {
+            for (var k = 0; k < 12; k++)
+            {
+                var (sin, cos) = MathF.SinCos(k * MathF.PI / 6f);
+                var probe = to + new Vector3(cos * radius, 0f, sin * radius);
+                if (!map.TryNearestWalkable(probe, 2f, out var onMap) || !map.IsReachable(from, onMap)) continue;
+                if (!map.TryFindPath(from, onMap, path)) continue;
+                // The last stretch is a hop down or a jump up that the map has no link for.
+                if (radius <= HopReach && MathF.Abs(onMap.Y - to.Y) <= HopHeight) path.Add(to);
+                return true;
+            }
+        }
+        path.Clear();
+        return false;
     }
 
     private NavMap Build(Vector3 around) => host.Navigation.Build(new NavBuildSettings

@@ -12,6 +12,7 @@ public sealed class BotLegs
     private const float RepathSeconds = 1.5f;
     private const float StallSeconds = 1.2f;
     private const float StallDistance = 0.6f;
+    private const float ArriveHeight = 1.6f;
 
     private readonly List<Vector3> path = new();
     private int corner;
@@ -34,6 +35,8 @@ public sealed class BotLegs
         hasGoal = false;
         path.Clear();
         sinceProgress = 0f;
+        Stalls = 0;
+        PathFound = true;
     }
 
     /// <summary>The flat direction to walk this frame toward <paramref name="to"/>, zero when there.</summary>
@@ -45,15 +48,16 @@ public sealed class BotLegs
             goal = to;
             hasGoal = true;
             sinceRepath = 0f;
-            PathFound = paths.TryFindPath(at, to, path);
-            if (!PathFound || path.Count == 0)
-            {
-                path.Clear();
-                path.Add(to);
-            }
+            PathFound = paths.TryFindPath(at, to, path) && path.Count > 0;
             corner = 0;
         }
-        if (FlatDistance(at, to) <= arriveWithin)
+        // No known way: stand rather than walk blind off a ledge; the caller picks another goal.
+        if (!PathFound)
+        {
+            path.Clear();
+            return Vector3.Zero;
+        }
+        if (FlatDistance(at, to) <= arriveWithin && MathF.Abs(at.Y - to.Y) < ArriveHeight)
         {
             sinceProgress = 0f;
             Stalls = 0;

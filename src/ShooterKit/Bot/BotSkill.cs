@@ -25,9 +25,6 @@ public sealed record BotSkill
     /// <summary>Half the horizontal angle of what the bot notices on screen, degrees.</summary>
     public float ViewHalfAngle { get; init; } = 45f;
 
-    /// <summary>Beyond this the bot walks closer before it trades shots.</summary>
-    public float EngageDistance { get; init; } = 28f;
-
     /// <summary>Seed of the bot's own dice, so a run is the same every time.</summary>
     public int Seed { get; init; } = 7;
 }

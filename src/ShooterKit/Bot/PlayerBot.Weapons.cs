@@ -6,13 +6,15 @@ namespace Strongbox.ShooterKit.Bot;
 // Keeping a loaded gun in hand: reload in quiet moments, change guns when one runs dry.
 public sealed partial class PlayerBot
 {
-    private void ManageWeapons(PlayerWeapons? weapons, Weapon? weapon, bool fighting)
+    private void ManageWeapons(PlayerWeapons? weapons, Weapon? weapon, bool fighting, float targetDistance)
     {
         if (weapons is null || clock < nextWeaponKey) return;
         if (weapon is null || weapon.IsReloading) return;
         var dry = weapon.UsesAmmo && weapon.AmmoInMagazine == 0 && weapon.ReserveAmmo == 0;
         var bare = weapon.Stats.Kind == WeaponKind.Melee;
-        if ((dry || bare) && HasLoadedGun(weapons, weapon))
+        // A blast at arm's length hurts the one who fired it; close up, any other gun will do.
+        var tooClose = weapon.Stats.BlastRadius > 0f && targetDistance < SafeBlastDistance(weapon);
+        if ((dry || bare || tooClose) && HasLoadedGun(weapons, weapon))
         {
             hands.Hold(Key.E);
             nextWeaponKey = clock + WeaponKeyPause;
@@ -25,10 +27,12 @@ public sealed partial class PlayerBot
         nextWeaponKey = clock + WeaponKeyPause;
     }
 
+    private static float SafeBlastDistance(Weapon weapon) => weapon.Stats.BlastRadius * 2f + 2f;
+
     private static bool HasLoadedGun(PlayerWeapons weapons, Weapon current)
     {
         foreach (var w in weapons.Weapons)
-            if (w is not null && w != current && w.Owned && w.Stats.Kind != WeaponKind.Melee && (w.AmmoInMagazine > 0 || w.ReserveAmmo > 0))
+            if (w is not null && w != current && w.Owned && w.Stats.Kind != WeaponKind.Melee && w.Stats.BlastRadius <= 0f && (w.AmmoInMagazine > 0 || w.ReserveAmmo > 0))
                 return true;
         return false;
     }

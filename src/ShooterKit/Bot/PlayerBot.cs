@@ -18,6 +18,7 @@ public sealed partial class PlayerBot : IInputBackend
     private const float SearchReach = 4f;
     private const int StallsBeforeGivingUp = 4;
     private const float WalkAlignDegrees = 12f;
+    private const float OutOfReachSeconds = 15f;
 
     private readonly EngineHost host;
     private readonly IBotMission mission;
@@ -42,6 +43,8 @@ public sealed partial class PlayerBot : IInputBackend
     private float nextWander;
     private int searchIndex = -1;
     private Vector3? lastDot;
+    private Transform? lastDotOf;
+    private readonly Dictionary<Transform, float> outOfReach = new();
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
     public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
@@ -147,13 +150,13 @@ public sealed partial class PlayerBot : IInputBackend
         var weapons = me.GetComponent<PlayerWeapons>();
         var weapon = weapons?.Current;
         if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, weapon?.HitMask ?? KitLayers.PlayerShots);
-        var target = radar is null ? null : eyes.Best;
-        ManageWeapons(weapons, weapon, target is { Clear: true });
+        var target = radar is null ? null : Pick();
+        ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
 
         var at = me.Transform.Position;
-        if (target is { Clear: true } t)
+        if (target is { Clear: true } t && t.Distance <= (weapon?.Stats.Range ?? 50f) * 0.9f)
         {
-            Fight(t, weapon, eye, at, dt);
+            Fight(t, weapon, eye, dt);
             return;
         }
         engaged = null;
@@ -171,10 +174,10 @@ public sealed partial class PlayerBot : IInputBackend
         // Walking: face the way to go, eyes level, and run when nothing is about.
         Turn(eye, eye.Position + direction * 10f, dt);
         Walk(me, direction, run: target is null);
-        if (legs.JustStalled) Unstick(me);
+        if (legs.JustStalled) Unstick();
     }
 
-    private void Fight(in BotTarget target, Weapon? weapon, Transform eye, Vector3 at, float dt)
+    private void Fight(in BotTarget target, Weapon? weapon, Transform eye, float dt)
     {
         if (engaged != target.Marker.Transform)
         {
@@ -191,15 +194,11 @@ public sealed partial class PlayerBot : IInputBackend
         var aimAt = target.AimPoint + wander;
         var error = Turn(eye, aimAt, dt);
 
-        // Close the distance to a far one; at range, stand and shoot, stepping sideways now and then.
-        if (target.Distance > Skill.EngageDistance)
-        {
-            var direction = legs.Steer(at, target.Marker.Transform.Position, 2f, dt, paths);
-            if (direction != Vector3.Zero && FindPlayer(out var me)) Walk(me, direction, run: false, strafe: true);
-        }
-        else legs.Stop();
+        // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
+        legs.Stop();
 
         if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
+        if (weapon.Stats.BlastRadius > 0f && target.Distance < SafeBlastDistance(weapon)) return;
         if (target.Distance > 12f && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
         // On the mark means within a body's half-width at that distance, or a degree up close.
         var tolerance = MathF.Max(1f, MathF.Atan2(0.3f, target.Distance) * 180f / MathF.PI);
@@ -250,28 +249,39 @@ public sealed partial class PlayerBot : IInputBackend
         if (x < -press) hands.Hold(Key.A);
     }
 
-    private void Unstick(FpsPlayer me)
-    {
-        hands.Hold(Key.Space);
-        hands.Hold((legs.Stalls & 1) == 0 ? Key.A : Key.D);
-        _ = me;
-    }
+    // A hop gets over a kerb or a sleeper the map did not know about; no side step, which on a
+    // platform edge is a step onto the tracks.
+    private void Unstick() => hands.Hold(Key.Space);
 
     private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar)
     {
+        var stuck = legs.Stalls >= StallsBeforeGivingUp || !legs.PathFound;
         // A dot at the radar's edge comes and goes; the bot keeps heading for where it was last shown.
-        if (onRadar is { } dot && legs.Stalls < StallsBeforeGivingUp) lastDot = dot.Marker.Transform.Position;
+        if (onRadar is { } dot && !IsOutOfReach(dot.Marker.Transform))
+        {
+            var there = dot.Marker.Transform.Position;
+            // Switch to another dot only when it is clearly nearer, or the bot would dither between two.
+            if (lastDot is not { } old || Vector3.Distance(at, there) < 0.7f * Vector3.Distance(at, old) || Vector3.Distance(there, old) < 3f)
+            {
+                lastDot = there;
+                lastDotOf = dot.Marker.Transform;
+            }
+        }
         if (lastDot is { } remembered)
         {
-            if (Vector3.Distance(Flat3(at), Flat3(remembered)) > SearchReach && legs.Stalls < StallsBeforeGivingUp) return remembered;
+            if (stuck && lastDotOf is not null) outOfReach[lastDotOf] = clock + OutOfReachSeconds;
+            if (!stuck && Vector3.Distance(Flat3(at), Flat3(remembered)) > SearchReach) return remembered;
             lastDot = null;
+            lastDotOf = null;
+            legs.Stop();
+            return null;
         }
         var points = mission.SearchPoints;
         if (points.Count == 0) return null;
         if (searchIndex >= 0 && searchIndex < points.Count)
         {
             var reached = Vector3.Distance(Flat3(at), Flat3(points[searchIndex])) < SearchReach;
-            if (!reached && legs.Stalls < StallsBeforeGivingUp) return points[searchIndex];
+            if (!reached && !stuck) return points[searchIndex];
             searched.Add(searchIndex);
         }
         if (searched.Count >= points.Count) searched.Clear();
@@ -285,6 +295,19 @@ public sealed partial class PlayerBot : IInputBackend
         }
         legs.Stop();
         return searchIndex >= 0 ? points[searchIndex] : null;
+    }
+
+    private bool IsOutOfReach(Transform marker) => outOfReach.TryGetValue(marker, out var until) && clock < until;
+
+    // Stay on the enemy already in the sights while it stays in plain view; a player does not
+    // flick between two targets every frame.
+    private BotTarget? Pick()
+    {
+        var best = eyes.Best;
+        if (engaged is null || best is not { } b) return best;
+        foreach (var t in eyes.Known)
+            if (t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
+        return best;
     }
 
     private bool FindPlayer(out FpsPlayer me)
