@@ -21,6 +21,9 @@ internal sealed class FloorCells
 
     public int Columns => head.Length;
 
+    /// <summary>Floors added so far, struck out or not.</summary>
+    public int Count => y.Count;
+
     public void Add(int column, float top, float ceilingAbove, float slopeOfTop)
     {
         var n = y.Count;

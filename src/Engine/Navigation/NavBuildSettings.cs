@@ -35,6 +35,9 @@ public sealed class NavBuildSettings
     /// <summary>Extra room kept around blocked volumes, on top of the walker's radius.</summary>
     public float BlockedMargin { get; init; } = 0.5f;
 
+    /// <summary>Solid colliders this says yes to are walked through, as a door that opens when approached.</summary>
+    public Func<Collider, bool>? Passable { get; init; }
+
     /// <summary>Largest number of grid columns a build may use; a bigger area is refused.</summary>
     public int MaxColumns { get; init; } = 4_000_000;
 }

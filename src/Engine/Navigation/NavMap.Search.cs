@@ -7,6 +7,7 @@ namespace Strongbox.Engine.Navigation;
 public sealed partial class NavMap
 {
     private const float Diagonal = 1.41421356f;
+    private const float TieBreak = 1.001f;
     private float[] cost = [];
     private float[] estimate = [];
     private int[] parent = [];
@@ -52,15 +53,27 @@ public sealed partial class NavMap
 
     private void Pull(int length, List<Vector3> path)
     {
+        // Only where the cell path turns can a corner be needed; straight runs between are skipped whole.
+        var turns = 0;
+        for (var i = 0; i < length; i++)
+            if (i == 0 || i == length - 1 || Direction(route[i - 1], route[i]) != Direction(route[i], route[i + 1]))
+                route[turns++] = route[i];
         path.Add(NodePosition(route[0]));
         var anchor = 0;
-        while (anchor < length - 1)
+        while (anchor < turns - 1)
         {
             var reach = anchor + 1;
-            while (reach + 1 < length && Walkable(route[anchor], route[reach + 1])) reach++;
+            while (reach + 1 < turns && Walkable(route[anchor], route[reach + 1])) reach++;
             path.Add(NodePosition(route[reach]));
             anchor = reach;
         }
+    }
+
+    private int Direction(int from, int to)
+    {
+        var (ax, az) = grid.CoordsOf(nodeColumn[from]);
+        var (bx, bz) = grid.CoordsOf(nodeColumn[to]);
+        return (bx - ax + 1) * 3 + (bz - az + 1);
     }
 
     private bool Search(int start, int goal)
@@ -116,7 +129,8 @@ public sealed partial class NavMap
     {
         var dx = Math.Abs(x - gx);
         var dz = Math.Abs(z - gz);
-        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * grid.Cell;
+        // A hair over the true distance breaks the many equal-cost ties of open floor toward the goal.
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * grid.Cell * TieBreak;
     }
 
     private int Pop()

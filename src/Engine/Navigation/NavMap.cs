@@ -174,7 +174,7 @@ public sealed partial class NavMap
         var columns = grid.Width * grid.Depth;
         var columnStart = new int[columns + 1];
         var packed = new List<int>();
-        var newIndex = new Dictionary<int, int>();
+        var newIndex = new int[floors.Count];
         for (var c = 0; c < columns; c++)
         {
             columnStart[c] = packed.Count;

@@ -36,8 +36,7 @@ internal static class NavMapBuilder
         var grid = new ColumnGrid(originX, originZ, cell, width, depth, area.Min.Y, area.Max.Y);
         var spans = new List<Span>();
         foreach (var c in solids) Rasterize(c, grid, settings, spans);
-        spans.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Bottom.CompareTo(b.Bottom));
-        var floors = FloorsOf(spans, grid, settings);
+        var floors = FloorsOf(ByColumn(spans, grid.Width * grid.Depth), grid, settings);
         foreach (var b in blockers) Block(b, grid, settings, floors);
         Erode(floors, grid, settings);
         return NavMap.Create(settings, grid, floors);
@@ -57,6 +56,7 @@ internal static class NavMapBuilder
             if (c.Moving || c.Body is not null || CarriedByMover(c)) continue;
             if (!LayerMask.Includes(settings.LayerMask, c.GameObject.Layer)) continue;
             if (settings.Bounds is { } bounds && !bounds.Intersects(c.CachedBounds)) continue;
+            if (settings.Passable is { } passable && passable(c)) continue;
             solids.Add(c);
         }
     }
@@ -91,18 +91,14 @@ internal static class NavMapBuilder
         var b = c.CachedBounds;
         grid.Range(b, out var x0, out var z0, out var x1, out var z1);
         var top = b.Max.Y + Above;
-        var length = b.Size.Y + 2f * Above;
+        var bottom = b.Min.Y - Above;
         var walkableCos = MathF.Cos(Math.Clamp(settings.SlopeLimit, 0f, 90f) * MathF.PI / 180f);
         for (var z = z0; z <= z1; z++)
         {
             for (var x = x0; x <= x1; x++)
             {
                 var (cx, cz) = grid.CenterOf(x, z);
-                if (!RayTests.Cast(shape, new Vector3(cx, top, cz), -Vector3.UnitY, length, out var down, out var normal)) continue;
-                var spanTop = top - down;
-                var spanBottom = RayTests.Cast(shape, new Vector3(cx, b.Min.Y - Above, cz), Vector3.UnitY, length, out var up, out _)
-                    ? b.Min.Y - Above + up
-                    : spanTop;
+                if (!VerticalCut.Through(shape, cx, cz, top, bottom, out var spanTop, out var spanBottom, out var normal)) continue;
                 var ny = MathF.Max(normal.Y, 1e-4f);
                 var slope = ny >= walkableCos ? MathF.Sqrt(MathF.Max(0f, 1f - ny * ny)) / ny : float.NaN;
                 spans.Add(new Span(grid.Index(x, z), spanBottom, spanTop, slope));
@@ -110,18 +106,42 @@ internal static class NavMapBuilder
         }
     }
 
+    /// <summary>Orders spans by column (a counting sort), then by bottom within each column's few.</summary>
+    private static Span[] ByColumn(List<Span> spans, int columns)
+    {
+        var start = new int[columns + 1];
+        foreach (var s in spans) start[s.Column + 1]++;
+        for (var c = 0; c < columns; c++) start[c + 1] += start[c];
+        var sorted = new Span[spans.Count];
+        var fill = (int[])start.Clone();
+        foreach (var s in spans) sorted[fill[s.Column]++] = s;
+        for (var c = 0; c < columns; c++)
+            for (var i = start[c] + 1; i < start[c + 1]; i++)
+            {
+                var item = sorted[i];
+                var j = i - 1;
+                while (j >= start[c] && sorted[j].Bottom > item.Bottom)
+                {
+                    sorted[j + 1] = sorted[j];
+                    j--;
+                }
+                sorted[j + 1] = item;
+            }
+        return sorted;
+    }
+
     /// <summary>Merges each column's spans and keeps the tops with head room as floor cells.</summary>
-    private static FloorCells FloorsOf(List<Span> spans, ColumnGrid grid, NavBuildSettings settings)
+    private static FloorCells FloorsOf(Span[] spans, ColumnGrid grid, NavBuildSettings settings)
     {
         var floors = new FloorCells(grid.Width * grid.Depth);
         var i = 0;
-        while (i < spans.Count)
+        while (i < spans.Length)
         {
             var column = spans[i].Column;
             var current = spans[i++];
             while (true)
             {
-                var hasNext = i < spans.Count && spans[i].Column == column;
+                var hasNext = i < spans.Length && spans[i].Column == column;
                 if (hasNext && spans[i].Bottom <= current.Top + 0.01f)
                 {
                     // Touching or overlapping solids stack into one; the higher top decides the surface.

@@ -76,6 +76,8 @@ public sealed class WR_LevelManger : Component
 
     public GameObject? Into;
 
+    private Zone? placedZone;
+
     private int shownLeft = int.MinValue;
     private int shownTotal = int.MinValue;
     private bool missingHandlerLogged;
@@ -122,6 +124,8 @@ public sealed class WR_LevelManger : Component
 
     protected override void Start()
     {
+        // Built once every object of the scene is awake, so the whole level's ground is in.
+        if (placedZone is { } zone) LevelNavigation.Build(Host, zone);
         totalcheck = true;
         remainder = GlobalScripts.CurrLevelIndex;
         Log.Write("Level is " + remainder.ToString(CultureInfo.InvariantCulture));
@@ -190,8 +194,11 @@ public sealed class WR_LevelManger : Component
         }
     }
 
-    private void PlaceEnvironment(Zone zone) =>
+    private void PlaceEnvironment(Zone zone)
+    {
         Instantiate(Enviroments[(int)zone], Zones.Position(zone), Quaternion.Identity);
+        placedZone = zone;
+    }
 
     private void PlaceLevel(GameObject[] roots, GameObject[] markers)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.ShooterKit.Damage;
 
@@ -19,6 +20,10 @@ public sealed partial class NpcLogic
     public float AccuracyFar = 0.2f;
     /// <summary>Seconds between first seeing the player and the first shot, so the player can react.</summary>
     public float ReactionTime = 0.6f;
+    /// <summary>No shot until the scene has run this long, so play never opens under fire.</summary>
+    public float OpeningGrace;
+    /// <summary>Hit chance lost per m/s of the player's ground speed: a moving target is harder to hit.</summary>
+    public float MovingTargetPenalty = 0.15f;
     /// <summary>Seconds the player may be out of sight before the NPC goes hunting.</summary>
     public float LoseSightSeconds = 1.2f;
     /// <summary>Seconds a tracer and muzzle flash stay visible.</summary>
@@ -33,6 +38,7 @@ public sealed partial class NpcLogic
     private int shotsLeftInBurst;
     private float lostSightTimer;
     private float flashTimer;
+    private CharacterMover? playerMover;
 
     /// <summary>True while fighting and facing the player, for the aim pose.</summary>
     public bool IsAiming { get; private set; }
@@ -81,13 +87,14 @@ public sealed partial class NpcLogic
         var distance = Vector3.Distance(Transform.Position, Player.Transform.Position);
         if (distance > AttackRange * 0.9f)
         {
-            MoveTowards(Player.Transform.Position, RunSpeed, dt);
+            // Out of range: close in along the map, or hold here when no walk leads nearer.
+            if (!WalkTowards(Player.Transform.Position, RunSpeed, dt)) FaceAt(aim, TurnSpeed * dt);
             IsAiming = false;
             return;
         }
         IsAiming = FacingError(aim) < 12f;
         shotTimer -= dt;
-        if (shotTimer > 0f || !IsAiming) return;
+        if (shotTimer > 0f || !IsAiming || Time.TimeSinceSceneLoad < OpeningGrace) return;
         FireShot(aim);
         if (--shotsLeftInBurst > 0)
         {
@@ -102,13 +109,25 @@ public sealed partial class NpcLogic
     public float HitChanceAt(float distance) =>
         AccuracyNear + (AccuracyFar - AccuracyNear) * Math.Clamp(distance / MathF.Max(AttackRange, 0.1f), 0f, 1f);
 
+    /// <summary>Chance that a shot from <paramref name="distance"/> hits a target moving at <paramref name="targetSpeed"/> m/s.</summary>
+    public float HitChanceAgainst(float distance, float targetSpeed) =>
+        HitChanceAt(distance) / (1f + MathF.Max(0f, MovingTargetPenalty) * MathF.Max(0f, targetSpeed));
+
+    private float PlayerGroundSpeed()
+    {
+        playerMover ??= Player?.GetComponent<CharacterMover>();
+        if (playerMover is null || !playerMover.IsAlive) return 0f;
+        var v = playerMover.Velocity;
+        return MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+    }
+
     private void FireShot(Vector3 aim)
     {
         ShotsFired++;
         var from = Muzzle?.Position ?? EyePosition;
         var distance = Vector3.Distance(from, aim);
         var target = aim;
-        if (Random.Value > HitChanceAt(distance))
+        if (Random.Value > HitChanceAgainst(distance, PlayerGroundSpeed()))
         {
             // A miss passes close by, to one side or over the shoulder.
             var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, aim - from));

@@ -37,6 +37,7 @@ public sealed partial class NpcLogic
     public void SetPlayer(GameObject? player)
     {
         Player = player;
+        playerMover = null;
         PlayerTarget = player?.GetComponent<IDamageable>() ?? player?.GetComponentInChildren<IDamageable>();
     }
 

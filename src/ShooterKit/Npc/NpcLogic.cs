@@ -51,7 +51,11 @@ public sealed partial class NpcLogic : Component
     /// <summary>The post this NPC holds when it has nothing else to do.</summary>
     public Vector3 Home { get; private set; }
 
+    /// <summary>Seconds between tries to reach a player that could not be walked to.</summary>
+    public float UnreachableRetrySeconds = 2f;
+
     private float homeYaw;
+    private float huntRetryTimer;
     private float waitTimer;
     private int patrolDirection = 1;
     private bool subscribed;
@@ -102,6 +106,7 @@ public sealed partial class NpcLogic : Component
         if (State == NpcState.Dead) return;
         Destination = world;
         IsRunning = run;
+        DropRoute();
         State = NpcState.GoTo;
     }
 
@@ -117,6 +122,7 @@ public sealed partial class NpcLogic : Component
     {
         if (State == NpcState.Dead) return;
         IsRunning = false;
+        DropRoute();
         if (WalkOnPatrol && WaypointGroup.Exists() && WaypointGroup.Count > 0)
         {
             CurrentWaypoint = WaypointGroup.Clamp(FirstWaypoint);
@@ -156,8 +162,8 @@ public sealed partial class NpcLogic : Component
         CurrentSpeed = 0f;
         switch (State)
         {
-            case NpcState.Idle: if (SeesPlayer) StartAttack(); break;
-            case NpcState.StandWatch: UpdateWatch(); break;
+            case NpcState.Idle: UpdateIdle(dt); break;
+            case NpcState.StandWatch: UpdateWatch(dt); break;
             case NpcState.Patrol: UpdatePatrol(dt); break;
             case NpcState.GoTo: UpdateGoTo(dt); break;
             case NpcState.Hunt: UpdateHunt(dt); break;
@@ -167,9 +173,18 @@ public sealed partial class NpcLogic : Component
         ApplyGravity(dt);
     }
 
-    private void UpdateWatch()
+    private void UpdateIdle(float dt)
     {
         if (SeesPlayer) { StartAttack(); return; }
+        RetryHunt(dt);
+    }
+
+    private void UpdateWatch(float dt)
+    {
+        if (SeesPlayer) { StartAttack(); return; }
+        if (RetryHunt(dt)) return;
+        // Back to the post after a chase; a post that cannot be walked to is watched from here.
+        if (FlatDistance(Transform.Position, Home) > StoppingDistance * 2f && WalkTowards(Home, WalkSpeed, dt)) return;
         // A slow sweep of the gaze either side of the post's heading.
         var yaw = homeYaw + 50f * MathF.Sin(Time.TimeSinceStart * 0.6f + Home.X);
         Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
@@ -180,7 +195,7 @@ public sealed partial class NpcLogic : Component
         if (SeesPlayer) { StartAttack(); return; }
         if (!WaypointGroup.Exists() || WaypointGroup.Count == 0) { ReturnToDuty(); return; }
         if (waitTimer > 0f) { waitTimer -= dt; return; }
-        if (MoveTowards(Destination, WalkSpeed, dt)) return;
+        if (WalkTowards(Destination, WalkSpeed, dt)) return;
         waitTimer = WaypointPause;
         CurrentWaypoint = WaypointGroup.Next(CurrentWaypoint, ref patrolDirection);
         Destination = WaypointGroup.PositionOf(CurrentWaypoint);
@@ -189,8 +204,9 @@ public sealed partial class NpcLogic : Component
     private void UpdateGoTo(float dt)
     {
         if (SeesPlayer) { StartAttack(); return; }
-        if (MoveTowards(Destination, IsRunning ? RunSpeed : WalkSpeed, dt)) return;
-        if (HuntPlayer && Player.Exists()) StartHunt(Player.Transform.Position);
+        if (WalkTowards(Destination, IsRunning ? RunSpeed : WalkSpeed, dt)) return;
+        if (GoalUnreachable) GiveUpUnreachable();
+        else if (HuntPlayer && Player.Exists()) StartHunt(Player.Transform.Position);
         else BeginSearch();
     }
 
@@ -208,7 +224,9 @@ public sealed partial class NpcLogic : Component
             return;
         }
         if (HuntPlayer && Player.Exists()) Destination = Player.Transform.Position;
-        if (!MoveTowards(Destination, RunSpeed, dt)) BeginSearch();
+        if (WalkTowards(Destination, RunSpeed, dt)) return;
+        if (GoalUnreachable) GiveUpUnreachable();
+        else BeginSearch();
     }
 
     private void StartHunt(Vector3 position)
@@ -217,7 +235,24 @@ public sealed partial class NpcLogic : Component
         Destination = position;
         IsRunning = true;
         waitTimer = 0f;
+        DropRoute();
         State = NpcState.Hunt;
+    }
+
+    /// <summary>Nothing on the map leads to the goal: keep the post, and try the player again later.</summary>
+    private void GiveUpUnreachable()
+    {
+        ReturnToDuty();
+        huntRetryTimer = UnreachableRetrySeconds;
+    }
+
+    private bool RetryHunt(float dt)
+    {
+        if (!HuntPlayer || !Player.Exists()) return false;
+        huntRetryTimer -= dt;
+        if (huntRetryTimer > 0f) return false;
+        StartHunt(Player.Transform.Position);
+        return true;
     }
 
     private void BeginSearch()

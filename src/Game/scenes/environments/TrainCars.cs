@@ -118,7 +118,8 @@ public static class TrainCars
         }
         else
         {
-            top.Place("Sandbags", new Vector3(-2.5f, 0f, 0f), 90f, c => CoverProps.Sandbags(c));
+            // Along one edge, so the roof stays a walkway past them.
+            top.Place("Sandbags", new Vector3(-2.5f, 0f, 0.55f), 0f, c => CoverProps.Sandbags(c));
             top.Place("Crate", new Vector3(3f, 0f, 0.6f), 4f, c => CoverProps.Crate(c, 1.1f));
         }
     }

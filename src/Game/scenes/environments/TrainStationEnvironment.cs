@@ -19,12 +19,10 @@ public static class TrainStationEnvironment
     public static readonly float[] TrackZ = [-5f, 9f];
     public static readonly (float Z, float Width)[] Platforms = [(-15f, 12f), (2f, 9f), (17f, 7f)];
 
+    /// <summary>Where the boarded crossings take walkers over the tracks, beyond the platform ends.</summary>
+    public const float CrossingX = Length / 2f + 3.3f;
+
     public static readonly Aabb LocalBounds = new(new Vector3(-50f, -1f, -28f), new Vector3(50f, 30f, 28f));
-
-    /// <summary>Where the track kill zones stop, either side: the level crossings lie between here and the fence.</summary>
-    public const float CrossingAt = Length / 2f + 1.5f;
-
-    private const float FenceX = 50f;
 
     public static GameObject Build(EngineHost host)
     {
@@ -49,10 +47,10 @@ public static class TrainStationEnvironment
             bed.Material.TextureScale = new Vector2(1f, 150f);
             t.Visual("Ballast", PrimitiveShape.Cube, new Vector3(0f, 0.02f, z), new Vector3(300f, 0.04f, 5f), new Color(0.55f, 0.52f, 0.5f), TextureKind.Noise, null, 1.5f);
             // Off the platform edge is the track: stepping down there ends the mission. Past the
-            // platform steps at either end a boarded crossing takes walkers over the rails.
-            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(CrossingAt * 2f, 0.8f, 4.8f));
+            // platform ends the rails are boarded over, so the platforms' steps lead across.
+            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(Length + 1f, 0.8f, 4.8f));
             foreach (var end in new[] { -1f, 1f })
-                t.Visual("Crossing Boards", PrimitiveShape.Cube, new Vector3(end * (CrossingAt + FenceX) / 2f, 0.1f, z), new Vector3(FenceX - CrossingAt, 0.08f, 4.8f), Palette.Wood, TextureKind.Planks, null, 0.5f);
+                t.Visual("Barrow Crossing", PrimitiveShape.Cube, new Vector3(end * CrossingX, 0.1f, z), new Vector3(2.6f, 0.08f, 4.8f), Palette.Wood, TextureKind.Planks, null, 0.6f);
         }
     }
 
@@ -114,6 +112,12 @@ public static class TrainStationEnvironment
 
     private static void ParkedTrain(PropBuilder t)
     {
+        // A service stair on the middle platform climbs beside the locomotive, and a landing
+        // at the top reaches across to its roof; the group sits on the far track.
+        var roof = GoldTrainEnvironment.RoofTop;
+        var stairZ = Platforms[1].Z + Platforms[1].Width / 2f - 1.1f - TrackZ[1];
+        t.Stairs("Roof Stair", new Vector3(-38f + 4f, PlatformTop, stairZ), 1.6f, roof - PlatformTop, Palette.DarkSteel, 90f);
+        t.Box("Roof Landing", new Vector3(-32f + 4f, roof - 0.1f, (stairZ - 0.8f - 0.5f) / 2f), new Vector3(3f, 0.2f, 0.3f - stairZ), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
         var cars = new[]
         {
             new TrainCar(TrainCarKind.Locomotive, -21f, 14f), new TrainCar(TrainCarKind.Coach, -6.5f, 12f),

@@ -20,6 +20,9 @@ public static class LevelContent
 {
     public const string KillZoneTag = "fail";
 
+    /// <summary>Seconds of play before any enemy may open fire, so a mission never starts under fire.</summary>
+    public const float OpeningGraceSeconds = 3f;
+
     /// <summary>What every level's scripts share from the rest of the scene.</summary>
     public sealed record Shared(GameplayHud Hud);
 
@@ -143,6 +146,7 @@ public static class LevelContent
         var logic = npc.GetComponent<NpcLogic>()!;
         logic.StandWatch = !hunt;
         logic.HuntPlayer = hunt;
+        logic.OpeningGrace = OpeningGraceSeconds;
         var damage = npc.GetComponent<NpcDamage>()!;
         damage.cash = Looks.Cash;
         damage.die1 = Looks.Corpse(look);

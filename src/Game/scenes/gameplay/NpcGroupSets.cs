@@ -47,6 +47,7 @@ public static class NpcGroupSets
     private static ObjectTemplate Soldier(CharacterLook look) => new(look.Name, host =>
     {
         var npc = CharacterBuilder.Build(host, look);
+        npc.GetComponent<NpcLogic>()!.OpeningGrace = LevelContent.OpeningGraceSeconds;
         var damage = npc.GetComponent<NpcDamage>()!;
         damage.cash = Looks.Cash;
         damage.die1 = Looks.Corpse(look);

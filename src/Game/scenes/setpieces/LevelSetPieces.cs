@@ -72,11 +72,11 @@ public static class LevelSetPieces
         var pickup = RocketContent.Pickup(group, Vector3.Zero);
         pickup.Transform.Position = row.Start + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * 3f;
 
-        // Cars racing the train beside the line, or parked by the target elsewhere.
+        // Cars racing the train beside the line, or parked by the target elsewhere (clear of the posts round it).
         var origin = Zones.Position(row.Zone);
         (Vector3 At, float Yaw)[] cars = row.Zone == Zone.GoldTrain
             ? [(origin + new Vector3(16f, 0f, -8f), 90f), (origin + new Vector3(-12f, 0f, 8.5f), 90f)]
-            : [(at + new Vector3(5.5f, 0f, 0f), 0f), (at + new Vector3(-5.5f, 0f, 1.5f), 180f)];
+            : [(at + new Vector3(5.5f, 0f, 0f), 0f), (at + new Vector3(-5.5f, 0f, -2.5f), 180f)];
         for (var i = 0; i < cars.Length; i++)
         {
             var car = RocketContent.TrafficCar(group, Vector3.Zero, 0f, row.Index + i);
