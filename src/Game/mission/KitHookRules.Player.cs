@@ -37,7 +37,7 @@ public sealed partial class KitHookRules
         Log.Write("Player Die");
         var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
         this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
-        dialogs.GameFail(DeathFailDelay);
+        dialogs.GameFail(DeathFailDelay, FailCause.Shot);
     }
 
     private void PlayerHealed(FpsPlayer player, float amount) => ShowHealth(player);

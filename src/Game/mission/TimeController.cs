@@ -118,7 +118,7 @@ public sealed class TimeController : Component
         banner.Value = TimeUpWords;
         var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
         this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
-        dialogs.GameFail(1f);
+        dialogs.GameFail(1f, FailCause.TimeUp);
     }
 
     private void ShowTime(int minutes, int seconds)

@@ -5,10 +5,10 @@ internal static class KillZone
 {
     public const string Tag = "fail";
 
-    public static void Fail(float delaySeconds)
+    public static void Fail(float delaySeconds, FailCause cause)
     {
         var dialogs = WR_GameDialogs.instance!;
         dialogs.PauseBtn!.SetActive(false);
-        dialogs.GameFail(delaySeconds);
+        dialogs.GameFail(delaySeconds, cause);
     }
 }

@@ -84,6 +84,17 @@ public sealed class WR_GameDialogs : Component
     /// <summary>This mission's score, as last shown in the success dialog.</summary>
     public int Score => score;
 
+    /// <summary>
+    /// A panel that freezes the game is up (briefing, pause, success, failure): nothing but its
+    /// own buttons may let time run again.
+    /// </summary>
+    public bool HoldsTime => Shown(missionPanel) || Shown(pausedPanel) || OutcomeShown;
+
+    /// <summary>The briefing or an outcome dialog is up; the pause key does nothing over them.</summary>
+    private bool BriefingOrOutcomeShown => Shown(missionPanel) || OutcomeShown;
+
+    private bool OutcomeShown => Shown(successPanel) || Shown(failedPanel);
+
     /// <summary>Seconds until the next voice cue, as last drawn.</summary>
     public int VoiceCueInterval => random;
 
@@ -153,6 +164,16 @@ public sealed class WR_GameDialogs : Component
 
     /// <summary>Opens the failure dialog after <paramref name="time"/> seconds of game time.</summary>
     public void GameFail(float time) => Invoke(nameof(Dia_Failed), time);
+
+    /// <summary>As <see cref="GameFail(float)"/>, saying why; the first reason given is the one the dialog shows.</summary>
+    public void GameFail(float time, FailCause cause)
+    {
+        if (FailureCause == FailCause.Unknown && !diaCalled) FailureCause = cause;
+        GameFail(time);
+    }
+
+    /// <summary>Why the mission failed, as first reported; Unknown until then.</summary>
+    public FailCause FailureCause { get; private set; }
 
     /// <summary>
     /// The success dialog. Every call freezes time, refreshes the labels and reports the win;
@@ -226,10 +247,16 @@ public sealed class WR_GameDialogs : Component
     {
         Play(buttonSound);
         CustomAnalytics.logLevelStarted("GamePlay", "Resume");
+        this.Need(pausedPanel, nameof(pausedPanel)).SetActive(false);
+        // Resume closes the pause panel only; a briefing or an outcome behind it keeps the game frozen.
+        if (BriefingOrOutcomeShown)
+        {
+            Time.TimeScale = 0f;
+            return;
+        }
         Time.TimeScale = 1f;
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
         this.Need(PauseBtn, nameof(PauseBtn)).SetActive(true);
-        this.Need(pausedPanel, nameof(pausedPanel)).SetActive(false);
     }
 
     public void OnTapRestart()
@@ -284,12 +311,15 @@ public sealed class WR_GameDialogs : Component
     // showing. Losing the window's focus arrives as a pause press too, but only ever pauses.
     private void PauseKey()
     {
+        if (BriefingOrOutcomeShown) return;
         if (pausedPanel.Exists() && pausedPanel.ActiveInHierarchy)
         {
             if (!Host.Input.FocusLostThisFrame) OnTapResume();
         }
         else if (PauseBtn.Exists() && PauseBtn.ActiveInHierarchy) OnTapPause();
     }
+
+    private static bool Shown(GameObject? panel) => panel.Exists() && panel.ActiveInHierarchy;
 
     private void ShowHud()
     {

@@ -18,7 +18,7 @@ public sealed class fail : Component
         if (!other.CompareTag(KillZone.Tag)) return;
         Log.Write("player triggered");
         GetComponent<FpsPlayer>()!.HitPoints = DeadHitPoints;
-        KillZone.Fail(FailDelaySeconds);
+        KillZone.Fail(FailDelaySeconds, FailCause.Fell);
         Log.Write("Fail");
     }
 }

@@ -14,6 +14,6 @@ public sealed class failChecker : Component
     {
         Log.Write("Collision is" + other.Name);
         if (!other.CompareTag(KillZone.Tag)) return;
-        KillZone.Fail(FailDelaySeconds);
+        KillZone.Fail(FailDelaySeconds, FailCause.HostageFell);
     }
 }

@@ -56,6 +56,12 @@ public sealed class storyend : Component
     public void skipall()
     {
         var dialogs = WR_GameDialogs.instance!;
+        // Play is handed over only once the briefing's start button has been pressed.
+        if (dialogs.missionPanel.Exists() && dialogs.missionPanel.ActiveInHierarchy)
+        {
+            Log.Write("storyend: skip waits for the briefing's start button");
+            return;
+        }
         player!.SetActive(true);
         story!.SetActive(false);
         dialogs.HeaderThingsCanvas!.SetActive(true);

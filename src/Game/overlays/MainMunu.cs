@@ -129,7 +129,7 @@ public sealed partial class MainMunu : Component, IPlayerMenu
         if (!resumePress) return;
         resumePress = false;
         if (player is null) { Enabled = false; return; }
-        Time.TimeScale = player.RememberedTimeScale;
+        if (Time.TimeScale <= 0f) Time.TimeScale = player.TimeScaleAfterMenu;
         player.Paused = false;
         player.MenuShown = false;
         Enabled = false;

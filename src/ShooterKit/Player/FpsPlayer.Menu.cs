@@ -49,30 +49,39 @@ public sealed partial class FpsPlayer
         WarmupCounter?.SetActive(ShowsWaveCounters);
     }
 
-    /// <summary>What the menu input does: flips the menu, then freezes or restores the game clock.</summary>
+    /// <summary>
+    /// Answers true while something outside the kit (a briefing, a pause dialog) holds the game
+    /// frozen; closing the menu then leaves the clock stopped instead of restoring it.
+    /// </summary>
+    public Func<bool>? ClockHeldElsewhere { get; set; }
+
+    /// <summary>The time scale closing the menu goes back to.</summary>
+    public float TimeScaleAfterMenu => ClockHeldElsewhere?.Invoke() == true ? 0f : RememberedTimeScale;
+
+    /// <summary>
+    /// What the menu input does: flips the menu; opening freezes the clock and remembers the
+    /// scale in force (a frozen one too), closing puts that scale back.
+    /// </summary>
     public void ToggleMenu()
     {
         menu ??= GameObject.GetComponentInParent<IPlayerMenu>();
         if (menu is null || !menu.UseMainMenu) return;
+        var paused = Paused;
         if (MenuShown)
         {
             menu.Enabled = false;
             MenuShown = false;
             Paused = false;
+            // A clock someone else started while the menu was up is theirs to keep.
+            if (!paused && Time.TimeScale <= 0f) Time.TimeScale = TimeScaleAfterMenu;
         }
         else
         {
             menu.Enabled = true;
             MenuShown = true;
-        }
-        if (Time.TimeScale > 0f && !Paused)
-        {
+            if (paused) return;
             RememberedTimeScale = Time.TimeScale;
             Time.TimeScale = 0f;
-        }
-        else if (Time.TimeScale <= 0f && !Paused)
-        {
-            Time.TimeScale = RememberedTimeScale;
         }
     }
 

@@ -17,6 +17,7 @@ public class FpsPlayerMenuTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0.3f)]
+    [InlineData(0f)] // opened over a frozen game: it stays frozen after closing
     public void Opening_freezes_the_clock_and_closing_restores_the_remembered_scale(float scale)
     {
         using var kit = WithMenu();
@@ -44,9 +45,38 @@ public class FpsPlayerMenuTests
         Assert.True(kit.Player.MenuShown);
         Assert.Equal(1f, kit.Host.Time.TimeScale);
 
-        kit.Player.ToggleMenu();    // closing clears the pause, then a running clock is frozen
+        kit.Player.ToggleMenu();    // closing clears the pause and still leaves the clock alone
         Assert.False(kit.Player.Paused);
+        Assert.Equal(1f, kit.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Closing_leaves_the_clock_stopped_while_something_else_holds_it()
+    {
+        using var kit = WithMenu();
+        var held = false;
+        kit.Player.ClockHeldElsewhere = () => held;
+
+        kit.Player.ToggleMenu();
+        held = true;                // a pause dialog opened under the menu
+        kit.Player.ToggleMenu();
         Assert.Equal(0f, kit.Host.Time.TimeScale);
+
+        held = false;
+        kit.Player.ToggleMenu();
+        kit.Player.ToggleMenu();
+        Assert.Equal(0f, kit.Host.Time.TimeScale); // opened frozen, closes frozen
+    }
+
+    [Fact]
+    public void Closing_keeps_a_clock_that_was_started_while_the_menu_was_up()
+    {
+        using var kit = WithMenu();
+        kit.Host.Time.TimeScale = 0f;
+        kit.Player.ToggleMenu();
+        kit.Host.Time.TimeScale = 1f; // the mission was started under the menu
+        kit.Player.ToggleMenu();
+        Assert.Equal(1f, kit.Host.Time.TimeScale);
     }
 
     [Fact]

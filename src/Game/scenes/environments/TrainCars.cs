@@ -60,7 +60,13 @@ public static class TrainCars
     {
         p.Box("Roof", new Vector3(0f, RoofTop - 0.1f, 0f), new Vector3(length, 0.2f, Width + 0.1f), color, TextureKind.Noise, 0f, 3f);
         p.Visual("Roof Walk", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.01f, 0f), new Vector3(length - 0.6f, 0.02f, 0.9f), Palette.DarkWood, TextureKind.Planks, null, 0.8f);
+        // Warning paint along both long edges: past it is the drop to the desert.
+        foreach (var side in new[] { -1f, 1f })
+            p.Visual("Roof Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.012f, side * (Width / 2f - 0.12f)), new Vector3(length, 0.01f, 0.24f), HazardPaint, TextureKind.Stripes, null, 0.5f);
     }
+
+    /// <summary>Yellow warning paint for edges where a fall ends the mission.</summary>
+    public static readonly Color HazardPaint = new(1f, 0.82f, 0.1f);
 
     private static void Enclosed(PropBuilder p, float length, Color paint, TextureKind texture, bool windows)
     {

@@ -50,12 +50,14 @@ public static class GamePlayScene
         view.GetComponent<MouseLook>()!.TrackPad = look;
 
         var hud = GameplayHud.Build(scene, player, weapons);
+        KillZoneWarningBanner.Attach(playerObject, hud);
 
         var dialogs = GameDialogsCanvas.Build(scene, out var missionText);
         dialogs.HeaderThingsCanvas = hud.Canvas;
         dialogs.Sensitivity = pad;
         dialogs.camera = view;
         dialogs.gamePlaysound = Music(scene);
+        player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
 
         TutorialOverlay.Build(scene, sortOrder: 5);
 

@@ -9,6 +9,7 @@ namespace Strongbox.Game.Scenes.Gameplay;
 /// </summary>
 /// <param name="Enemies">Enemies of the first objective (the objective handler's counter).</param>
 /// <param name="Objectives">In order; a kill objective after the first counts <paramref name="SecondWave"/> enemies.</param>
+/// <param name="Extraction">Where a rescued hostage is led to.</param>
 /// <param name="SpawnPoints">Where the first objective's enemies stand; the second wave stands at the first ones.</param>
 public sealed record LevelPlacement(
     int Mode,
@@ -23,4 +24,5 @@ public sealed record LevelPlacement(
     int SecondWave,
     Vector3 SecurePoint,
     Vector3 KillZone,
-    Vector3 KillZoneSize);
+    Vector3 KillZoneSize,
+    Vector3 Extraction);

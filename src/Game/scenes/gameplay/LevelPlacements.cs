@@ -59,6 +59,7 @@ public static class LevelPlacements
             SecondWave: Math.Max(2, row.Enemies / 2),
             SecurePoint: spot,
             KillZone: new Vector3(side * 70f, -0.4f, 0f),
-            KillZoneSize: new Vector3(10f, 2f, 60f));
+            KillZoneSize: new Vector3(10f, 2f, 60f),
+            Extraction: Levels.ZoneLayouts.For(row.Zone).ExtractAt);
     }
 }

@@ -15,9 +15,9 @@ public static class LevelTable
         [
             new(3, 150, LevelTask.KillThenSecure), new(4, 160, LevelTask.KillThenSecure), new(4, 170, LevelTask.KillThenSecure, Drop: true),
             new(5, 180, LevelTask.KillThenSecure), new(5, 190, LevelTask.SecureThenKill), new(6, 200, LevelTask.KillThenSecure),
-            new(6, 210, LevelTask.KillThenSecure), new(7, 220, LevelTask.SecureThenKill), new(7, 230, LevelTask.KillThenSecure),
+            new(6, 210, LevelTask.KillThenRescue), new(7, 220, LevelTask.SecureThenKill), new(7, 230, LevelTask.KillThenSecure),
             new(8, 240, LevelTask.KillThenSecure, Drop: true), new(8, 250, LevelTask.KillThenSecure), new(9, 260, LevelTask.SecureThenKill),
-            new(9, 270, LevelTask.KillThenSecure), new(10, 285, LevelTask.KillThenSecure), new(11, 300, LevelTask.KillThenSecure),
+            new(9, 270, LevelTask.KillThenRescue), new(10, 285, LevelTask.KillThenSecure), new(11, 300, LevelTask.KillThenSecure),
         ],
         [2] =
         [

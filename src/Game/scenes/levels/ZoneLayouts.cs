@@ -24,6 +24,7 @@ public static class ZoneLayouts
         SecureTarget: MissionObjectProps.GoldCrateName,
         SecureAt: new Vector3(9f, 0f, 0f) + TrainCars.GoldCargoPoint,
         RescueAt: new Vector3(-46f, Roof, 0f),
+        ExtractAt: new Vector3(53.5f, Roof, 0f),
         DropLanding: new Vector3(36f, Roof, 0f),
         HelicopterHover: new Vector3(40f, 22f, 10f));
 
@@ -39,7 +40,8 @@ public static class ZoneLayouts
         Cash: [new(-30f, 0f, 33f), new(30f, 0f, -24f), new(-3f, 0f, 14f), new(40f, 0f, 20f)],
         SecureTarget: MissionObjectProps.RadioMastName,
         SecureAt: new Vector3(45f, 0f, -45f),
-        RescueAt: new Vector3(-34f, 0f, 34f),
+        RescueAt: new Vector3(30f, 0f, 24f),
+        ExtractAt: new Vector3(-44f, 0f, -2f),
         DropLanding: new Vector3(0f, 0f, 0f),
         HelicopterHover: new Vector3(-10f, 24f, -10f));
 
@@ -56,6 +58,7 @@ public static class ZoneLayouts
         SecureTarget: MissionObjectProps.RadioMastName,
         SecureAt: new Vector3(-3f, 0f, 20f),
         RescueAt: new Vector3(4f, 0f, 9.5f),
+        ExtractAt: new Vector3(0f, 0f, -48f),
         DropLanding: new Vector3(0f, 0f, -40f),
         HelicopterHover: new Vector3(5f, 26f, -40f));
 
@@ -72,6 +75,8 @@ public static class ZoneLayouts
         SecureTarget: MissionObjectProps.GoldCrateName,
         SecureAt: new Vector3(15f, Platform, 18.5f),
         RescueAt: new Vector3(-4f, Platform, -17f),
+        // The tracks cut the platforms apart: out along the hostage's own platform.
+        ExtractAt: new Vector3(-42f, Platform, -15f),
         DropLanding: new Vector3(-20f, Platform, 2f),
         HelicopterHover: new Vector3(-25f, 24f, 12f));
 

@@ -23,7 +23,9 @@ public static class OutcomePanelExtras
         {
             var fail = dialogs.failedPanel.AddComponent<onEnableFail>();
             fail.ADS = AdSlot(dialogs.failedPanel, FailAdName);
-            fail.ItemstoDisable = [Note(dialogs.failedPanel, FailTipName, "Stay on the roofs: the tracks and the desert floor are a long way down.")];
+            var note = Note(dialogs.failedPanel, FailTipName, FailureTips.Fallback);
+            fail.ItemstoDisable = [note];
+            dialogs.failedPanel.AddComponent<FailureTip>().tip = note.GetComponent<Text>();
         }
         if (dialogs.successPanel.Exists() && dialogs.successPanel.GetComponent<onEnableSuccess>() is null)
         {

@@ -107,7 +107,8 @@ public static class StoryCutScene
 
     private static void Captions(Scene scene, Transform story, storyend end)
     {
-        var canvas = scene.CreateCanvas("Story Canvas", sortOrder: 25);
+        // Under the dialogs, so the briefing and the pause panel cover the skip button.
+        var canvas = scene.CreateCanvas("Story Canvas", sortOrder: 16);
         canvas.GameObject.Transform.SetParent(story);
         var bar = canvas.CreateImage("Letterbox Bottom", new Color(0f, 0f, 0f, 0.8f)).Place(UiAnchor.Bottom, new Vector2(0f, 0f), new Vector2(1280f, 120f));
         canvas.CreateImage("Letterbox Top", new Color(0f, 0f, 0f, 0.8f)).Place(UiAnchor.Top, Vector2.Zero, new Vector2(1280f, 70f));

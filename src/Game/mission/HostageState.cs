@@ -1,0 +1,9 @@
+namespace Strongbox.Game.Mission;
+
+public enum HostageState
+{
+    Bound,
+    Following,
+    Rescued,
+    Dead,
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.Scenes.Gameplay;
+
+namespace Strongbox.Game.Tests.Gameplay;
+
+/// <summary>Rescue levels: free the hostage by walking up to it, lead it to the extraction point.</summary>
+public sealed class HostageRescueTests : GameTest
+{
+    private const int TribalMode = 3, TribalRescueLevel = 2;
+
+    [Fact]
+    public void The_rescue_is_met_only_when_the_freed_hostage_reaches_the_extraction_point()
+    {
+        using var f = new GameplayFixture().Play(TribalMode, TribalRescueLevel);
+        ClearEnemies(f);
+        var hostage = f.Engine.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
+        var extraction = f.Engine.FindAll<ExtractionPoint>().Single(e => e.GameObject.ActiveInHierarchy);
+
+        // The player alone at the extraction point rescues nobody.
+        f.Player.Transform.Position = extraction.Transform.Position;
+        f.Host.RunFor(3f);
+        Assert.Equal(1, f.Objectives.Progress);
+        Assert.Equal(HostageState.Bound, hostage.State);
+
+        f.Player.Transform.Position = hostage.Transform.Position + new Vector3(1.5f, 0f, 0f);
+        f.Host.Step();
+        Assert.Equal(HostageState.Following, hostage.State);
+
+        MissionDriver.Walk(f, extraction.Transform.Position);
+        f.Host.RunUntil(() => f.Objectives.Progress == 2, 20f);
+        Assert.Equal(HostageState.Rescued, hostage.State);
+        f.Host.RunUntil(() => f.Shown("Success Panel"), 10f);
+    }
+
+    [Fact]
+    public void A_freed_hostage_that_meets_a_kill_zone_fails_the_mission_five_seconds_later()
+    {
+        using var f = new GameplayFixture().Play(TribalMode, TribalRescueLevel);
+        var hostage = f.Engine.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
+        hostage.Free();
+        var zone = f.Engine.FindAll<Strongbox.Engine.Physics.BoxCollider>()
+            .First(c => c.GameObject.ActiveInHierarchy && c.IsTrigger && c.CompareTag("fail"));
+
+        hostage.Transform.Position = zone.Transform.Position;
+        f.Host.RunFor(4.8f);
+        Assert.False(f.Shown("Failed Panel"));
+        f.Host.RunFor(0.4f);
+        Assert.True(f.Shown("Failed Panel"));
+        Assert.Equal(FailCause.HostageFell, f.Dialogs.FailureCause);
+    }
+
+    [Fact]
+    public void Gunfire_that_kills_the_hostage_fails_the_mission_with_its_own_cause()
+    {
+        using var f = new GameplayFixture().Play(TribalMode, TribalRescueLevel);
+        var hostage = f.Engine.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
+        var enemy = f.LivingEnemies()[0];
+        for (var i = 0; i < 10 && hostage.State != HostageState.Dead; i++)
+            hostage.ApplyDamage(new Strongbox.ShooterKit.Damage.DamageInfo(15f, Vector3.UnitZ, enemy.Transform.Position, enemy.GameObject, false, false));
+
+        Assert.Equal(HostageState.Dead, hostage.State);
+        f.Host.RunUntil(() => f.Shown("Failed Panel"), 5f);
+        Assert.Equal(FailCause.HostageKilled, f.Dialogs.FailureCause);
+    }
+
+    private static void ClearEnemies(GameplayFixture f)
+    {
+        foreach (var npc in f.LivingEnemies()) f.HeadShot(npc);
+        f.Host.RunUntil(() => f.Objectives.Progress == 1 && !f.Shown("Objective Fade"), 10f);
+    }
+}
