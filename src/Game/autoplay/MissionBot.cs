@@ -53,11 +53,21 @@ public sealed class MissionBot : IBotMission
         if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;
         var objective = list[objectives.Progress];
         if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
+        // A rescue: walk up to the tied hostage, then lead them to the flare, waiting for them when they fall behind.
+        if (objective.type == ObjectiveTypes.Rescue && host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is { } hostage)
+        {
+            if (!hostage.Following) return BotOrder.Reach(hostage.Transform.Position);
+            if (FindPlayerPosition() is { } me && Vector3.Distance(me, hostage.Transform.Position) > HostageLag) return BotOrder.Reach(hostage.Transform.Position);
+        }
         // Secure and rescue: walk onto the beacon once it is up; until then deal with whoever is about.
         foreach (var item in objective.AsociatedObjects)
             if (item.AObject is { ActiveInHierarchy: true } beacon) return BotOrder.Reach(beacon.Transform.Position);
         return BotOrder.Hunt;
     }
+
+    private const float HostageLag = 8f;
+
+    private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;
 
     private bool Shown(string name) => host.FindIncludingInactive(name) is { ActiveInHierarchy: true };
 

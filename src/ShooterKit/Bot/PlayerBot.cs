@@ -16,6 +16,7 @@ public sealed partial class PlayerBot : IInputBackend
     private const float ClickPause = 0.4f;
     private const float WeaponKeyPause = 0.4f;
     private const float SearchReach = 4f;
+    private const float DotReach = 1.5f;
     private const int StallsBeforeGivingUp = 4;
     private const float WalkAlignDegrees = 12f;
     private const float OutOfReachSeconds = 15f;
@@ -270,7 +271,8 @@ public sealed partial class PlayerBot : IInputBackend
         if (lastDot is { } remembered)
         {
             if (stuck && lastDotOf is not null) outOfReach[lastDotOf] = clock + OutOfReachSeconds;
-            if (!stuck && Vector3.Distance(Flat3(at), Flat3(remembered)) > SearchReach) return remembered;
+            // Walk right up to where the dot was: round a wall or through a door is where the body shows.
+            if (!stuck && Vector3.Distance(Flat3(at), Flat3(remembered)) > DotReach) return remembered;
             lastDot = null;
             lastDotOf = null;
             legs.Stop();
