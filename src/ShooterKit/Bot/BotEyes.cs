@@ -11,8 +11,11 @@ namespace Strongbox.ShooterKit.Bot;
 /// </summary>
 public sealed class BotEyes
 {
-    // Chest first, then head and hips, so someone half behind cover is still found.
-    private static readonly float[] AimHeights = [1.2f, 1.6f, 0.9f];
+    // Up close the head, further off the chest, then the rest, so someone half behind cover is
+    // still found. Each height comes with how far off it a shot may be and still land.
+    private static readonly (float Height, float Radius)[] NearAim = [(1.64f, 0.12f), (1.2f, 0.22f), (0.9f, 0.16f)];
+    private static readonly (float Height, float Radius)[] FarAim = [(1.2f, 0.22f), (1.64f, 0.12f), (0.9f, 0.16f)];
+    private const float HeadShotRange = 18f;
 
     private readonly List<BotTarget> known = new();
 
@@ -32,19 +35,22 @@ public sealed class BotEyes
         {
             if (!mission.IsHostile(blip) || !blip.Marker.GameObject.Exists()) continue;
             var feet = blip.Marker.Transform.Position;
-            var aim = feet + new Vector3(0f, AimHeights[0], 0f);
+            var heights = Vector3.Distance(origin, feet) < HeadShotRange ? NearAim : FarAim;
+            var aim = feet + new Vector3(0f, heights[0].Height, 0f);
+            var radius = heights[0].Radius;
             var clear = false;
-            foreach (var h in AimHeights)
+            foreach (var (h, r) in heights)
             {
                 var point = feet + new Vector3(0f, h, 0f);
                 if (!RayReaches(host, origin, point, blip.Marker.Transform, mask)) continue;
                 aim = point;
+                radius = r;
                 clear = true;
                 break;
             }
             var toward = Flat(aim - origin);
             var inView = Vector3.Dot(toward, forward) >= cosView;
-            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView);
+            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView, radius);
             known.Add(target);
             if (Best is not { } best || Rank(target) < Rank(best)) Best = target;
         }

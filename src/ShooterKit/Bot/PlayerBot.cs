@@ -193,7 +193,9 @@ public sealed partial class PlayerBot : IInputBackend
             wander = new Vector3(Gaussian(), Gaussian() * 0.7f, Gaussian()) * Skill.AimWander;
         }
         var aimAt = target.AimPoint + wander;
-        var error = Turn(eye, aimAt, dt);
+        Turn(eye, aimAt, dt);
+        // The hand wanders, but the finger waits until the sights cross the body itself.
+        var error = BotLook.Error(BotLook.Angles(eye.Forward), BotLook.Angles(target.AimPoint - eye.Position));
 
         // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
         legs.Stop();
@@ -201,8 +203,8 @@ public sealed partial class PlayerBot : IInputBackend
         if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
         if (weapon.Stats.BlastRadius > 0f && target.Distance < SafeBlastDistance(weapon)) return;
         if (target.Distance > 12f && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
-        // On the mark means within a body's half-width at that distance, or a degree up close.
-        var tolerance = MathF.Max(1f, MathF.Atan2(0.3f, target.Distance) * 180f / MathF.PI);
+        // On the mark means within the part's reach at that distance, or half a degree far off.
+        var tolerance = MathF.Max(0.5f, MathF.Atan2(target.AimRadius, target.Distance) * 180f / MathF.PI);
         if (error.Length() > tolerance) { firedLastFrame = false; return; }
         var hold = weapon.Stats.Automatic || !firedLastFrame;
         if (hold) hands.Hold(MouseButton.Left);
