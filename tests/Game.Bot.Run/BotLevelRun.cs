@@ -83,7 +83,7 @@ public static class BotLevelRun
         var at = player?.Transform.Position ?? default;
         var view = player?.View?.Forward ?? default;
         var w = player?.GetComponent<Strongbox.ShooterKit.Weapons.PlayerWeapons>()?.Current;
-        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} place=({bot.LastOrder.Place.X:0.0},{bot.LastOrder.Place.Y:0.0},{bot.LastOrder.Place.Z:0.0}) at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} play={player?.AcceptsPlayInput} ts={host.Time.TimeScale} paused={host.FindIncludingInactive("Paused Panel")?.ActiveInHierarchy} menu={player?.MenuShown} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
+        return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} place=({bot.LastOrder.Place.X:0.0},{bot.LastOrder.Place.Y:0.0},{bot.LastOrder.Place.Z:0.0}) at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} hostage={host.FindWithTag("Hostage")?.Transform.Position} play={player?.AcceptsPlayInput} ts={host.Time.TimeScale} paused={host.FindIncludingInactive("Paused Panel")?.ActiveInHierarchy} menu={player?.MenuShown} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
     }
 
     private static int LivingEnemies()
@@ -98,7 +98,9 @@ public static class BotLevelRun
     {
         if (test.Logged("Player Die")) return "died";
         if (test.Host.FindIncludingInactive("Time Up Text") is { ActiveInHierarchy: true }) return "time up";
-        return "failed";
+        // Otherwise the game's own words for what went wrong, the last it logged about it.
+        var cause = test.LogLines.LastOrDefault(l => l.Contains("ostage", StringComparison.Ordinal) || l.Contains("ail", StringComparison.Ordinal));
+        return cause is null ? "failed" : "failed: " + cause;
     }
 
     private static bool Shown(TestHost test, string name) => test.Host.FindIncludingInactive(name) is { ActiveInHierarchy: true };

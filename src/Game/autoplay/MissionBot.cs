@@ -40,6 +40,21 @@ public sealed class MissionBot : IBotMission
     /// <summary>Every dot on this game's radar is an enemy; friends and hostages carry none.</summary>
     public bool IsHostile(in MinimapBlip blip) => true;
 
+    /// <summary>A shot whose line passes within a body's width and the gun's spread of the hostage is not taken.</summary>
+    public bool HoldFire(Vector3 from, Vector3 to)
+    {
+        if (host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is not { } hostage) return false;
+        if (hostage.State is HostageState.Dead or HostageState.Rescued) return false;
+        var at = hostage.Transform.Position + new Vector3(0f, 1f, 0f);
+        var line = to - from;
+        var length = line.Length();
+        if (length < 1e-3f) return false;
+        // A miss flies on past the target, so the whole line beyond counts too.
+        var along = MathF.Max(0f, Vector3.Dot(at - from, line / length));
+        var nearest = from + line / length * along;
+        return Vector3.Distance(nearest, at) < HostageClearance + along * SpreadPerMetre;
+    }
+
     public BotOrder NextOrder()
     {
         if (Shown(SuccessPanel) || Shown(FailedPanel)) return BotOrder.Wait;
@@ -66,6 +81,8 @@ public sealed class MissionBot : IBotMission
     }
 
     private const float HostageLag = 8f;
+    private const float HostageClearance = 1f;
+    private const float SpreadPerMetre = 0.03f;
 
     private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;
 

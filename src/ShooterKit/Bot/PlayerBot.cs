@@ -155,7 +155,8 @@ public sealed partial class PlayerBot : IInputBackend
         ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
 
         var at = me.Transform.Position;
-        if (target is { Clear: true } t && t.Distance <= (weapon?.Stats.Range ?? 50f) * 0.9f)
+        // Someone in the line of fire: walk on toward the enemy until the angle is clean.
+        if (target is { Clear: true } t && t.Distance <= (weapon?.Stats.Range ?? 50f) * 0.9f && !mission.HoldFire(eye.Position, t.AimPoint))
         {
             Fight(t, weapon, eye, dt);
             return;

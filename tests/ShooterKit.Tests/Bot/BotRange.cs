@@ -72,5 +72,7 @@ internal sealed class BotRange : IDisposable
         public BotOrder NextOrder() => BotOrder.Hunt;
 
         public bool IsHostile(in MinimapBlip blip) => true;
+
+        public bool HoldFire(Vector3 from, Vector3 to) => false;
     }
 }
