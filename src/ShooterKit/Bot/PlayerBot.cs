@@ -17,6 +17,8 @@ public sealed partial class PlayerBot : IInputBackend
     private const float WeaponKeyPause = 0.4f;
     private const float SearchReach = 4f;
     private const float DotReach = 1.5f;
+    private const float PeekRange = 5f;
+    private const float PeekStep = 2.5f;
     private const int StallsBeforeGivingUp = 4;
     private const float WalkAlignDegrees = 12f;
     private const float OutOfReachSeconds = 15f;
@@ -45,6 +47,7 @@ public sealed partial class PlayerBot : IInputBackend
     private int searchIndex = -1;
     private Vector3? lastDot;
     private Transform? lastDotOf;
+    private float peekSide = 1f;
     private readonly Dictionary<Transform, float> outOfReach = new();
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
@@ -276,6 +279,14 @@ public sealed partial class PlayerBot : IInputBackend
             if (stuck && lastDotOf is not null) outOfReach[lastDotOf] = clock + OutOfReachSeconds;
             // Walk right up to where the dot was: round a wall or through a door is where the body shows.
             if (!stuck && Vector3.Distance(Flat3(at), Flat3(remembered)) > DotReach) return remembered;
+            // Right there and still no sight of it: a pillar or a crate is in between, so step round it.
+            if (!stuck && onRadar is { Clear: false } close && close.Distance < PeekRange)
+            {
+                var away = Flat(close.Marker.Transform.Position - at);
+                peekSide = -peekSide;
+                lastDot = at + new Vector3(away.Z, 0f, -away.X) * (PeekStep * peekSide) + away;
+                return lastDot;
+            }
             lastDot = null;
             lastDotOf = null;
             legs.Stop();
