@@ -21,7 +21,7 @@ public sealed class BotEyes
 
     public IReadOnlyList<BotTarget> Known => known;
 
-    /// <summary>The best enemy to deal with: seen before merely clear before merely on the radar, nearer first.</summary>
+    /// <summary>The best enemy to deal with: in the open before merely on the radar, nearer first.</summary>
     public BotTarget? Best { get; private set; }
 
     public void Look(EngineHost host, Minimap.Minimap radar, Transform eye, IBotMission mission, float viewHalfAngle, int mask)
@@ -56,7 +56,9 @@ public sealed class BotEyes
         }
     }
 
-    private static float Rank(in BotTarget t) => t.Distance + (t.Seen ? 0f : t.Clear ? 1000f : 2000f);
+    // The nearest one in the open comes first, whichever way the bot faces: the radar says where
+    // to turn. One already in view gets a few metres' head start, as turning costs time.
+    private static float Rank(in BotTarget t) => t.Distance + (t.Clear ? 0f : 1000f) + (t.InView ? 0f : 8f);
 
     /// <summary>True when the first thing a ray meets on the way to <paramref name="point"/> belongs to <paramref name="body"/>.</summary>
     public static bool RayReaches(EngineHost host, Vector3 origin, Vector3 point, Transform body, int mask)

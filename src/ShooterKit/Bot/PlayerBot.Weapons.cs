@@ -20,6 +20,13 @@ public sealed partial class PlayerBot
             nextWeaponKey = clock + WeaponKeyPause;
             return;
         }
+        // Every gun empty: round the weapons to the bare hands and go in close.
+        if (dry && !bare)
+        {
+            hands.Hold(Key.E);
+            nextWeaponKey = clock + WeaponKeyPause;
+            return;
+        }
         if (!weapon.UsesAmmo || weapon.ReserveAmmo == 0) return;
         var low = weapon.AmmoInMagazine == 0 || (!fighting && weapon.AmmoInMagazine < weapon.Stats.MagazineSize / 2);
         if (!low) return;

@@ -19,6 +19,7 @@ public sealed partial class PlayerBot : IInputBackend
     private const float DotReach = 1.5f;
     private const float PeekRange = 5f;
     private const float PeekStep = 2.5f;
+    private const float BodyRadius = 0.25f;
     private const int StallsBeforeGivingUp = 4;
     private const float WalkAlignDegrees = 12f;
     private const float OutOfReachSeconds = 15f;
@@ -159,7 +160,7 @@ public sealed partial class PlayerBot : IInputBackend
 
         var at = me.Transform.Position;
         // Someone in the line of fire: walk on toward the enemy until the angle is clean.
-        if (target is { Clear: true } t && t.Distance <= (weapon?.Stats.Range ?? 50f) * 0.9f && !mission.HoldFire(eye.Position, t.AimPoint))
+        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon) && !mission.HoldFire(eye.Position, t.AimPoint))
         {
             Fight(t, weapon, eye, dt);
             return;
@@ -213,6 +214,16 @@ public sealed partial class PlayerBot : IInputBackend
         var hold = weapon.Stats.Automatic || !firedLastFrame;
         if (hold) hands.Hold(MouseButton.Left);
         firedLastFrame = hold;
+    }
+
+    // Near enough that the gun's spread, sights up, still lands on a body: a pistol is no rifle.
+    private static float EngageRange(Weapon? weapon)
+    {
+        if (weapon is null) return 0f;
+        var stats = weapon.Stats;
+        if (stats.Kind == WeaponKind.Melee) return stats.Range * 0.8f;
+        var spread = MathF.Max(stats.AimSpread, 0.05f) * MathF.PI / 180f;
+        return MathF.Min(stats.Range * 0.9f, BodyRadius / MathF.Tan(spread));
     }
 
     /// <summary>Turns toward a point at a human rate; returns the error left before this frame's turn.</summary>
