@@ -49,8 +49,10 @@ public sealed class MissionBot : IBotMission
         var line = to - from;
         var length = line.Length();
         if (length < 1e-3f) return false;
-        // A miss flies on past the target, so the whole line beyond counts too.
+        // A miss flies on past the target, so the line beyond counts too, unless the target is so
+        // near that the sights on its body cannot miss it.
         var along = MathF.Max(0f, Vector3.Dot(at - from, line / length));
+        if (along > length && length < SureShotRange) return false;
         var nearest = from + line / length * along;
         return Vector3.Distance(nearest, at) < HostageClearance + along * SpreadPerMetre;
     }
@@ -83,6 +85,7 @@ public sealed class MissionBot : IBotMission
     private const float HostageLag = 8f;
     private const float HostageClearance = 1f;
     private const float SpreadPerMetre = 0.03f;
+    private const float SureShotRange = 4f;
 
     private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;
 

@@ -160,7 +160,8 @@ public sealed partial class PlayerBot : IInputBackend
 
         var at = me.Transform.Position;
         // Someone in the line of fire: walk on toward the enemy until the angle is clean.
-        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon) && !mission.HoldFire(eye.Position, t.AimPoint))
+        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint);
+        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon) && !held)
         {
             Fight(t, weapon, eye, dt);
             return;
@@ -168,7 +169,7 @@ public sealed partial class PlayerBot : IInputBackend
         engaged = null;
         seenSince = -1f;
         firedLastFrame = false;
-        var goal = order.Kind == BotOrderKind.Reach ? order.Place : HuntGoal(at, target);
+        var goal = order.Kind == BotOrderKind.Reach ? order.Place : HuntGoal(at, target, held);
         if (goal is not { } place)
         {
             legs.Stop();
@@ -271,7 +272,7 @@ public sealed partial class PlayerBot : IInputBackend
     // platform edge is a step onto the tracks.
     private void Unstick() => hands.Hold(Key.Space);
 
-    private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar)
+    private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar, bool held)
     {
         var stuck = legs.Stalls >= StallsBeforeGivingUp || !legs.PathFound;
         // A dot at the radar's edge comes and goes; the bot keeps heading for where it was last shown.
@@ -290,8 +291,8 @@ public sealed partial class PlayerBot : IInputBackend
             if (stuck && lastDotOf is not null) outOfReach[lastDotOf] = clock + OutOfReachSeconds;
             // Walk right up to where the dot was: round a wall or through a door is where the body shows.
             if (!stuck && Vector3.Distance(Flat3(at), Flat3(remembered)) > DotReach) return remembered;
-            // Right there and still no sight of it: a pillar or a crate is in between, so step round it.
-            if (!stuck && onRadar is { Clear: false } close && close.Distance < PeekRange)
+            // Right there and still no shot: a pillar, a crate or a hostage is in between, so step round it.
+            if (!stuck && onRadar is { } close && (!close.Clear || held) && close.Distance < PeekRange)
             {
                 var away = Flat(close.Marker.Transform.Position - at);
                 peekSide = -peekSide;
