@@ -15,7 +15,7 @@ public sealed class BotEyes
     // still found. Each height comes with how far off it a shot may be and still land.
     private static readonly (float Height, float Radius)[] NearAim = [(1.64f, 0.12f), (1.2f, 0.22f), (0.9f, 0.16f)];
     private static readonly (float Height, float Radius)[] FarAim = [(1.2f, 0.22f), (1.64f, 0.12f), (0.9f, 0.16f)];
-    private const float HeadShotRange = 18f;
+    private const float HeadShotRange = 8f;
 
     private readonly List<BotTarget> known = new();
 
