@@ -48,6 +48,13 @@ public sealed class NavigationPaths : IBotPathfinder
         return false;
     }
 
+    public bool TryNearestWalkable(Vector3 near, float within, out Vector3 onMap)
+    {
+        var map = host.Navigation.Map ?? Build(near);
+        if (!map.TryNearestWalkable(near, UnmappedBeyond, out _)) { onMap = near; return true; }
+        return map.TryNearestWalkable(near, within, out onMap);
+    }
+
     private NavMap Build(Vector3 around) => host.Navigation.Build(new NavBuildSettings
     {
         Bounds = new Aabb(around - new Vector3(Reach, 20f, Reach), around + new Vector3(Reach, 30f, Reach)),

@@ -7,4 +7,7 @@ public interface IBotPathfinder
 {
     /// <summary>Fills <paramref name="path"/> with the corners to walk, the goal last; false when there is no way.</summary>
     bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path);
+
+    /// <summary>The nearest point a walker may stand on within <paramref name="within"/> metres, for side steps.</summary>
+    bool TryNearestWalkable(Vector3 near, float within, out Vector3 onMap);
 }

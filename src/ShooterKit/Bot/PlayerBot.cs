@@ -20,6 +20,9 @@ public sealed partial class PlayerBot : IInputBackend
     private const float PeekRange = 5f;
     private const float PeekStep = 2.5f;
     private const float BodyRadius = 0.25f;
+    private const int DetourAfterStalls = 3;
+    private const float DetourStep = 2.5f;
+    private const float DetourSeconds = 2.5f;
     private const int StallsBeforeGivingUp = 4;
     private const float WalkAlignDegrees = 12f;
     private const float OutOfReachSeconds = 15f;
@@ -49,6 +52,9 @@ public sealed partial class PlayerBot : IInputBackend
     private Vector3? lastDot;
     private Transform? lastDotOf;
     private float peekSide = 1f;
+    private float detourSide = 1f;
+    private float detourUntil;
+    private Vector3 detourTo;
     private readonly Dictionary<Transform, float> outOfReach = new();
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
@@ -170,6 +176,19 @@ public sealed partial class PlayerBot : IInputBackend
         seenSince = -1f;
         firedLastFrame = false;
         var goal = order.Kind == BotOrderKind.Reach ? order.Place : HuntGoal(at, target, held);
+        // Stuck on something the map does not know: back off to one side for a moment, then try again.
+        if (goal is { } wanted && legs.Stalls >= DetourAfterStalls && clock >= detourUntil)
+        {
+            var ahead = Flat(wanted - at);
+            detourSide = -detourSide;
+            var aside = at - ahead * DetourStep + new Vector3(ahead.Z, 0f, -ahead.X) * (DetourStep * detourSide);
+            if (paths.TryNearestWalkable(aside, 1f, out detourTo))
+            {
+                detourUntil = clock + DetourSeconds;
+                legs.Stop();
+            }
+        }
+        if (clock < detourUntil) goal = detourTo;
         if (goal is not { } place)
         {
             legs.Stop();
@@ -296,8 +315,12 @@ public sealed partial class PlayerBot : IInputBackend
             {
                 var away = Flat(close.Marker.Transform.Position - at);
                 peekSide = -peekSide;
-                lastDot = at + new Vector3(away.Z, 0f, -away.X) * (PeekStep * peekSide) + away;
-                return lastDot;
+                var aside = at + new Vector3(away.Z, 0f, -away.X) * (PeekStep * peekSide) + away;
+                if (paths.TryNearestWalkable(aside, 1.5f, out var step))
+                {
+                    lastDot = step;
+                    return lastDot;
+                }
             }
             lastDot = null;
             lastDotOf = null;

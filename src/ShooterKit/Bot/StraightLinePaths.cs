@@ -13,4 +13,10 @@ public sealed class StraightLinePaths : IBotPathfinder
         path.Add(to);
         return true;
     }
+
+    public bool TryNearestWalkable(Vector3 near, float within, out Vector3 onMap)
+    {
+        onMap = near;
+        return true;
+    }
 }
