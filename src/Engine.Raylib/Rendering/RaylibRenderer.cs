@@ -58,6 +58,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public FrameStats Stats { get; } = new();
 
+    private readonly NavMapView navView = new();
+
     public StatsOverlay Overlay { get; } = new();
 
     /// <summary>When set, the finished frame is written there as a PNG before it is shown.</summary>
@@ -82,7 +84,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var height = RL.GetScreenHeight();
         var camRotation = cam.Transform.Rotation;
         if (settings.Sky is { } skyMaterial) drawCalls += sky.Draw(skyMaterial, settings, camRotation, cam.FieldOfView, width, height);
-        Draw3D(cam, settings);
+        Draw3D(cam, settings, host);
         drawCalls += ui.DrawRetained(host);
     }
 
@@ -111,7 +113,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         closedThisFrame = false;
     }
 
-    private void Draw3D(EngineCamera cam, RenderSettings settings)
+    private void Draw3D(EngineCamera cam, RenderSettings settings, EngineHost host)
     {
         var near = MathF.Max(cam.NearClip, 0.001f);
         var far = MathF.Max(cam.FarClip, near * 2f);
@@ -138,6 +140,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(CullBack);
+        navView.Draw(host.Navigation, cam.Transform.Position);
         RL.EndMode3D();
     }
 

@@ -13,7 +13,7 @@ namespace Strongbox.Engine.Raylib;
 /// <summary>
 /// The window and the main loop: one engine frame per drawn frame with the real time that
 /// passed. Esc belongs to the game; the close button and <see cref="EngineHost.Quit"/> end it.
-/// F11 toggles fullscreen, F12 saves a screenshot, F3 shows frame statistics.
+/// F11 toggles fullscreen, F12 saves a screenshot, F3 shows frame statistics, F4 the walkable map.
 /// </summary>
 public sealed class RaylibApp
 {
@@ -121,6 +121,7 @@ public sealed class RaylibApp
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
         if (RL.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
         if (!RL.IsKeyPressed(KeyboardKey.F12)) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;

@@ -19,7 +19,7 @@ public sealed class NavigationSystem
     public NavMap? Map { get; private set; }
 
     /// <summary>Budgeted searches allowed per frame.</summary>
-    public int QueriesPerFrame { get; set; } = 6;
+    public int QueriesPerFrame { get; set; } = 4;
 
     /// <summary>Budgeted searches made so far this frame.</summary>
     public int QueriesThisFrame => budgetFrame == host.Time.FrameCount ? usedThisFrame : 0;
@@ -28,12 +28,22 @@ public sealed class NavigationSystem
     public bool ShowDebug { get; set; }
 
     /// <summary>Builds a map from the static solid colliders now in the physics world and makes it current.</summary>
+    /// <remarks>A build that fails is logged and leaves no map, so walkers fall back to walking straight.</remarks>
     public NavMap Build(NavBuildSettings settings)
     {
-        var map = NavMapBuilder.Build(host.Physics, settings, host.Log);
-        Map = map;
-        host.Log.Write($"Navigation map: {map.NodeCount} walkable cells in {map.AreaCount} areas");
-        return map;
+        try
+        {
+            var map = NavMapBuilder.Build(host.Physics, settings, host.Log);
+            Map = map;
+            host.Log.Write($"Navigation map: {map.NodeCount} walkable cells in {map.AreaCount} areas");
+            return map;
+        }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, "building the navigation map; there is no map");
+            Map = null;
+            return NavMap.Empty(settings, 0f, 0f, MathF.Max(0.05f, settings.CellSize));
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
@@ -17,7 +18,7 @@ namespace Strongbox.Game.Scenes;
 
 /// <summary>
 /// A walled practice yard for the shooter kit: cover, pop-up targets at several ranges, five opponents, a rack
-/// of weapon pickups and ammunition, sun and sky, and the kit's player with its HUD.
+/// of weapon pickups and ammunition, sun and sky, the kit's player with its HUD, and the yard's walkable map.
 /// </summary>
 public static class KitSandboxScene
 {
@@ -46,6 +47,10 @@ public static class KitSandboxScene
         weapons.Weapons[2]!.Owned = true;
         weapons.FirstWeapon = 2;
         KitHudBuilder.Build(scene, player.GetComponent<FpsPlayer>()!, weapons);
+        scene.Create<NavigationOnStart>("Navigation").Settings = new NavBuildSettings
+        {
+            Bounds = new Aabb(new Vector3(-41f, -1f, -41f), new Vector3(41f, 10f, 41f)),
+        };
     }
 
     private static void BuildYard(Scene scene)
@@ -103,9 +108,17 @@ public static class KitSandboxScene
         }
     }
 
-    // Five opponents: two walk a patrol round the back of the yard, three hold posts in cover.
+    // Five opponents: one walks a patrol round the back of the yard, one weaves along the crate
+    // line (its straight route runs through them), three hold posts in cover.
     private static void BuildEnemies(Scene scene)
     {
+        var crateRoute = scene.Create<WaypointGroup>("Crate Route");
+        foreach (var x in new[] { 12f, -18f })
+        {
+            var point = scene.Create("Waypoint", crateRoute.Transform);
+            point.Transform.Position = new Vector3(x, 0f, 6f);
+            crateRoute.Waypoints.Add(point.Transform);
+        }
         var route = scene.Create<WaypointGroup>("Patrol Route");
         foreach (var (x, z) in new[] { (-16f, 26f), (16f, 26f), (16f, 14f), (-16f, 14f) })
         {
@@ -116,7 +129,7 @@ public static class KitSandboxScene
         var posts = new (Vector3 Position, float Yaw, bool Patrol, int Waypoint)[]
         {
             (new Vector3(-16f, 0f, 26f), 180f, true, 0),
-            (new Vector3(16f, 0f, 14f), 180f, true, 2),
+            (new Vector3(12f, 0f, 6f), 270f, true, 0),
             (new Vector3(-20f, 0f, 16f), 160f, false, 0),
             (new Vector3(22f, 0f, 20f), 200f, false, 0),
             (new Vector3(0f, 0f, 34f), 180f, false, 0),
@@ -130,7 +143,7 @@ public static class KitSandboxScene
             var logic = npc.GetComponent<NpcLogic>()!;
             logic.WalkOnPatrol = posts[i].Patrol;
             logic.StandWatch = !posts[i].Patrol;
-            logic.WaypointGroup = posts[i].Patrol ? route : null;
+            logic.WaypointGroup = !posts[i].Patrol ? null : i == 1 ? crateRoute : route;
             logic.FirstWaypoint = posts[i].Waypoint;
         }
     }

@@ -61,7 +61,8 @@ public sealed partial class NpcLogic
         if (GoalUnreachable) return false;
         // The budget is spent this frame and there is no route yet: wait for the next frame.
         if (!hasRoute) return true;
-        return FollowRoute(target, speed, dt);
+        // A goal off the map (beside a wall, at a drop's edge) is walked to only as far as the map goes.
+        return FollowRoute(map.IsWalkable(target) ? target : route[^1], speed, dt);
     }
 
     private bool FollowRoute(Vector3 target, float speed, float dt)

@@ -235,7 +235,8 @@ public sealed partial class NpcLogic : Component
         Destination = position;
         IsRunning = true;
         waitTimer = 0f;
-        DropRoute();
+        // Every heard shot restarts the hunt; only a new place (or a goal that failed) needs a new route.
+        if (GoalUnreachable || Vector3.DistanceSquared(position, routeGoal) > RepathDistance * RepathDistance) DropRoute();
         State = NpcState.Hunt;
     }
 

@@ -27,6 +27,21 @@ public sealed class NavigationSystemTests
     }
 
     [Fact]
+    public void A_build_that_fails_is_logged_and_leaves_no_map_and_queries_find_nothing()
+    {
+        using var host = NavFixture.Host();
+        var nav = host.Host.Navigation;
+        NavFixture.BuildMap(host);
+
+        var map = nav.Build(new Strongbox.Engine.Navigation.NavBuildSettings { Passable = _ => throw new InvalidOperationException("bad collider") });
+
+        Assert.Null(nav.Map);
+        Assert.Equal(0, map.NodeCount);
+        Assert.False(map.TryFindPath(Vector3.Zero, NavFixture.StairPlatform, new List<Vector3>()));
+        Assert.Contains(host.LogLines, l => l.Contains("building the navigation map") && l.Contains("bad collider"));
+    }
+
+    [Fact]
     public void The_map_is_dropped_when_another_scene_loads()
     {
         using var host = NavFixture.Host();

@@ -9,6 +9,7 @@ using Strongbox.Game.Scenes.Props;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests.Gameplay;
 using Strongbox.ShooterKit.Npc;
+using Strongbox.ShooterKit.Pickups;
 using Xunit.Abstractions;
 
 namespace Strongbox.Game.Tests.Content;
@@ -33,6 +34,7 @@ public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
     public void Every_point_of_every_level_is_on_the_map_and_reachable_from_the_start(int mode)
     {
         var problems = new List<string>();
+        var checkedByKind = new Dictionary<string, int>();
         for (var index = 0; index < GameModes.Find(mode)!.Levels; index++)
         {
             using var f = new GameplayFixture().Load(mode, index);
@@ -50,12 +52,15 @@ public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
             }
             foreach (var (what, at, reach) in PointsOf(f, mode, index, row))
             {
+                var kind = what.Split(' ')[0];
+                checkedByKind[kind] = checkedByKind.GetValueOrDefault(kind) + 1;
                 if (!map.TryNearestWalkable(at, reach, out var onMap))
                     problems.Add($"mode {mode} level {index}: {what} {Show(at)} is off the map");
                 else if (!map.IsReachable(start, onMap))
                     problems.Add($"mode {mode} level {index}: {what} {Show(at)} cannot be reached from the start");
             }
         }
+        output.WriteLine($"mode {mode}: checked " + string.Join(", ", checkedByKind.Select(k => $"{k.Value} {k.Key}")));
         foreach (var line in problems) output.WriteLine(line);
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
@@ -66,6 +71,7 @@ public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
         foreach (var npc in root.GetComponentsInChildren<NpcLogic>(includeInactive: true)) yield return ($"enemy post '{npc.Name}'", npc.Transform.Position, OnMapReach);
         foreach (var point in root.GetComponentsInChildren<SecurePoint>(includeInactive: true)) yield return ("secure point", point.Transform.Position, SecureReach);
         foreach (var cash in row.CashPickups) yield return ("cash pickup", cash, OnMapReach);
+        foreach (var pickup in root.GetComponentsInChildren<WeaponPickup>(includeInactive: true)) yield return ("weapon pickup", pickup.Transform.Position, OnMapReach);
         foreach (var t in Descendants(root.Transform))
             if (t.GameObject.CompareTag(MissionObjectProps.HostageTag)) yield return ("hostage", t.Position, OnMapReach);
     }
