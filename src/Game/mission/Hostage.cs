@@ -47,21 +47,13 @@ public sealed class Hostage : Component, IDamageable
     private float repathIn;
     private Vector3 pathGoal;
     private bool mapAsked;
-    private bool builtMap;
-    private float builtAt;
 
-    /// <summary>Least game time between two maps made for a walk that found no way.</summary>
-    public float RebuildSeconds = 10f;
 
     public HostageState State { get; private set; } = HostageState.Bound;
 
     public bool Following => State == HostageState.Following;
 
-    protected override void Start()
-    {
-        Pose();
-        EnsureMap();
-    }
+    protected override void Start() => Pose();
 
     protected override void Update()
     {
@@ -139,33 +131,24 @@ public sealed class Hostage : Component, IDamageable
         if (navigation.Map is null && !mapAsked)
         {
             mapAsked = true;
-            Log.Write($"Hostage '{Name}': no walkable map in this scene; following in a straight line");
+            BuildMap();
         }
         if (!navigation.TryFindPath(from, to, path, out var found)) return; // budget spent: next frame
-        // A door opened since the map was made leaves the two of them apart on it: map again.
-        if (!found && builtMap && Time.TimeSinceStart - builtAt >= RebuildSeconds)
-        {
-            BuildMap();
-            if (!navigation.TryFindPath(from, to, path, out found)) return;
-        }
         repathIn = RepathSeconds;
         pathGoal = to;
         corner = found ? 1 : 0;
         if (!found) path.Clear();
     }
 
-    // The scene may bring its own map; otherwise one is built over the stretch between here and
-    // the extraction point. Kill zones are kept off it, so no walk leads over an edge.
-    private void EnsureMap()
-    {
-        if (Host.Navigation.Map is not null || !extraction.Exists()) return;
-        builtMap = true;
-        BuildMap();
-    }
-
+    // The level brings its own map; a scene without one gets one over the stretch between here
+    // and the extraction point. Kill zones are kept off it, so no walk leads over an edge.
     private void BuildMap()
     {
-        builtAt = Time.TimeSinceStart;
+        if (!extraction.Exists())
+        {
+            Log.Write($"Hostage '{Name}': no walkable map and no extraction point; following in a straight line");
+            return;
+        }
         var a = Transform.Position;
         var b = extraction!.Transform.Position;
         Host.Navigation.Build(new NavBuildSettings

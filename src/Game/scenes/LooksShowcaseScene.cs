@@ -35,6 +35,8 @@ public static class LooksShowcaseScene
         Solid(scene, "Back Wall", new Vector3(0f, 2f, 7f), new Vector3(20f, 4f, 0.4f), new Color(0.7f, 0.7f, 0.68f), TextureKind.Bricks).Material.TextureScale = new Vector2(6f, 1.2f);
         BuildTable(scene);
         BuildSoldiers(scene);
+        // Lists any skinned bodies of the figures in the log, for checking imported models.
+        scene.Create<Strongbox.Game.Setpieces.Test>("Body Listing");
 
         var slot = scene.Name.Length > Name.Length && int.TryParse(scene.Name[Name.Length..], out var n) ? n : 2;
         var stand = scene.Name switch

@@ -65,6 +65,26 @@ public sealed class HostageRescueTests : GameTest
         Assert.Equal(FailCause.HostageKilled, f.Dialogs.FailureCause);
     }
 
+    public static TheoryData<int, int> RescueLevels()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var row in Strongbox.Game.Scenes.Levels.LevelTable.All.Where(r => r.Objectives.Any(o => o.Kind == ObjectiveTypes.Rescue)))
+            data.Add(row.Mode, row.Index);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RescueLevels))]
+    public void Every_hostage_can_walk_out_to_its_extraction_point_on_the_level_map(int mode, int level)
+    {
+        using var f = new GameplayFixture().Load(mode, level);
+        var extraction = f.Engine.FindAll<ExtractionPoint>(includeInactive: true).Single(e => e.hostage!.GameObject.ActiveInHierarchy);
+        var map = f.Engine.Navigation.Map;
+        Assert.NotNull(map);
+        Assert.True(map.IsReachable(extraction.hostage!.Transform.Position, extraction.Transform.Position),
+            $"no walk from the hostage at {extraction.hostage.Transform.Position} to the extraction point at {extraction.Transform.Position}");
+    }
+
     private static void ClearEnemies(GameplayFixture f)
     {
         foreach (var npc in f.LivingEnemies()) f.HeadShot(npc);

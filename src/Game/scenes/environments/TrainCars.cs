@@ -62,7 +62,21 @@ public static class TrainCars
         p.Visual("Roof Walk", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.01f, 0f), new Vector3(length - 0.6f, 0.02f, 0.9f), Palette.DarkWood, TextureKind.Planks, null, 0.8f);
         // Warning paint along both long edges: past it is the drop to the desert.
         foreach (var side in new[] { -1f, 1f })
-            p.Visual("Roof Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.012f, side * (Width / 2f - 0.12f)), new Vector3(length, 0.01f, 0.24f), HazardPaint, TextureKind.Stripes, null, 0.5f);
+            p.Visual("Roof Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.012f, side * (Width / 2f - 0.12f)), new Vector3(length, 0.01f, 0.24f), HazardPaint, TextureKind.Stripes, null, 4f);
+    }
+
+    // The lip over each flight's top step is only solid once someone is down on the wagon
+    // floor: from the roof the end reads as an open step down, from the floor it is a way up.
+    private static void ClimbOut(PropBuilder p, float length, float floor)
+    {
+        var approach = p.Blocker("Climb Approach", new Vector3(0f, floor + 0.9f, 0f), new Vector3(length - 2f * StepsRun - 0.6f, 1.8f, Width - 0.6f));
+        approach.IsTrigger = true;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var lip = p.Blocker("Climb Lip", new Vector3(side * (length / 2f - 0.25f), RoofTop - 0.05f, 0f), new Vector3(0.5f, 0.1f, 1.6f));
+            lip.Enabled = false;
+            approach.GameObject.AddComponent<Strongbox.Game.Setpieces.EdgeClimbTriggerActivate>().triggerToActivate = lip;
+        }
     }
 
     /// <summary>Yellow warning paint for edges where a fall ends the mission.</summary>
@@ -145,6 +159,7 @@ public static class TrainCars
             // Steps down from each end's roof level to the floor, against the end walls.
             p.Stairs("Steps Down", new Vector3(side * (length / 2f - 0.1f - StepsRun), floor, 0f), 1.6f, RoofTop - floor, Palette.DarkSteel, side > 0 ? 90f : -90f);
         }
+        ClimbOut(p, length, floor);
         // The middle of the floor is left clear: a level puts its own gold crate there.
         for (var i = 0; i < 4; i++)
             p.Visual("Gold Bars", PrimitiveShape.Cube, new Vector3(-1.2f + i * 0.8f, floor + 0.12f, 1f), new Vector3(0.5f, 0.24f, 0.5f), Palette.Gold)

@@ -64,7 +64,7 @@ public static class TrainStationEnvironment
             // Where a platform drops to a track, the edge itself wears warning stripes.
             foreach (var edge in new[] { -1f, 1f })
                 if (TrackZ.Any(t => MathF.Abs(t - (z + edge * width / 2f)) < 4f))
-                    p.Visual("Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.006f, z + edge * (width / 2f - 0.12f)), new Vector3(Length, 0.01f, 0.24f), TrainCars.HazardPaint, TextureKind.Stripes, null, 0.5f);
+                    p.Visual("Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.006f, z + edge * (width / 2f - 0.12f)), new Vector3(Length, 0.01f, 0.24f), TrainCars.HazardPaint, TextureKind.Stripes, null, 4f);
             foreach (var end in new[] { -1f, 1f })
                 p.Stairs("Platform Steps", new Vector3(end * (Length / 2f + 1.8f), 0f, z), width - 1f, PlatformTop, Palette.Concrete, end > 0 ? -90f : 90f, 0.25f, 0.45f);
         }

@@ -48,6 +48,9 @@ public static class MainMenuScene
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         levels.loading = loading.GameObject.Transform.Parent!.GameObject;
 
+        MenuAdPlacements.Build(canvas, missons);
+        scene.Create<Strongbox.Game.Setpieces.CursorChanger>("Menu Cursor").cursor = MenuCursor.Arrow;
+
         MenuDialogsBuilder.Settings(canvas, menu, scene.Host.Store.GetFloat(StoreKeys.Sensitivity));
         MenuDialogsBuilder.Exit(canvas, menu);
         Preset(scene, menu, levels);

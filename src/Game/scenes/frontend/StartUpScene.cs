@@ -29,6 +29,13 @@ public static class StartUpScene
         splash.Label("Tagline", "Take the gold train back from the gangsters.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(820f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
         splash.Label("Hint", "Click or press any key to continue", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(600f, 32f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
+        // Fills over the splash's sixteen seconds, so the wait reads as progress.
+        splash.CreateImage("Splash Bar Track", MenuStyle.Track, SpriteKind.Rounded).Place(UiAnchor.Bottom, new Vector2(0f, -90f), new Vector2(600f, 10f)).RaycastTarget = false;
+        var bar = splash.CreateImage("Splash Bar", MenuStyle.Accent, SpriteKind.Rounded).Place(UiAnchor.Bottom, new Vector2(0f, -90f), new Vector2(600f, 10f));
+        bar.RaycastTarget = false;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        splash.GameObject.AddComponent<Strongbox.Game.Setpieces.filler>().img = bar;
         splash.GameObject.SetActive(false);
         startUp.splashPanel = splash.GameObject;
 

@@ -49,6 +49,9 @@ public static class HostageContent
         Mesh(host, figure, "Left Leg", new Vector3(-0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
         Mesh(host, figure, "Right Leg", new Vector3(0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
         Mesh(host, figure, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.7f, 0.3f), Shirt, PrimitiveShape.Capsule);
+        // Arms held behind the back, as if still tied.
+        Mesh(host, figure, "Left Arm", new Vector3(-0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, -6f));
+        Mesh(host, figure, "Right Arm", new Vector3(0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, 6f));
         Mesh(host, figure, "Head", new Vector3(0f, 1.72f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Skin, PrimitiveShape.Sphere);
         Mesh(host, figure, "Hair", new Vector3(0f, 1.82f, -0.02f), new Vector3(0.27f, 0.14f, 0.27f), Palette.Burnt, PrimitiveShape.Sphere);
 
@@ -57,6 +60,12 @@ public static class HostageContent
         Mesh(host, bonds, "Rope Chest", new Vector3(0f, 1.25f, 0f), new Vector3(0.6f, 0.06f, 0.4f), Rope, PrimitiveShape.Cylinder);
         Mesh(host, bonds, "Rope Waist", new Vector3(0f, 1.02f, 0f), new Vector3(0.56f, 0.06f, 0.38f), Rope, PrimitiveShape.Cylinder);
         Mesh(host, bonds, "Gag", new Vector3(0f, 1.68f, 0.11f), new Vector3(0.28f, 0.05f, 0.08f), Shirt, PrimitiveShape.Cube);
+
+        // Once the rope is off, a green marker over the head says who to bring along.
+        var marker = host.CreateObject("Follow Marker", figure.Transform);
+        Mesh(host, marker, "Marker", new Vector3(0f, 2.2f, 0f), new Vector3(0.14f, 0.14f, 0.14f), Flare, PrimitiveShape.Sphere, unlit: true);
+        marker.SetActive(false);
+        bonds.AddComponent<Strongbox.Game.Setpieces.ondisable>().toenable = [marker];
 
         var point = host.CreateObject(ExtractionName, root.Transform);
         point.Transform.LocalPosition = extractionAt;
@@ -68,10 +77,11 @@ public static class HostageContent
         return (hostage, extraction);
     }
 
-    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false)
+    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false, Vector3? euler = null)
     {
         var go = host.CreateObject(name, parent.Transform);
         go.Transform.LocalPosition = at;
+        if (euler is { } e) go.Transform.LocalEulerAngles = e;
         go.Transform.LocalScale = size;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Shape = shape;

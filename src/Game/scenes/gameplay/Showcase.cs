@@ -24,10 +24,12 @@ public sealed class Showcase : Component
     {
         var stage = Enum.Parse<ShowcaseStage>(scene.Name[Prefix.Length..]);
         var store = scene.Host.Store;
-        if (GameModes.Find(store.GetInt(StoreKeys.Mode)) is null) store.SetInt(StoreKeys.Mode, GameModes.GoldTrain.Number);
+        if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(store);
+        else if (GameModes.Find(store.GetInt(StoreKeys.Mode)) is null) store.SetInt(StoreKeys.Mode, GameModes.GoldTrain.Number);
         store.SetInt(StoreKeys.Tutorial, 1);
         GamePlayScene.Build(scene);
         scene.Create<Showcase>("Showcase").Stage = stage;
+        if (stage == ShowcaseStage.Rescue) scene.Create<RescueShowcase>("Rescue Showcase");
     }
 
     protected override void Start()

@@ -7,4 +7,7 @@ public enum ShowcaseStage
     Play,
     Success,
     Failure,
+
+    /// <summary>A tribal rescue under way: the hostage freed and following the player out.</summary>
+    Rescue,
 }

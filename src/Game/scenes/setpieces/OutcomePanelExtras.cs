@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Outcome;
+using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Scenes.Setpieces;
 
@@ -17,12 +18,18 @@ public static class OutcomePanelExtras
     public const string SuccessAdName = "Success Ad Slot";
     public const string SuccessNoteName = "Success Note";
 
+    public const int SuccessInterstitial = 4;
+    public const int FailureInterstitial = 5;
+    public const int SuccessNative = 7;
+    public const int FailureNative = 8;
+
     public static void Attach(WR_GameDialogs dialogs)
     {
         if (dialogs.failedPanel.Exists() && dialogs.failedPanel.GetComponent<onEnableFail>() is null)
         {
             var fail = dialogs.failedPanel.AddComponent<onEnableFail>();
-            fail.ADS = AdSlot(dialogs.failedPanel, FailAdName);
+            fail.ADS = AdSlot(dialogs.failedPanel, FailAdName, FailureNative);
+            dialogs.failedPanel.AddComponent<InterstitialOnShow>().Scene_Index = FailureInterstitial;
             var note = Note(dialogs.failedPanel, FailTipName, FailureTips.Fallback);
             fail.ItemstoDisable = [note];
             dialogs.failedPanel.AddComponent<FailureTip>().tip = note.GetComponent<Text>();
@@ -30,17 +37,20 @@ public static class OutcomePanelExtras
         if (dialogs.successPanel.Exists() && dialogs.successPanel.GetComponent<onEnableSuccess>() is null)
         {
             var success = dialogs.successPanel.AddComponent<onEnableSuccess>();
-            success.ADS = AdSlot(dialogs.successPanel, SuccessAdName);
+            success.ADS = AdSlot(dialogs.successPanel, SuccessAdName, SuccessNative);
+            dialogs.successPanel.AddComponent<InterstitialOnShow>().Scene_Index = SuccessInterstitial;
             success.ItemstoDisable = [Note(dialogs.successPanel, SuccessNoteName, "Coins from cash bundles are already in your balance.")];
         }
     }
 
-    private static GameObject AdSlot(GameObject panel, string name)
+    // The slot carries the native ad while it is shown; on the desktop it stays a plain house card.
+    private static GameObject AdSlot(GameObject panel, string name, int placement)
     {
         var slot = panel.GetComponent<Image>()!.CreateImage(name, new Color(0.2f, 0.22f, 0.26f, 0.95f), SpriteKind.Rounded)
             .Place(UiAnchor.Bottom, new Vector2(0f, -12f), new Vector2(728f, 70f));
         slot.CreateText("Ad Label", "ADVERTISEMENT", 18f, TextAlignment.MiddleCenter, new Color(0.7f, 0.72f, 0.75f)).Stretch();
         slot.GameObject.SetActive(false);
+        slot.GameObject.AddComponent<NativeAdSlot>().Scene_Index = placement;
         return slot.GameObject;
     }
 

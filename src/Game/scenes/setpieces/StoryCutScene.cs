@@ -73,6 +73,9 @@ public static class StoryCutScene
 
         Actor(host, story.Transform, origin);
         Captions(scene, story.Transform, end);
+        // No gun in view while the story runs; it comes back with play.
+        if (ctx.PlayerRig.GetComponentInChildren<Strongbox.ShooterKit.Weapons.WeaponPivot>(includeInactive: true) is { } pivot)
+            story.AddComponent<Strongbox.Game.Setpieces.gunsoff>().toenable = pivot.GameObject;
         var start = story.AddComponent<StoryStart>();
         start.Player = ctx.PlayerRig;
         start.Gameplay = gameplay;
