@@ -225,9 +225,10 @@ public sealed partial class PlayerBot : IInputBackend
         // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
         legs.Stop();
 
+        // Sights up as soon as there is someone to fight, so they are up by the time the finger moves.
+        if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
         if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
         if (weapon.Stats.BlastRadius > 0f && target.Distance < SafeBlastDistance(weapon)) return;
-        if (target.Distance > 12f && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
         // On the mark means within the part's reach at that distance, or half a degree far off.
         var tolerance = MathF.Max(0.5f, MathF.Atan2(target.AimRadius, target.Distance) * 180f / MathF.PI);
         if (error.Length() > tolerance) { firedLastFrame = false; return; }
