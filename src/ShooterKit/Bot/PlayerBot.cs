@@ -35,7 +35,7 @@ public sealed partial class PlayerBot : IInputBackend
     private readonly RawInput personRaw = new();
     private readonly BotEyes eyes = new();
     private readonly BotLegs legs = new();
-    private readonly Random dice;
+    private readonly GameRandom dice;
     private readonly HashSet<int> searched = new();
 
     private FpsPlayer? player;
@@ -65,7 +65,8 @@ public sealed partial class PlayerBot : IInputBackend
         this.paths = paths ?? StraightLinePaths.Instance;
         this.person = person;
         Skill = skill ?? new BotSkill();
-        dice = new Random(Skill.Seed);
+        // Its own stream, so a bot at the controls leaves the game's dice as a person would.
+        dice = new GameRandom(Skill.Seed);
     }
 
     public BotSkill Skill { get; }
@@ -203,68 +204,6 @@ public sealed partial class PlayerBot : IInputBackend
         if (legs.JustStalled) Unstick();
     }
 
-    private void Fight(in BotTarget target, Weapon? weapon, Transform eye, float dt)
-    {
-        if (engaged != target.Marker.Transform)
-        {
-            engaged = target.Marker.Transform;
-            seenSince = -1f;
-            nextWander = 0f;
-        }
-        if (target.Seen && seenSince < 0f) seenSince = clock;
-        if (clock >= nextWander)
-        {
-            nextWander = clock + Skill.WanderSeconds;
-            wander = new Vector3(Gaussian(), Gaussian() * 0.7f, Gaussian()) * Skill.AimWander;
-        }
-        var aimAt = target.AimPoint + wander;
-        Turn(eye, aimAt, dt);
-        // The hand wanders, but the finger waits until the sights cross the body itself.
-        var error = BotLook.Error(BotLook.Angles(eye.Forward), BotLook.Angles(target.AimPoint - eye.Position));
-
-        // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
-        legs.Stop();
-
-        // Sights up as soon as there is someone to fight, so they are up by the time the finger moves.
-        if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
-        if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
-        if (weapon.Stats.BlastRadius > 0f && target.Distance < SafeBlastDistance(weapon)) return;
-        // On the mark means within the part's reach at that distance, or half a degree far off.
-        var tolerance = MathF.Max(0.5f, MathF.Atan2(target.AimRadius, target.Distance) * 180f / MathF.PI);
-        if (error.Length() > tolerance) { firedLastFrame = false; return; }
-        var hold = weapon.Stats.Automatic || !firedLastFrame;
-        if (hold) hands.Hold(MouseButton.Left);
-        firedLastFrame = hold;
-    }
-
-    // Near enough that the gun's spread, sights up, still lands on a body: a pistol is no rifle.
-    private static float EngageRange(Weapon? weapon)
-    {
-        if (weapon is null) return 0f;
-        var stats = weapon.Stats;
-        if (stats.Kind == WeaponKind.Melee) return stats.Range * 0.8f;
-        var spread = MathF.Max(stats.AimSpread, 0.05f) * MathF.PI / 180f;
-        return MathF.Min(stats.Range * 0.9f, BodyRadius / MathF.Tan(spread));
-    }
-
-    /// <summary>Turns toward a point at a human rate; returns the error left before this frame's turn.</summary>
-    private Vector2 Turn(Transform eye, Vector3 point, float dt)
-    {
-        var now = BotLook.Angles(eye.Forward);
-        var want = BotLook.Angles(point - eye.Position);
-        var error = BotLook.Error(now, want);
-        hands.MoveMouse(BotLook.Pixels(BotLook.Step(error, dt, Skill), DegreesPerPixel(eye)));
-        return error;
-    }
-
-    private float DegreesPerPixel(Transform eye)
-    {
-        var look = eye.GameObject.GetComponent<MouseLook>();
-        var pad = look?.TrackPad;
-        var factor = pad.Exists() ? pad!.Response * pad.LookScale : 1f;
-        return host.Input.MouseSensitivity * factor;
-    }
-
     // Keys give only eight directions, so on the way somewhere the bot turns to face the next
     // corner and walks straight ahead once it does; in a fight it strafes with whatever keys fit.
     private void Walk(FpsPlayer me, Vector3 direction, bool run, bool strafe = false)
@@ -292,76 +231,6 @@ public sealed partial class PlayerBot : IInputBackend
     // platform edge is a step onto the tracks.
     private void Unstick() => hands.Hold(Key.Space);
 
-    private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar, bool held)
-    {
-        var stuck = legs.Stalls >= StallsBeforeGivingUp || !legs.PathFound;
-        // A dot at the radar's edge comes and goes; the bot keeps heading for where it was last shown.
-        if (onRadar is { } dot && !IsOutOfReach(dot.Marker.Transform))
-        {
-            var there = dot.Marker.Transform.Position;
-            // Switch to another dot only when it is clearly nearer, or the bot would dither between two.
-            if (lastDot is not { } old || Vector3.Distance(at, there) < 0.7f * Vector3.Distance(at, old) || Vector3.Distance(there, old) < 3f)
-            {
-                lastDot = there;
-                lastDotOf = dot.Marker.Transform;
-            }
-        }
-        if (lastDot is { } remembered)
-        {
-            if (stuck && lastDotOf is not null) outOfReach[lastDotOf] = clock + OutOfReachSeconds;
-            // Walk right up to where the dot was: round a wall or through a door is where the body shows.
-            if (!stuck && Vector3.Distance(Flat3(at), Flat3(remembered)) > DotReach) return remembered;
-            // Right there and still no shot: a pillar, a crate or a hostage is in between, so step round it.
-            if (!stuck && onRadar is { } close && (!close.Clear || held) && close.Distance < PeekRange)
-            {
-                var away = Flat(close.Marker.Transform.Position - at);
-                peekSide = -peekSide;
-                var aside = at + new Vector3(away.Z, 0f, -away.X) * (PeekStep * peekSide) + away;
-                if (paths.TryNearestWalkable(aside, 1.5f, out var step))
-                {
-                    lastDot = step;
-                    return lastDot;
-                }
-            }
-            lastDot = null;
-            lastDotOf = null;
-            legs.Stop();
-            return null;
-        }
-        var points = mission.SearchPoints;
-        if (points.Count == 0) return null;
-        if (searchIndex >= 0 && searchIndex < points.Count)
-        {
-            var reached = Vector3.Distance(Flat3(at), Flat3(points[searchIndex])) < SearchReach;
-            if (!reached && !stuck) return points[searchIndex];
-            searched.Add(searchIndex);
-        }
-        if (searched.Count >= points.Count) searched.Clear();
-        searchIndex = -1;
-        var best = float.MaxValue;
-        for (var i = 0; i < points.Count; i++)
-        {
-            if (searched.Contains(i)) continue;
-            var d = Vector3.DistanceSquared(at, points[i]);
-            if (d < best) { best = d; searchIndex = i; }
-        }
-        legs.Stop();
-        return searchIndex >= 0 ? points[searchIndex] : null;
-    }
-
-    private bool IsOutOfReach(Transform marker) => outOfReach.TryGetValue(marker, out var until) && clock < until;
-
-    // Stay on the enemy already in the sights while it stays in plain view; a player does not
-    // flick between two targets every frame.
-    private BotTarget? Pick()
-    {
-        var best = eyes.Best;
-        if (engaged is null || best is not { } b) return best;
-        foreach (var t in eyes.Known)
-            if (t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
-        return best;
-    }
-
     private bool FindPlayer(out FpsPlayer me)
     {
         if (!player.Exists())
@@ -371,13 +240,6 @@ public sealed partial class PlayerBot : IInputBackend
         }
         me = player!;
         return player is not null;
-    }
-
-    private float Gaussian()
-    {
-        var u = 1.0 - dice.NextDouble();
-        var v = dice.NextDouble();
-        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
     }
 
     private static Vector3 Flat(Vector3 v)
