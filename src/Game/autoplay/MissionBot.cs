@@ -2,6 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes.Environments;
 using Strongbox.Game.Scenes.Levels;
 using Strongbox.Game.Scenes.Setpieces;
 using Strongbox.Game.State;
@@ -83,6 +84,8 @@ public sealed class MissionBot : IBotMission
     }
 
     private const float HostageLag = 8f;
+    private const float SweepStep = 14f;
+    private static readonly float[] SweepHeights = [0.5f, 3f, 5f];
     private const float HostageClearance = 1f;
     private const float SpreadPerMetre = 0.03f;
     private const float SureShotRange = 4f;
@@ -100,13 +103,29 @@ public sealed class MissionBot : IBotMission
         return host.Ui.Raycast(centre) is { } hit && UiSystem.OwnerOf(hit) == control ? centre : null;
     }
 
+    // A sweep of the setting, as a player walks a map they do not know yet: a spot every few
+    // metres of walkable ground the player can get to. Where the map cannot say (a scene
+    // without one, or the player off it), the setting's guard posts, which a player soon learns.
     private void FillSearchPoints((int Mode, int Index) level)
     {
-        searchFor = level;
         searchPoints.Clear();
         if (LevelTable.Row(level.Mode, level.Index) is not { } row) return;
+        if (FindPlayerPosition() is not { } me) return;
+        searchFor = level;
         var origin = Zones.Position(row.Zone);
-        var layout = ZoneLayouts.For(row.Zone);
-        foreach (var post in layout.Spawns) searchPoints.Add(origin + post);
+        var bounds = EnvironmentTemplates.LocalBounds(row.Zone);
+        if (host.Navigation.Map is { } map && map.TryNearestWalkable(me, 2f, out var start))
+        {
+            for (var x = bounds.Min.X + SweepStep / 2f; x < bounds.Max.X; x += SweepStep)
+                for (var z = bounds.Min.Z + SweepStep / 2f; z < bounds.Max.Z; z += SweepStep)
+                    foreach (var y in SweepHeights)
+                    {
+                        if (!map.TryNearestWalkable(origin + new Vector3(x, y, z), SweepStep / 2f, out var spot) || !map.IsReachable(start, spot)) continue;
+                        if (searchPoints.Exists(p => Vector3.Distance(p, spot) < SweepStep / 2f)) continue;
+                        searchPoints.Add(spot);
+                    }
+        }
+        if (searchPoints.Count > 0) return;
+        foreach (var post in ZoneLayouts.For(row.Zone).Spawns) searchPoints.Add(origin + post);
     }
 }
