@@ -31,8 +31,11 @@ public sealed class BotEyes
         var origin = eye.Position;
         var forward = Flat(eye.Forward);
         var cosView = MathF.Cos(viewHalfAngle * MathF.PI / 180f);
-        foreach (var blip in radar.Blips)
+        // Index loops: the bot looks every frame and should not leave garbage doing it.
+        var blips = radar.Blips;
+        for (var i = 0; i < blips.Count; i++)
         {
+            var blip = blips[i];
             if (!mission.IsHostile(blip) || !blip.Marker.GameObject.Exists()) continue;
             var feet = blip.Marker.Transform.Position;
             var heights = Vector3.Distance(origin, feet) < HeadShotRange ? NearAim : FarAim;

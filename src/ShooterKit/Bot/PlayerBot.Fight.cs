@@ -15,8 +15,9 @@ public sealed partial class PlayerBot
     {
         var best = eyes.Best;
         if (engaged is null || best is not { } b) return best;
-        foreach (var t in eyes.Known)
-            if (t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
+        var known = eyes.Known;
+        for (var i = 0; i < known.Count; i++)
+            if (known[i] is var t && t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
         return best;
     }
 
