@@ -19,7 +19,8 @@ namespace Strongbox.Game.Bot.Run;
 public static class BotLevelRun
 {
     public const string GamePlay = "WR_GamePlay";
-    public const int Seed = 1;
+    /// <summary>The game's seed; BOT_SEED overrides it to see how the bot fares on other dice.</summary>
+    public static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("BOT_SEED"), out var seed) ? seed : 1;
     private const float Frame = 1f / 60f;
 
     public static BotLevelResult Play(int mode, int index)
