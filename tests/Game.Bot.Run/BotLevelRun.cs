@@ -38,31 +38,17 @@ public static class BotLevelRun
         host.Input.Backend = bot;
         test.LoadScene(GamePlay);
 
-        var enemies = 0;
-        float? startedAt = null;
+        var enemies = row.Enemies;
         var limit = row.TimeLimit;
         var note = "";
         var realLimit = limit + 120f;
         var elapsed = 0f;
         FpsPlayer? player = null;
-        var pausedSeen = false;
         while (true)
         {
             test.Step(Frame);
             elapsed += Frame;
-            if (startedAt is null && bot.LastOrder.Kind != BotOrderKind.Click && WR_ObjectiveHandler.instance is not null && !Shown(test, MissionBot.StartButton))
-            {
-                startedAt = elapsed;
-                enemies = row.Enemies;
-            }
             if (host.FindWithTag("Player")?.GetComponent<FpsPlayer>() is { } p) player = p;
-            if (Trace && host.FindIncludingInactive("Paused Panel") is { ActiveInHierarchy: true } && !pausedSeen)
-            {
-                pausedSeen = true;
-                var raw = host.Input.Raw;
-                var keys = string.Join(",", Enumerable.Range(0, raw.Keys.Length).Where(k => raw.Keys[k]).Select(k => ((Strongbox.Engine.Input.Key)k).ToString()));
-                Console.Error.WriteLine($"PAUSED at frame {host.Time.FrameCount}: keys {keys} mouse {string.Join(",", raw.MouseButtons)} at {raw.MousePosition} prev {string.Join(",", host.Input.Previous.MouseButtons)} focus {raw.FocusLost}");
-            }
             if (Trace && host.Time.FrameCount % 60 == 0) Console.Error.WriteLine(Describe(host, elapsed, bot, player));
             if (Shown(test, MissionBot.SuccessPanel) || Shown(test, MissionBot.FailedPanel)) break;
             if (elapsed > realLimit) { note = "no end dialog"; break; }
