@@ -28,6 +28,7 @@ public sealed class LaunchOptions
         "  --speed N             replay speed in the window (default 1; Space pause, N step)\n" +
         "  --headless            with --replay: no window, as fast as the machine allows\n" +
         "  --dump-frame FILE     write what one frame draws (the last with --frames) for the peer benchmark\n" +
+        "  --autoplay            let the bot play: it presses Start and plays the level through the controls\n" +
         "  --help                show this text";
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
@@ -58,6 +59,9 @@ public sealed class LaunchOptions
     public string? Replay { get; private set; }
     public float Speed { get; private set; } = 1f;
     public bool Headless { get; private set; }
+
+    // Watching the bot play.
+    public bool Autoplay { get; private set; }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -90,6 +94,7 @@ public sealed class LaunchOptions
                 case "--speed": o.Speed = Float(args, ref i, 0.0625f, 64f, ref error); break;
                 case "--headless": o.Headless = true; break;
                 case "--dump-frame": o.DumpFrame = Text(args, ref i, ref error); break;
+                case "--autoplay": o.Autoplay = true; break;
                 default: error = $"Unknown option '{LaunchChecks.Printable(flag)}'."; break;
             }
         }

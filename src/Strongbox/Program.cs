@@ -97,7 +97,17 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
     app.Recorder = recorder;
     try
     {
-        exitCode = app.Run(h => LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0));
+        exitCode = app.Run(h =>
+        {
+            if (options.Autoplay)
+            {
+                // The recorder stays outermost, so a recording of the bot's run holds the bot's input.
+                h.Input.Backend = recorder.Inner;
+                recorder.Inner = Strongbox.Game.Autoplay.Autoplay.Attach(h);
+                h.Input.Backend = recorder;
+            }
+            return LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0);
+        });
     }
     catch (Exception ex)
     {

@@ -53,6 +53,7 @@ public sealed class LevelLaunchTests : IDisposable
         Assert.Equal(1, store.GetInt(StoreKeys.Mode));
         Assert.Equal((2, 3), (GlobalScripts.CurrLevelIndex, GlobalScripts.CurrLevelIndex1));
         Assert.Equal(2, GlobalScripts.weaponIndex); // the pistol everyone owns
+        Assert.Equal(StoreKeys.Owned, store.GetInt(StoreKeys.PistolM1911)); // handed over as the weapon shop does
         Assert.Equal(SceneNames.GamePlay, LevelStart.FirstScene(Options("--level", "1:2")));
     }
 

@@ -59,6 +59,8 @@ public static class LevelLaunch
         GlobalScripts.CurrLevelIndex = index;
         GlobalScripts.CurrLevelIndex1 = index + 1;
         if (!Loadout.IsFirstWeaponChoice(GlobalScripts.weaponIndex)) GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+        // The weapon shop hands everyone the pistol on the way in; a launch that skips the shop must too.
+        store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
         CustomAnalytics.logLevelStarted("LevelNumber", GlobalScripts.CurrLevelIndex1.ToString(CultureInfo.InvariantCulture));
     }
 }

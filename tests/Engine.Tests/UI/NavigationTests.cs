@@ -137,4 +137,22 @@ public sealed class NavigationTests
 
         Assert.Equal(expectedClicks, clicks.Count);
     }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void While_the_mouse_is_captured_for_play_keys_neither_focus_nor_press_buttons(Key key)
+    {
+        using var host = Panel();
+        host.Host.Input.LookCaptured = true;
+
+        foreach (var k in new[] { key, Key.Down, key, key }) host.PressKey(k);
+        Assert.Empty(clicks);
+        Assert.Null(host.Host.Ui.Focused);
+
+        host.Host.Input.LookCaptured = false;
+        host.PressKey(key);
+        host.PressKey(key);
+        Assert.Single(clicks);
+    }
 }

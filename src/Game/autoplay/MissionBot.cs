@@ -1,0 +1,131 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes.Environments;
+using Strongbox.Game.Scenes.Levels;
+using Strongbox.Game.Scenes.Setpieces;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Bot;
+using Strongbox.ShooterKit.Minimap;
+
+namespace Strongbox.Game.Autoplay;
+
+/// <summary>
+/// What a player of this game goes by: the briefing's start button, the story's skip button,
+/// the current objective and its beacon, and the settings' posts a player gets to know. The
+/// helicopter drop is sat out, as the player's hands are off the controls during it.
+/// </summary>
+public sealed class MissionBot : IBotMission
+{
+    public const string StartButton = "Start Button";
+    public const string SuccessPanel = "Success Panel";
+    public const string FailedPanel = "Failed Panel";
+
+    private readonly EngineHost host;
+    private readonly List<Vector3> searchPoints = new();
+    private (int Mode, int Index) searchFor = (-1, -1);
+
+    public MissionBot(EngineHost host) => this.host = host;
+
+    public IReadOnlyList<Vector3> SearchPoints
+    {
+        get
+        {
+            var level = (host.Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
+            if (level != searchFor) FillSearchPoints(level);
+            return searchPoints;
+        }
+    }
+
+    /// <summary>Every dot on this game's radar is an enemy; friends and hostages carry none.</summary>
+    public bool IsHostile(in MinimapBlip blip) => true;
+
+    /// <summary>A shot whose line passes within a body's width and the gun's spread of the hostage is not taken.</summary>
+    public bool HoldFire(Vector3 from, Vector3 to)
+    {
+        if (host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is not { } hostage) return false;
+        if (hostage.State is HostageState.Dead or HostageState.Rescued) return false;
+        var at = hostage.Transform.Position + new Vector3(0f, 1f, 0f);
+        var line = to - from;
+        var length = line.Length();
+        if (length < 1e-3f) return false;
+        // A miss flies on past the target, so the line beyond counts too, unless the target is so
+        // near that the sights on its body cannot miss it.
+        var along = MathF.Max(0f, Vector3.Dot(at - from, line / length));
+        if (along > length && length < SureShotRange) return false;
+        var nearest = from + line / length * along;
+        return Vector3.Distance(nearest, at) < HostageClearance + along * SpreadPerMetre;
+    }
+
+    public BotOrder NextOrder()
+    {
+        if (Shown(SuccessPanel) || Shown(FailedPanel)) return BotOrder.Wait;
+        if (ClickPoint(StoryCutScene.SkipName) is { } skip) return BotOrder.Click(skip);
+        if (ClickPoint(StartButton) is { } start) return BotOrder.Click(start);
+        if (WR_ObjectiveHandler.instance is not { } objectives || !objectives.GameObject.Exists()) return BotOrder.Wait;
+        var levels = objectives.AllObjectives;
+        var index = GlobalScripts.CurrLevelIndex;
+        if (index < 0 || index >= levels.Length) return BotOrder.Hunt;
+        var list = levels[index].All;
+        if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;
+        var objective = list[objectives.Progress];
+        if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
+        // A rescue: walk up to the tied hostage, then lead them to the flare, waiting for them when they fall behind.
+        if (objective.type == ObjectiveTypes.Rescue && host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is { } hostage)
+        {
+            if (!hostage.Following) return BotOrder.Reach(hostage.Transform.Position);
+            if (FindPlayerPosition() is { } me && Vector3.Distance(me, hostage.Transform.Position) > HostageLag) return BotOrder.Reach(hostage.Transform.Position);
+        }
+        // Secure and rescue: walk onto the beacon once it is up; until then deal with whoever is about.
+        foreach (var item in objective.AsociatedObjects)
+            if (item.AObject is { ActiveInHierarchy: true } beacon) return BotOrder.Reach(beacon.Transform.Position);
+        return BotOrder.Hunt;
+    }
+
+    private const float HostageLag = 8f;
+    private const float SweepStep = 14f;
+    private static readonly float[] SweepHeights = [0.5f, 3f, 5f];
+    private const float HostageClearance = 1f;
+    private const float SpreadPerMetre = 0.03f;
+    private const float SureShotRange = 4f;
+
+    private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;
+
+    private bool Shown(string name) => host.FindIncludingInactive(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The centre of a button a player could press now, or null when there is none.</summary>
+    private Vector2? ClickPoint(string name)
+    {
+        if (host.FindIncludingInactive(name) is not { ActiveInHierarchy: true } go) return null;
+        if (go.GetComponent<Selectable>() is not { Enabled: true, Interactable: true } control) return null;
+        var centre = control.ScreenRect.Center;
+        return host.Ui.Raycast(centre) is { } hit && UiSystem.OwnerOf(hit) == control ? centre : null;
+    }
+
+    // A sweep of the setting, as a player walks a map they do not know yet: a spot every few
+    // metres of walkable ground the player can get to. Where the map cannot say (a scene
+    // without one, or the player off it), the setting's guard posts, which a player soon learns.
+    private void FillSearchPoints((int Mode, int Index) level)
+    {
+        searchPoints.Clear();
+        if (LevelTable.Row(level.Mode, level.Index) is not { } row) return;
+        if (FindPlayerPosition() is not { } me) return;
+        searchFor = level;
+        var origin = Zones.Position(row.Zone);
+        var bounds = EnvironmentTemplates.LocalBounds(row.Zone);
+        if (host.Navigation.Map is { } map && map.TryNearestWalkable(me, 2f, out var start))
+        {
+            for (var x = bounds.Min.X + SweepStep / 2f; x < bounds.Max.X; x += SweepStep)
+                for (var z = bounds.Min.Z + SweepStep / 2f; z < bounds.Max.Z; z += SweepStep)
+                    foreach (var y in SweepHeights)
+                    {
+                        if (!map.TryNearestWalkable(origin + new Vector3(x, y, z), SweepStep / 2f, out var spot) || !map.IsReachable(start, spot)) continue;
+                        if (searchPoints.Exists(p => Vector3.Distance(p, spot) < SweepStep / 2f)) continue;
+                        searchPoints.Add(spot);
+                    }
+        }
+        if (searchPoints.Count > 0) return;
+        foreach (var post in ZoneLayouts.For(row.Zone).Spawns) searchPoints.Add(origin + post);
+    }
+}

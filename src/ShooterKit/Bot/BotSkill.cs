@@ -1,0 +1,30 @@
+namespace Strongbox.ShooterKit.Bot;
+
+/// <summary>
+/// How well the bot plays. The defaults are a steady, ordinary player: a quarter second or
+/// more to react, a wrist that turns fast but not instantly, and a hand that wanders a little
+/// off the mark, so some shots miss.
+/// </summary>
+public sealed record BotSkill
+{
+    /// <summary>Seconds from first seeing an enemy in view to the first shot.</summary>
+    public float ReactionSeconds { get; init; } = 0.35f;
+
+    /// <summary>Fastest turn of the view, degrees per second.</summary>
+    public float TurnRate { get; init; } = 260f;
+
+    /// <summary>Share of the remaining aim error closed per second, before the turn-rate cap.</summary>
+    public float TurnGain { get; init; } = 9f;
+
+    /// <summary>How far the aim wanders off the body's centre, metres at the target.</summary>
+    public float AimWander { get; init; } = 0.22f;
+
+    /// <summary>Seconds between changes of the wander.</summary>
+    public float WanderSeconds { get; init; } = 0.45f;
+
+    /// <summary>Half the horizontal angle of what the bot notices on screen, degrees.</summary>
+    public float ViewHalfAngle { get; init; } = 45f;
+
+    /// <summary>Seed of the bot's own dice, so a run is the same every time.</summary>
+    public int Seed { get; init; } = 7;
+}

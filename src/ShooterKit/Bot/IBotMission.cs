@@ -1,0 +1,23 @@
+using System.Numerics;
+using Strongbox.ShooterKit.Minimap;
+
+namespace Strongbox.ShooterKit.Bot;
+
+/// <summary>
+/// The game's side of the bot: what a player of this game would be told or shown. The kit's
+/// bot knows how to walk, look and shoot; the mission says where and what for.
+/// </summary>
+public interface IBotMission
+{
+    /// <summary>What to do this frame, read from the objectives, their markers and the screens on show.</summary>
+    BotOrder NextOrder();
+
+    /// <summary>Places worth a look when the radar is empty during a hunt, as a player learns a map's corners.</summary>
+    IReadOnlyList<Vector3> SearchPoints { get; }
+
+    /// <summary>Whether a radar dot stands for someone to shoot.</summary>
+    bool IsHostile(in MinimapBlip blip);
+
+    /// <summary>Whether a shot from one point to another would pass too near someone not to be hit, such as a hostage.</summary>
+    bool HoldFire(Vector3 from, Vector3 to);
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Weapons;
+
+namespace Strongbox.ShooterKit.Bot;
+
+// Choosing whom to shoot, turning onto them and pulling the trigger.
+public sealed partial class PlayerBot
+{
+    // Stay on the enemy already in the sights while it stays in plain view; a player does not
+    // flick between two targets every frame.
+    private BotTarget? Pick()
+    {
+        var best = eyes.Best;
+        if (engaged is null || best is not { } b) return best;
+        var known = eyes.Known;
+        for (var i = 0; i < known.Count; i++)
+            if (known[i] is var t && t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
+        return best;
+    }
+
+    private void Fight(in BotTarget target, Weapon? weapon, Transform eye, float dt)
+    {
+        if (engaged != target.Marker.Transform)
+        {
+            engaged = target.Marker.Transform;
+            seenSince = -1f;
+            nextWander = 0f;
+        }
+        if (target.Seen && seenSince < 0f) seenSince = clock;
+        if (clock >= nextWander)
+        {
+            nextWander = clock + Skill.WanderSeconds;
+            wander = new Vector3(Gaussian(), Gaussian() * 0.7f, Gaussian()) * Skill.AimWander;
+        }
+        var aimAt = target.AimPoint + wander;
+        Turn(eye, aimAt, dt);
+        // The hand wanders, but the finger waits until the sights cross the body itself.
+        var error = BotLook.Error(BotLook.Angles(eye.Forward), BotLook.Angles(target.AimPoint - eye.Position));
+
+        // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
+        legs.Stop();
+
+        // Sights up as soon as there is someone to fight, so they are up by the time the finger moves.
+        if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
+        if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
+        if (weapon.Stats.BlastRadius > 0f && target.Distance < SafeBlastDistance(weapon)) return;
+        // On the mark means within the part's reach at that distance, or half a degree far off.
+        var tolerance = MathF.Max(0.5f, MathF.Atan2(target.AimRadius, target.Distance) * 180f / MathF.PI);
+        if (error.Length() > tolerance) { firedLastFrame = false; return; }
+        var hold = weapon.Stats.Automatic || !firedLastFrame;
+        if (hold) hands.Hold(MouseButton.Left);
+        firedLastFrame = hold;
+    }
+
+    // Near enough that the gun's spread, sights up, still lands on a body: a pistol is no rifle.
+    private static float EngageRange(Weapon? weapon)
+    {
+        if (weapon is null) return 0f;
+        var stats = weapon.Stats;
+        if (stats.Kind == WeaponKind.Melee) return stats.Range * 0.8f;
+        var spread = MathF.Max(stats.AimSpread, 0.05f) * MathF.PI / 180f;
+        return MathF.Min(stats.Range * 0.9f, BodyRadius / MathF.Tan(spread));
+    }
+
+    /// <summary>Turns toward a point at a human rate; returns the error left before this frame's turn.</summary>
+    private Vector2 Turn(Transform eye, Vector3 point, float dt)
+    {
+        var now = BotLook.Angles(eye.Forward);
+        var want = BotLook.Angles(point - eye.Position);
+        var error = BotLook.Error(now, want);
+        hands.MoveMouse(BotLook.Pixels(BotLook.Step(error, dt, Skill), DegreesPerPixel(eye)));
+        return error;
+    }
+
+    private float DegreesPerPixel(Transform eye)
+    {
+        var look = eye.GameObject.GetComponent<MouseLook>();
+        var pad = look?.TrackPad;
+        var factor = pad.Exists() ? pad!.Response * pad.LookScale : 1f;
+        return host.Input.MouseSensitivity * factor;
+    }
+
+    private float Gaussian()
+    {
+        var u = 1f - dice.Value;
+        var v = dice.Value;
+        return MathF.Sqrt(-2f * MathF.Log(u)) * MathF.Cos(2f * MathF.PI * v);
+    }
+}
