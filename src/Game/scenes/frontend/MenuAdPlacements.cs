@@ -7,7 +7,7 @@ using Strongbox.Game.Services;
 namespace Strongbox.Game.Scenes.Frontend;
 
 /// <summary>
-/// The main menu's ad placements: a small house card in the bottom-left corner that carries the
+/// The main menu's ad placements: a small house card in the bottom-right corner, clear of the menu buttons, that carries the
 /// icon ad, and a full-screen ad asked for whenever the mode and level lists come up.
 /// </summary>
 public static class MenuAdPlacements
@@ -19,7 +19,7 @@ public static class MenuAdPlacements
     public static void Build(Canvas canvas, GameObject selection)
     {
         var card = canvas.CreateImage(IconName, new Color(0.12f, 0.14f, 0.18f, 0.9f), SpriteKind.Rounded)
-            .Place(UiAnchor.BottomLeft, new Vector2(24f, -24f), new Vector2(150f, 64f));
+            .Place(UiAnchor.BottomRight, new Vector2(-24f, -24f), new Vector2(150f, 64f));
         card.CreateText("Ad Icon Label", "MORE GAMES", 16f, TextAlignment.MiddleCenter, MenuStyle.Muted).Stretch();
         card.RaycastTarget = false;
         card.GameObject.AddComponent<AdIconSlot>().Scene_Index = MenuIcon;
