@@ -17,7 +17,21 @@ public sealed class MenuAdCardTests : SceneFlowTest
         host.Pointer.ScreenSize = new Vector2(width, height);
         Open(SceneNames.MainMenu);
         host.Step();
+        AssertCoversNothing("main screen");
 
+        host.Click("PlayButton");
+        host.Step();
+        AssertCoversNothing("mode list");
+
+        host.Click("ModeButton4");
+        host.Step();
+        AssertCoversNothing("mode chosen");
+    }
+
+    private void AssertCoversNothing(string screen)
+    {
+        var icon = host.Get(MenuAdPlacements.IconName);
+        if (!icon.ActiveInHierarchy) return;
         var card = host.Get(MenuAdPlacements.IconName).GetComponent<UiRect>()!.ScreenRect;
         var covered = host.Host.FindAll<Button>()
             .Where(b => b.GameObject.ActiveInHierarchy)
@@ -25,7 +39,7 @@ public sealed class MenuAdCardTests : SceneFlowTest
             .Select(b => b.GameObject.Name)
             .ToList();
 
-        Assert.True(covered.Count == 0, "the icon card covers " + string.Join(", ", covered));
+        Assert.True(covered.Count == 0, $"on the {screen} the icon card covers " + string.Join(", ", covered));
     }
 
     private static bool Overlap(Rect a, Rect b) =>
