@@ -51,7 +51,8 @@ public static class LevelLaunch
 
     /// <summary>
     /// Chooses the mode and level for this run as the menus do. Stored progress is left as it
-    /// is: an unlocked launch opens nothing for later runs.
+    /// is (the free pistol aside, which the shop gives anyway): an unlocked launch opens nothing
+    /// for later runs.
     /// </summary>
     public static void Choose(ISettingsStore store, GameMode mode, int index)
     {
@@ -59,6 +60,9 @@ public static class LevelLaunch
         GlobalScripts.CurrLevelIndex = index;
         GlobalScripts.CurrLevelIndex1 = index + 1;
         if (!Loadout.IsFirstWeaponChoice(GlobalScripts.weaponIndex)) GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+        // The weapon shop hands out the free pistol each time it opens; a launch that skips the
+        // shop on a fresh data folder would otherwise send the player in bare-handed.
+        store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
         CustomAnalytics.logLevelStarted("LevelNumber", GlobalScripts.CurrLevelIndex1.ToString(CultureInfo.InvariantCulture));
     }
 }
