@@ -51,7 +51,8 @@ public static class LevelLaunch
 
     /// <summary>
     /// Chooses the mode and level for this run as the menus do. Stored progress is left as it
-    /// is: an unlocked launch opens nothing for later runs.
+    /// is (the free pistol aside, which the shop gives anyway): an unlocked launch opens nothing
+    /// for later runs.
     /// </summary>
     public static void Choose(ISettingsStore store, GameMode mode, int index)
     {

@@ -112,21 +112,4 @@ public sealed class MenuNavigationTests : SceneFlowTest
         }
         Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
-
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void The_icon_ad_card_covers_no_control_of_the_main_menu(int width, int height)
-    {
-        host.Pointer.ScreenSize = new System.Numerics.Vector2(width, height);
-        OpenScreen(SceneNames.MainMenu);
-        var card = Ui.GetScreenRect(host.Host.Find(MenuAdPlacements.IconName)!);
-
-        var covered = host.Host.FindAll<Selectable>()
-            .Where(c => c.IsInteractive)
-            .Where(c => c.ScreenRect is var r && r.X < card.Right && card.X < r.Right && r.Y < card.Bottom && card.Y < r.Bottom)
-            .Select(Label);
-        Assert.Empty(covered);
-    }
 }

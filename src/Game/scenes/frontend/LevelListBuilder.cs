@@ -47,14 +47,17 @@ public static class LevelListBuilder
     {
         var columns = count > 15 ? 7 : 5;
         var width = columns * ButtonSize.X + (columns - 1) * Gap;
-        var left = (1280f - width) / 2f + ButtonSize.X / 2f;
+        var rows = (count + columns - 1) / columns;
+        // Centred on the panel and shrunk on narrow windows, so the last column stays on a 4:3 screen.
+        var grid = panel.CreateGroup("Level Grid").Place(UiAnchor.Top, new Vector2(0f, 100f), new Vector2(width, rows * ButtonSize.Y + (rows - 1) * Gap));
+        grid.GameObject.AddComponent<FitToParentWidth>();
         var buttons = new GameObject?[count];
         for (var i = 0; i < count; i++)
         {
             var number = i + 1;
             var index = i;
-            var center = new Vector2(left + i % columns * (ButtonSize.X + Gap), 100f + ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
-            var button = panel.CreateButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
+            var center = new Vector2(ButtonSize.X / 2f + i % columns * (ButtonSize.X + Gap), ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
+            var button = grid.CreateButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
             button.OnClick.AddListener(() => levels.SelectLevel(index));
             // Measured from the middle, so the grid stays centred on windows wider than the reference.
             button.Place(UiAnchor.Top, new Vector2(center.X - 640f, center.Y), ButtonSize).RectOf().Pivot = UiAnchor.Center;

@@ -51,7 +51,7 @@ public static class MainMenuScene
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         levels.loading = loading.GameObject.Transform.Parent!.GameObject;
 
-        MenuAdPlacements.Build(canvas, missons);
+        MenuAdPlacements.Build(menu.mainMenu!.GetComponent<UiRect>()!, missons);
         scene.Create<Strongbox.Game.Setpieces.CursorChanger>("Menu Cursor").cursor = MenuCursor.Arrow;
 
         MenuDialogsBuilder.Settings(scene, menu);

@@ -27,11 +27,12 @@ public static class ModePanelBuilder
         panel.Heading("Mode Title", "CHOOSE A MODE", UiAnchor.TopLeft, new Vector2(54f, 18f), new Vector2(600f, 48f));
 
         menu.modeButtons = new GameObject?[5];
-        var left = (1280f - (5 * CardSize.X + 4 * Gap)) / 2f;
+        var row = panel.CreateGroup("Mode Row").Place(UiAnchor.Top, new Vector2(0f, 80f), new Vector2(5 * CardSize.X + 4 * Gap, CardSize.Y));
+        row.GameObject.AddComponent<FitToParentWidth>();
         for (var b = 0; b < 5; b++)
         {
-            var position = new Vector2(left + b * (CardSize.X + Gap), 80f);
-            menu.modeButtons[b] = Card(panel, b, position, menu);
+            var position = new Vector2(b * (CardSize.X + Gap), 0f);
+            menu.modeButtons[b] = Card(row, b, position, menu);
         }
 
         var alerts = new GameObject[4];
@@ -55,7 +56,7 @@ public static class ModePanelBuilder
         menu.LaunchMission = launch.GameObject.Hidden();
     }
 
-    private static GameObject Card(Image panel, int button, Vector2 position, WR_MainMenu menu)
+    private static GameObject Card(UiRect panel, int button, Vector2 position, WR_MainMenu menu)
     {
         var info = ModeInfo.ByButton[button];
         var art = panel.Card($"ModeArt{button}", UiAnchor.TopLeft, position, CardSize, MenuStyle.Card, blocking: false);

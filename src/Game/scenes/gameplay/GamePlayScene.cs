@@ -89,7 +89,7 @@ public static class GamePlayScene
         m.textStatment = missionText;
         m.keyStroke = SoundLibrary.KeyStroke;
 
-        var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad, NpcGroups = NpcGroupSets.Build(scene) };
+        var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad, NpcGroups = NpcGroupSets.Build(scene), Hud = hud.Layout };
         SetPieces.AddSceneWide(scene, setPieces);
         for (var mode = 1; mode <= 5; mode++)
             for (var i = 0; i < levels[mode - 1].Roots.Length; i++)

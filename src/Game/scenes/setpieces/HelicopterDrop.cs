@@ -4,9 +4,12 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Scenes.Gameplay;
 using Strongbox.Game.Scenes.Levels;
 using Strongbox.Game.Scenes.Props;
 using Strongbox.Game.Setpieces;
+using Strongbox.ShooterKit.Hud;
+
 
 namespace Strongbox.Game.Scenes.Setpieces;
 
@@ -37,7 +40,7 @@ public static class HelicopterDrop
         var landing = row.Start;
         var alternative = UsesAlternativeSet(row);
 
-        var message = Message(scene, drop.Parent);
+        var message = Message(scene, drop.Parent, ctx.Hud);
         var heli = Helicopter(drop, alternative ? "Helicopter 1" : "Helicopter", hover, landing, alternative);
         var door = heli.Transform.Find("Jump Point")!;
         var marker = drop.Marker(alternative ? "Landing Marker 1" : "Landing Marker", Vector3.Zero);
@@ -155,13 +158,20 @@ public static class HelicopterDrop
         land.GameObject.Tag = LandingTag;
     }
 
-    private static GameObject Message(Scene scene, Transform under)
+    private static GameObject Message(Scene scene, Transform under, HudLayout? hud)
     {
         var canvas = scene.CreateCanvas("Drop Message Canvas", sortOrder: 12);
         canvas.GameObject.Transform.SetParent(under);
         var text = canvas.CreateText("Drop Message", MessageText, 34f, TextAlignment.MiddleCenter, UiFactory.AccentColor)
             .Place(UiAnchor.Top, new Vector2(0f, 120f), new Vector2(1000f, 60f));
         text.Bold = true;
+        // On a first play the tutorial's cards are up during the jump; in the HUD's top stack the
+        // call to jump sits under them instead of across them.
+        if (hud is not null)
+        {
+            HudRegions.Share(hud, canvas.GameObject);
+            hud.Add(HudRegion.TopCentre, text, 25);
+        }
         return canvas.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Game.Outcome;
+using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Scenes.Setpieces;
 
@@ -18,6 +19,9 @@ public sealed record SetPieceContext(GameObject PlayerRig, WR_GameDialogs Dialog
 
     /// <summary>The scene's NPC group sets by game type, for the options menu; fewer than three disables its game-type buttons.</summary>
     public GameObject?[] NpcGroups { get; init; } = [];
+
+    /// <summary>The heads-up layout, so a set piece's own banner takes its turn in the HUD's stacks instead of lying over them.</summary>
+    public HudLayout? Hud { get; init; }
 
     public GameObject? PauseButton => Dialogs.PauseBtn;
 }
