@@ -59,8 +59,8 @@ public static class LevelListBuilder
             var center = new Vector2(ButtonSize.X / 2f + i % columns * (ButtonSize.X + Gap), ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
             var button = grid.CreateButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
             button.OnClick.AddListener(() => levels.SelectLevel(index));
-            // Measured from the middle, so the grid stays centred on windows wider than the reference.
-            button.Place(UiAnchor.Top, new Vector2(center.X - 640f, center.Y), ButtonSize).RectOf().Pivot = UiAnchor.Center;
+            // Measured from the grid's middle, so the grid stays centred on windows of any width.
+            button.Place(UiAnchor.Top, new Vector2(center.X - width / 2f, center.Y), ButtonSize).RectOf().Pivot = UiAnchor.Center;
             button.TargetGraphic!.CornerRadius = 12f;
             button.Tint(Open);
             button.Interactable = false;

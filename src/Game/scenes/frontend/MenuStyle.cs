@@ -9,7 +9,8 @@ public static class MenuStyle
     public static readonly Color Accent = UiFactory.AccentColor;
     public static readonly Color AccentDim = new(0.95f, 0.62f, 0.1f, 0.3f);
     public static readonly Color Panel = new(0.05f, 0.06f, 0.08f, 0.82f);
-    public static readonly Color Card = new(0.11f, 0.13f, 0.16f, 0.98f);
+    // Opaque, so nothing under a dialog (the first-play hints, the HUD) shows through its text.
+    public static readonly Color Card = new(0.11f, 0.13f, 0.16f, 1f);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.62f);
     public static readonly Color Button = new(0.17f, 0.19f, 0.23f);
     public static readonly Color PrimaryButton = new(0.85f, 0.5f, 0.06f);
