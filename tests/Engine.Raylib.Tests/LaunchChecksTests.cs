@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Strongbox.Engine.Raylib.Tests;
 
@@ -49,7 +48,7 @@ public class LaunchChecksTests
     public void The_game_without_a_display_exits_1_with_one_line_before_touching_raylib(string? display)
     {
         using var data = new DataDir();
-        var (code, output) = Game.Run(new() { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--data-dir", data.Path, "--frames", "2");
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, 120_000, "--data-dir", data.Path, "--frames", "2");
 
         Assert.True(code == 1, $"exit code {code}\n{output}");
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -60,7 +59,7 @@ public class LaunchChecksTests
     [Fact]
     public void An_unknown_scene_is_echoed_with_its_escape_characters_shown_not_sent()
     {
-        var (code, output) = Game.Run([], "--scene", "x\u001b]0;owned\u0007");
+        var (code, output) = GameProcess.Run("--scene", "x\u001b]0;owned\u0007");
 
         Assert.Equal(2, code);
         Assert.DoesNotContain('\u001b', output);
@@ -76,7 +75,7 @@ public class LaunchChecksTests
         var blocker = System.IO.Path.Combine(data.Path, "blocker");
         File.WriteAllText(blocker, "");
 
-        var (code, output) = Game.Run([], "--scene", "Sandbox", "--frames", "3", "--data-dir", data.Path, "--screenshot", System.IO.Path.Combine(blocker, "shot.png"));
+        var (code, output) = GameProcess.Run("--scene", "Sandbox", "--frames", "3", "--data-dir", data.Path, "--screenshot", System.IO.Path.Combine(blocker, "shot.png"));
 
         Assert.True(code == 1, $"exit code {code}\n{output}");
     }
@@ -86,36 +85,5 @@ public class LaunchChecksTests
         public string Path { get; } = Directory.CreateTempSubdirectory("strongbox-launch-").FullName;
 
         public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
-
-    private static class Game
-    {
-        public static (int Code, string Output) Run(Dictionary<string, string?> environment, params string[] args)
-        {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (var (name, value) in environment)
-            {
-                if (value is null) start.Environment.Remove(name);
-                else start.Environment[name] = value;
-            }
-
-            start.ArgumentList.Add(System.IO.Path.Combine(AppContext.BaseDirectory, "Strongbox.dll"));
-            foreach (var a in args) start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            var stdout = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(120_000))
-            {
-                process.Kill(entireProcessTree: true);
-                return (-1, "timed out\n" + stdout + stderr.Result);
-            }
-
-            return (process.ExitCode, stdout + stderr.Result);
-        }
     }
 }

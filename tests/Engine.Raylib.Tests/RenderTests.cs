@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Strongbox.Game.Scenes;
 using RL = Raylib_cs.Raylib;
 
@@ -29,7 +28,7 @@ public class RenderTests
         var data = Directory.CreateTempSubdirectory("strongbox-render-");
         try
         {
-            var (code, output) = RunGame("--scene", scene, "--frames", "90", "--screenshot", png, "--data-dir", data.FullName);
+            var (code, output) = GameProcess.Run("--scene", scene, "--frames", "90", "--screenshot", png, "--data-dir", data.FullName);
             Assert.True(code == 0, $"exit code {code}\n{output}");
             Assert.True(File.Exists(png), $"no screenshot\n{output}");
             Assert.False(Directory.EnumerateFiles(data.FullName, "*.png", SearchOption.AllDirectories).Any(), "stray pictures in the data folder");
@@ -54,10 +53,10 @@ public class RenderTests
     [Fact]
     public void BadCommandLineExitsWithTwo()
     {
-        var (code, output) = RunGame("--frames", "many");
+        var (code, output) = GameProcess.Run("--frames", "many");
         Assert.Equal(2, code);
         Assert.Contains("--frames", output);
-        (code, output) = RunGame("--scene", "Nowhere");
+        (code, output) = GameProcess.Run("--scene", "Nowhere");
         Assert.Equal(2, code);
         Assert.Contains("Nowhere", output);
     }
@@ -78,26 +77,5 @@ public class RenderTests
             }
         Assert.True(colours.Count > 50, $"only {colours.Count} distinct colours");
         Assert.True(max - min > 150, $"brightness spread only {max - min}");
-    }
-
-    private static (int Code, string Output) RunGame(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Strongbox.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stdout + stderr.Result);
-        }
-        return (process.ExitCode, stdout + stderr.Result);
     }
 }
