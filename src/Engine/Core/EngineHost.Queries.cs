@@ -62,6 +62,15 @@ public sealed partial class EngineHost
         return list.ToArray();
     }
 
+    /// <summary>Fills the caller's list (cleared first) so a repeated query makes no garbage.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        if (Scenes.Active is { } active)
+            foreach (var root in active.RootList) root.CollectInChildren(into, includeInactive);
+        foreach (var root in persistent.RootList) root.CollectInChildren(into, includeInactive);
+    }
+
     /// <summary>Any object, active or not, with this name; for tests and tools.</summary>
     public GameObject? FindIncludingInactive(string name)
     {
