@@ -26,7 +26,8 @@ public sealed partial class EngineHost
     private readonly ComponentList guiList = new(CallbackMask.Gui);
     private List<Component> startQueue = new();
     private List<Component> startBatch = new();
-    private readonly List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyBatch = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly Scene persistent;
     private readonly SaveNotice saveNotice = new();
