@@ -212,12 +212,17 @@ public sealed partial class EngineHost
     /// <summary>Calls a callback on every live script of an object, each guarded on its own.</summary>
     public void SendToScripts(GameObject target, Action<Component> callback, string what)
     {
-        var snapshot = target.ComponentList.ToArray();
-        foreach (var c in snapshot)
+        var snapshot = componentScratch.Rent();
+        try
         {
-            if (!c.IsAlive) continue;
-            try { callback(c); }
-            catch (Exception ex) { Log.Exception(ex, $"{c.GetType().Name}.{what} on '{target.Name}'"); }
+            snapshot.AddRange(target.ComponentList);
+            foreach (var c in snapshot)
+            {
+                if (!c.IsAlive) continue;
+                try { callback(c); }
+                catch (Exception ex) { Log.Exception(ex, $"{c.GetType().Name}.{what} on '{target.Name}'"); }
+            }
         }
+        finally { componentScratch.Return(snapshot); }
     }
 }
