@@ -39,7 +39,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly ShadowMap shadowMap;
     private readonly DrawList opaque = new();
     private readonly DrawList transparent = new();
-    private readonly DrawList casters = new();
     private readonly DrawList blobs = new();
     private Raylib_cs.Material material;
     private Raylib_cs.Material depthMaterial;
