@@ -15,6 +15,8 @@ public sealed partial class RaylibRenderer
 
     // Casters narrower than this many map texels are left out of the depth pass.
     private const float SmallCasterTexels = 1.5f;
+    // Casters whose radius on screen is under this many pixels are left out too.
+    private const float SmallCasterPixels = 2f;
 
     private readonly List<(int Mesh, Matrix4x4 Model)> depthCasters = new(1024);
     private (Vector3 Centre, Vector3 Sun, int Count, long Versions) lastCasterSignature;
@@ -36,7 +38,7 @@ public sealed partial class RaylibRenderer
         var centre = WorldConversion.ToRaylib(cam.Transform.Position + cam.Transform.Forward * (reach * 0.5f));
         var direction = WorldConversion.ToRaylib(sun.Transform.Forward);
         var snapped = shadowMap.Snap(centre, direction, reach);
-        var signature = GatherCasters(registry, snapped, direction, reach);
+        var signature = GatherCasters(registry, snapped, direction, reach, cam);
         // Nothing that throws a shadow moved, nor the sun, nor the square: the map still holds.
         if (shadowMapFresh && signature == lastCasterSignature && Recorder is null)
         {
@@ -56,8 +58,11 @@ public sealed partial class RaylibRenderer
     /// Fills the depth pass's list with the casters inside the sun's box around
     /// <paramref name="centre"/> (raylib's world) and returns what would change the map if it changed.
     /// </summary>
-    private (Vector3 Centre, Vector3 Sun, int Count, long Versions) GatherCasters(RenderRegistry registry, Vector3 centre, Vector3 direction, float reach)
+    private (Vector3 Centre, Vector3 Sun, int Count, long Versions) GatherCasters(RenderRegistry registry, Vector3 centre, Vector3 direction, float reach, EngineCamera cam)
     {
+        var eye = cam.Transform.Position;
+        var near = MathF.Max(cam.NearClip, 0.001f);
+        var pixelsPerUnit = Raylib_cs.Raylib.GetScreenHeight() / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f));
         depthCasters.Clear();
         var (forward, right, up) = ShadowMap.Basis(direction);
         // A caster under a couple of texels across leaves no shape in the map, only speckle.
@@ -71,6 +76,8 @@ public sealed partial class RaylibRenderer
             var world = r.Transform.LocalToWorld;
             var radius = ViewCone.BoundingRadius(world);
             if (radius < smallest) continue;
+            // Far off, a small caster's shadow is a speck on screen; a pass over it is wasted.
+            if (radius * pixelsPerUnit / MathF.Max(Vector3.Distance(world.Translation, eye), near) < SmallCasterPixels) continue;
             var offset = WorldConversion.ToRaylib(world.Translation) - centre;
             var side = reach + radius;
             if (MathF.Abs(Vector3.Dot(offset, right)) > side || MathF.Abs(Vector3.Dot(offset, up)) > side
