@@ -18,15 +18,21 @@ public static class SceneFrameAllocations
         var frames = args.Length > 2 && int.TryParse(args[2], out var n) ? n : 600;
         if (args.Length > 3 && args[3] == "who") return Sample(scene, frames);
         if (scene != "all") return Measure(scene, 0, frames) ? 0 : 1;
-        var clean = true;
+        var allocating = new List<string>();
         foreach (var entry in GameScenes.Create().Entries)
             foreach (var name in entry.Names)
             {
                 if (name == SceneNames.GamePlay)
-                    for (var mode = 1; mode <= 5; mode++) clean &= Measure(name, mode, frames);
-                else clean &= Measure(name, 0, frames);
+                {
+                    for (var mode = 1; mode <= 5; mode++)
+                        if (!Measure(name, mode, frames)) allocating.Add($"{name} (mode {mode})");
+                }
+                else if (!Measure(name, 0, frames)) allocating.Add(name);
             }
-        return clean ? 0 : 1;
+        Console.WriteLine(allocating.Count == 0
+            ? "Every scene: 0 B per steady frame."
+            : $"Allocating in steady frames ({allocating.Count}): {string.Join(", ", allocating)}");
+        return allocating.Count == 0 ? 0 : 1;
     }
 
     /// <summary>Names the types a scene's steady frames allocate most: frames SCENE FRAMES who.</summary>

@@ -13,6 +13,13 @@ public sealed partial class RaylibRenderer
     // Past this distance a disc is a few pixels and not worth its draw call.
     private const float BlobMaxDistance = 35f;
 
+    // Casters narrower than this many map texels are left out of the depth pass.
+    private const float SmallCasterTexels = 1.5f;
+    // Casters whose radius on screen is under this many pixels are left out too.
+    private const float SmallCasterPixels = 2f;
+
+    private readonly List<(int Mesh, Matrix4x4 Model)> depthCasters = new(1024);
+    private (Vector3 Centre, Vector3 Sun, int Count, long Versions) lastCasterSignature;
     private Matrix4x4 sunViewProjection;
     private bool shadowMapFresh;
     private long shadowFrame;
@@ -26,29 +33,62 @@ public sealed partial class RaylibRenderer
             lit.SetShadows(sunViewProjection, shadows.Taps, 1f / shadowMap.Size);
             return;
         }
-        shadowMapFresh = true;
         // Centred ahead of the eye: what is behind the camera matters only for the shadows it throws forward.
         var reach = shadows.Reach;
-        var centre = cam.Transform.Position + cam.Transform.Forward * (reach * 0.5f);
+        var centre = WorldConversion.ToRaylib(cam.Transform.Position + cam.Transform.Forward * (reach * 0.5f));
         var direction = WorldConversion.ToRaylib(sun.Transform.Forward);
-        sunViewProjection = shadowMap.Begin(WorldConversion.ToRaylib(centre), direction, reach);
-        casters.Clear();
-        var reachSquared = (reach * 1.5f) * (reach * 1.5f);
+        var snapped = shadowMap.Snap(centre, direction, reach);
+        var signature = GatherCasters(registry, snapped, direction, reach, cam);
+        // Nothing that throws a shadow moved, nor the sun, nor the square: the map still holds.
+        if (shadowMapFresh && signature == lastCasterSignature && Recorder is null)
+        {
+            lit.SetShadows(sunViewProjection, shadows.Taps, 1f / shadowMap.Size);
+            return;
+        }
+        shadowMapFresh = true;
+        lastCasterSignature = signature;
+        sunViewProjection = shadowMap.Begin(centre, direction, reach);
+        foreach (var (mesh, model) in depthCasters) DrawDepth(mesh, model);
+        shadowMap.End();
+        lit.SetShadows(sunViewProjection, shadows.Taps, 1f / shadowMap.Size);
+        Recorder?.Shadows(sunViewProjection, shadows, shadowMap);
+    }
+
+    /// <summary>
+    /// Fills the depth pass's list with the casters inside the sun's box around
+    /// <paramref name="centre"/> (raylib's world) and returns what would change the map if it changed.
+    /// </summary>
+    private (Vector3 Centre, Vector3 Sun, int Count, long Versions) GatherCasters(RenderRegistry registry, Vector3 centre, Vector3 direction, float reach, EngineCamera cam)
+    {
+        var eye = cam.Transform.Position;
+        var near = MathF.Max(cam.NearClip, 0.001f);
+        var pixelsPerUnit = Raylib_cs.Raylib.GetScreenHeight() / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f));
+        depthCasters.Clear();
+        var (forward, right, up) = ShadowMap.Basis(direction);
+        // A caster under a couple of texels across leaves no shape in the map, only speckle.
+        var smallest = SmallCasterTexels * 2f * reach / shadowMap.Size;
+        var depthHalf = reach * 2f;
+        long versions = 0;
         foreach (var r in registry.Renderers)
         {
             // Flat one-sided shapes (floors, signs) and see-through or glowing ones throw no shadow worth a pass.
             if (!r.CastShadows || r.Shape is PrimitiveShape.Plane or PrimitiveShape.Quad || r.Material.Color.A < 0.999f || r.Material.Unlit) continue;
             var world = r.Transform.LocalToWorld;
             var radius = ViewCone.BoundingRadius(world);
-            var offset = world.Translation - centre;
-            if (offset.LengthSquared() > reachSquared + radius * radius + 2f * radius * reach * 1.5f) continue;
+            if (radius < smallest) continue;
+            // Far off, a small caster's shadow is a speck on screen; a pass over it is wasted.
+            if (radius * pixelsPerUnit / MathF.Max(Vector3.Distance(world.Translation, eye), near) < SmallCasterPixels) continue;
+            var offset = WorldConversion.ToRaylib(world.Translation) - centre;
+            var side = reach + radius;
+            if (MathF.Abs(Vector3.Dot(offset, right)) > side || MathF.Abs(Vector3.Dot(offset, up)) > side
+                || MathF.Abs(Vector3.Dot(offset, forward)) > depthHalf + radius) continue;
             var shape = (uint)r.Shape < (uint)ShapeCount ? r.Shape : PrimitiveShape.Cube;
             // A shadow shows no facets, so the coarsest mesh will do.
-            DrawDepth(MeshSlot(shape, PrimitiveMeshes.DetailLevels - 1), WorldConversion.ToRaylibModel(world));
+            depthCasters.Add((MeshSlot(shape, PrimitiveMeshes.DetailLevels - 1), WorldConversion.ToRaylibModel(world)));
+            // Versions only grow, so an unchanged sum means no caster moved.
+            versions += r.Transform.Version;
         }
-        shadowMap.End();
-        lit.SetShadows(sunViewProjection, shadows.Taps, 1f / shadowMap.Size);
-        Recorder?.Shadows(sunViewProjection, shadows, shadowMap);
+        return (centre, direction, depthCasters.Count, versions);
     }
 
     private void DrawDepth(int mesh, in Matrix4x4 model)

@@ -29,6 +29,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private const float FineDetailPixels = 48f;
     private const float MediumDetailPixels = 12f;
     private const float HugeRadius = 40f;
+    // A shape whose radius covers less than this on screen is smaller than a pixel: drawing it
+    // costs a draw call and shows nothing the eye can tell from no shape.
+    private const float SmallestPixels = 0.5f;
 
     private readonly Log log;
     private readonly Mesh[] meshes;
@@ -39,7 +42,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly ShadowMap shadowMap;
     private readonly DrawList opaque = new();
     private readonly DrawList transparent = new();
-    private readonly DrawList casters = new();
     private readonly DrawList blobs = new();
     private Raylib_cs.Material material;
     private Raylib_cs.Material depthMaterial;
@@ -199,6 +201,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             if (!view.MayShow(world, out var distance, out var radius)) continue;
             var shape = (uint)r.Shape < (uint)ShapeCount ? r.Shape : PrimitiveShape.Cube;
             var pixels = radius * pixelsPerUnit / MathF.Max(distance, near);
+            if (pixels < SmallestPixels) continue;
             var detail = pixels > FineDetailPixels ? 0 : pixels > MediumDetailPixels ? 1 : 2;
             var model = WorldConversion.ToRaylibModel(world);
             if (r.Material.Color.A < 0.999f) transparent.Add(r.Material, MeshSlot(shape, detail), model, -distance);

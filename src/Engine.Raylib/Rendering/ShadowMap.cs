@@ -25,6 +25,10 @@ public sealed class ShadowMap : IDisposable
     /// <summary>The map is drawn on one frame in this many and kept in between.</summary>
     public const int RedrawEvery = 2;
 
+    // rlgl's face names for glCullFace.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private uint framebuffer;
     private uint depth;
 
@@ -68,15 +72,8 @@ public sealed class ShadowMap : IDisposable
     /// </summary>
     public Matrix4x4 Begin(Vector3 centre, Vector3 direction, float reach)
     {
-        var forward = Vector3.Normalize(direction);
-        var upHint = MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(forward, upHint));
-        var up = Vector3.Cross(right, forward);
-        // Moving the square only in whole texels keeps shadow edges from crawling as the view moves.
-        var texel = 2f * reach / Size;
-        var x = Vector3.Dot(centre, right);
-        var y = Vector3.Dot(centre, up);
-        centre += right * (MathF.Round(x / texel) * texel - x) + up * (MathF.Round(y / texel) * texel - y);
+        var (forward, right, up) = Basis(direction);
+        centre = Snap(centre, direction, reach);
         var depthRange = reach * 4f;
         var eye = centre - forward * depthRange * 0.5f;
         RL.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = Depth });
@@ -92,15 +89,42 @@ public sealed class ShadowMap : IDisposable
         };
         DepthRange = depthRange;
         RL.BeginMode3D(LightCamera);
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned away from the sun go in: the lit side then never meets its own
+        // depth (no acne), and each closed caster rasterises half its surface.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
         return Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
     }
 
     public void End()
     {
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
         RL.EndTextureMode();
+    }
+
+    /// <summary>The sun camera's axes for light travelling along <paramref name="direction"/>.</summary>
+    public static (Vector3 Forward, Vector3 Right, Vector3 Up) Basis(Vector3 direction)
+    {
+        var forward = Vector3.Normalize(direction);
+        var upHint = MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(forward, upHint));
+        return (forward, right, Vector3.Cross(right, forward));
+    }
+
+    /// <summary>
+    /// Where the square's centre goes: moved only in whole texels across the light, which keeps
+    /// shadow edges from crawling as the view moves.
+    /// </summary>
+    public Vector3 Snap(Vector3 centre, Vector3 direction, float reach)
+    {
+        if (Size <= 0) return centre;
+        var (_, right, up) = Basis(direction);
+        var texel = 2f * reach / Size;
+        var x = Vector3.Dot(centre, right);
+        var y = Vector3.Dot(centre, up);
+        return centre + right * (MathF.Round(x / texel) * texel - x) + up * (MathF.Round(y / texel) * texel - y);
     }
 
     private void Free()

@@ -159,13 +159,14 @@ public sealed class AudioSystem
     internal AudioVoice? Start(AudioClip clip, float baseVolume, bool loop, AudioSource? owner, VoiceKind kind)
     {
         if (voices.Count >= MaxVoices) CutOldestOneShot();
-        // Free-standing one-shots (gunfire, impacts) reuse finished voices; nothing else holds them.
+        // One-shots (gunfire, impacts, typing) reuse finished voices; no caller keeps a handle to
+        // one. A source's main voice is held by the source, so it is never taken from the spares.
         AudioVoice voice;
-        if (owner is null && spare.Count > 0)
+        if (kind == VoiceKind.OneShot && spare.Count > 0)
         {
             voice = spare[^1];
             spare.RemoveAt(spare.Count - 1);
-            voice.Reuse(clip, loop, kind);
+            voice.Reuse(clip, loop, kind, owner);
         }
         else voice = new AudioVoice(clip, loop, owner, kind);
         voice.BaseVolume = baseVolume;
@@ -238,7 +239,7 @@ public sealed class AudioSystem
 
     private void Recycle(AudioVoice voice)
     {
-        if (voice.Owner is null && spare.Count < MaxVoices) spare.Add(voice);
+        if (voice.Kind == VoiceKind.OneShot && spare.Count < MaxVoices) spare.Add(voice);
     }
 
     private void CutOldestOneShot()

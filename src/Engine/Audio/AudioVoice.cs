@@ -14,12 +14,12 @@ internal sealed class AudioVoice(AudioClip clip, bool loop, AudioSource? owner, 
     public VoiceKind Kind { get; private set; } = kind;
 
     /// <summary>Makes a finished free-standing voice ready for its next clip.</summary>
-    public void Reuse(AudioClip clip, bool loop, VoiceKind kind)
+    public void Reuse(AudioClip clip, bool loop, VoiceKind kind, AudioSource? owner = null)
     {
         Id = -1;
         Clip = clip;
         Loop = loop;
-        Owner = null;
+        Owner = owner;
         Kind = kind;
         Spatial = 1f;
     }

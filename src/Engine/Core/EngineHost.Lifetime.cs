@@ -30,9 +30,9 @@ public sealed partial class EngineHost
         // Destroy callbacks may destroy more; keep going until the queue is empty.
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var target in batch) DestroyNow(target, stopRoutines: true);
+            (destroyQueue, destroyBatch) = (destroyBatch, destroyQueue);
+            foreach (var target in destroyBatch) DestroyNow(target, stopRoutines: true);
+            destroyBatch.Clear();
         }
     }
 
@@ -42,15 +42,30 @@ public sealed partial class EngineHost
         switch (target)
         {
             case GameObject go:
-                var all = new List<GameObject>();
-                Collect(go, all);
-                foreach (var o in all)
-                    foreach (var c in o.ComponentList.ToArray()) Halt(c);
-                foreach (var o in all)
+                var all = objectScratch.Rent();
+                var snapshot = componentScratch.Rent();
+                try
                 {
-                    foreach (var c in o.ComponentList.ToArray()) Retire(c);
-                    o.IsAlive = false;
-                    if (stopRoutines && Routines.Count > 0) Routines.StopAllOn(o);
+                    Collect(go, all);
+                    foreach (var o in all)
+                    {
+                        snapshot.Clear();
+                        snapshot.AddRange(o.ComponentList);
+                        foreach (var c in snapshot) Halt(c);
+                    }
+                    foreach (var o in all)
+                    {
+                        snapshot.Clear();
+                        snapshot.AddRange(o.ComponentList);
+                        foreach (var c in snapshot) Retire(c);
+                        o.IsAlive = false;
+                        if (stopRoutines && Routines.Count > 0) Routines.StopAllOn(o);
+                    }
+                }
+                finally
+                {
+                    objectScratch.Return(all);
+                    componentScratch.Return(snapshot);
                 }
                 var parent = go.Transform.Parent;
                 if (parent is null) go.Scene?.RootList.Remove(go);

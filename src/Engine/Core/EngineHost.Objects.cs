@@ -5,6 +5,9 @@ namespace Strongbox.Engine.Core;
 // Object creation, activation and the start queue.
 public sealed partial class EngineHost
 {
+    private readonly ScratchPool<GameObject> objectScratch = new();
+    private readonly ScratchPool<Component> componentScratch = new();
+
     /// <summary>Creates an object in the scene being built, else in the active scene.</summary>
     public GameObject CreateObject(string name, Transform? parent = null) =>
         CreateObjectIn(parent?.GameObject.Scene ?? buildTarget ?? Scenes.Active ?? persistent, name, parent);
@@ -69,14 +72,18 @@ public sealed partial class EngineHost
     /// <summary>Recomputes activity below <paramref name="go"/> and runs enable/disable callbacks for what changed.</summary>
     internal void RefreshActivation(GameObject go)
     {
-        var changed = new List<GameObject>();
-        Recompute(go, changed);
-        foreach (var o in changed)
+        var changed = objectScratch.Rent();
+        try
         {
-            if (!o.Born || !o.IsAlive) continue;
-            if (o.ActiveInHierarchy) ActivateComponents(o);
-            else DeactivateComponents(o);
+            Recompute(go, changed);
+            foreach (var o in changed)
+            {
+                if (!o.Born || !o.IsAlive) continue;
+                if (o.ActiveInHierarchy) ActivateComponents(o);
+                else DeactivateComponents(o);
+            }
         }
+        finally { objectScratch.Return(changed); }
     }
 
     private static void Recompute(GameObject go, List<GameObject> changed)
@@ -93,11 +100,17 @@ public sealed partial class EngineHost
 
     private void ActivateComponents(GameObject o)
     {
-        foreach (var c in o.ComponentList.ToArray())
+        var snapshot = componentScratch.Rent();
+        try
         {
-            if (!o.ActiveInHierarchy || !o.IsAlive) return;
-            ActivateComponent(c);
+            snapshot.AddRange(o.ComponentList);
+            foreach (var c in snapshot)
+            {
+                if (!o.ActiveInHierarchy || !o.IsAlive) return;
+                ActivateComponent(c);
+            }
         }
+        finally { componentScratch.Return(snapshot); }
     }
 
     private void ActivateComponent(Component c)
@@ -122,7 +135,13 @@ public sealed partial class EngineHost
 
     private void DeactivateComponents(GameObject o)
     {
-        foreach (var c in o.ComponentList.ToArray()) Halt(c);
+        var snapshot = componentScratch.Rent();
+        try
+        {
+            snapshot.AddRange(o.ComponentList);
+            foreach (var c in snapshot) Halt(c);
+        }
+        finally { componentScratch.Return(snapshot); }
         if (Routines.Count > 0) Routines.StopAllOn(o);
     }
 
@@ -188,10 +207,14 @@ public sealed partial class EngineHost
     private void Birth(GameObject root)
     {
         MarkBorn(root);
-        var changed = new List<GameObject>();
-        CollectActive(root, changed);
-        foreach (var o in changed)
-            if (o.IsAlive && o.ActiveInHierarchy) ActivateComponents(o);
+        var changed = objectScratch.Rent();
+        try
+        {
+            CollectActive(root, changed);
+            foreach (var o in changed)
+                if (o.IsAlive && o.ActiveInHierarchy) ActivateComponents(o);
+        }
+        finally { objectScratch.Return(changed); }
     }
 
     private static void MarkBorn(GameObject go)

@@ -12,27 +12,9 @@ public sealed partial class EngineHost
     }
 
     /// <summary>The first active object with this name, in tree order.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.RootList)
-            {
-                var found = FindIn(root, o => o.Name == name);
-                if (found is not null) return found;
-            }
-        return null;
-    }
+    public GameObject? Find(string name) => FindFirstWhere(name, byTag: false, includeInactive: false);
 
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.RootList)
-            {
-                var found = FindIn(root, o => o.Tag == tag);
-                if (found is not null) return found;
-            }
-        return null;
-    }
+    public GameObject? FindWithTag(string tag) => FindFirstWhere(tag, byTag: true, includeInactive: false);
 
     public GameObject[] FindAllWithTag(string tag)
     {
@@ -45,12 +27,11 @@ public sealed partial class EngineHost
     /// <summary>The first component of a type on an active object.</summary>
     public T? FindFirst<T>() where T : class
     {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.RootList)
-            {
-                var found = root.GetComponentInChildren<T>();
-                if (found is not null) return found;
-            }
+        if (Scenes.Active is { } active)
+            foreach (var root in active.RootList)
+                if (root.GetComponentInChildren<T>() is { } found) return found;
+        foreach (var root in persistent.RootList)
+            if (root.GetComponentInChildren<T>() is { } found) return found;
         return null;
     }
 
@@ -62,25 +43,42 @@ public sealed partial class EngineHost
         return list.ToArray();
     }
 
-    /// <summary>Any object, active or not, with this name; for tests and tools.</summary>
-    public GameObject? FindIncludingInactive(string name)
+    /// <summary>Fills the caller's list (cleared first) so a repeated query makes no garbage.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        foreach (var scene in LiveScenes())
-            foreach (var root in scene.RootList)
+        into.Clear();
+        if (Scenes.Active is { } active)
+            foreach (var root in active.RootList) root.CollectInChildren(into, includeInactive);
+        foreach (var root in persistent.RootList) root.CollectInChildren(into, includeInactive);
+    }
+
+    /// <summary>Any object, active or not, with this name; for tests and tools.</summary>
+    public GameObject? FindIncludingInactive(string name) => FindFirstWhere(name, byTag: false, includeInactive: true);
+
+    // Scripts look things up by name or tag every frame, so the walk captures nothing and makes no garbage.
+    private GameObject? FindFirstWhere(string key, bool byTag, bool includeInactive)
+    {
+        if (Scenes.Active is { } active)
+            foreach (var root in active.RootList)
             {
-                var found = FindIn(root, o => o.Name == name, includeInactive: true);
+                var found = FindIn(root, key, byTag, includeInactive);
                 if (found is not null) return found;
             }
+        foreach (var root in persistent.RootList)
+        {
+            var found = FindIn(root, key, byTag, includeInactive);
+            if (found is not null) return found;
+        }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, Func<GameObject, bool> match, bool includeInactive = false)
+    private static GameObject? FindIn(GameObject go, string key, bool byTag, bool includeInactive)
     {
         if (!includeInactive && !go.ActiveInHierarchy) return null;
-        if (match(go)) return go;
+        if ((byTag ? go.Tag : go.Name) == key) return go;
         foreach (var child in go.Transform.Children)
         {
-            var found = FindIn(child.GameObject, match, includeInactive);
+            var found = FindIn(child.GameObject, key, byTag, includeInactive);
             if (found is not null) return found;
         }
         return null;

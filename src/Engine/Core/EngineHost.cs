@@ -26,7 +26,8 @@ public sealed partial class EngineHost
     private readonly ComponentList guiList = new(CallbackMask.Gui);
     private List<Component> startQueue = new();
     private List<Component> startBatch = new();
-    private readonly List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyBatch = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly Scene persistent;
     private readonly SaveNotice saveNotice = new();
@@ -211,12 +212,17 @@ public sealed partial class EngineHost
     /// <summary>Calls a callback on every live script of an object, each guarded on its own.</summary>
     public void SendToScripts(GameObject target, Action<Component> callback, string what)
     {
-        var snapshot = target.ComponentList.ToArray();
-        foreach (var c in snapshot)
+        var snapshot = componentScratch.Rent();
+        try
         {
-            if (!c.IsAlive) continue;
-            try { callback(c); }
-            catch (Exception ex) { Log.Exception(ex, $"{c.GetType().Name}.{what} on '{target.Name}'"); }
+            snapshot.AddRange(target.ComponentList);
+            foreach (var c in snapshot)
+            {
+                if (!c.IsAlive) continue;
+                try { callback(c); }
+                catch (Exception ex) { Log.Exception(ex, $"{c.GetType().Name}.{what} on '{target.Name}'"); }
+            }
         }
+        finally { componentScratch.Return(snapshot); }
     }
 }

@@ -49,7 +49,7 @@ public sealed class RadialProgressBar : Component
         if (percent != shownPercent)
         {
             shownPercent = percent;
-            loadingpercent.Value = image.FillAmount.ToString("P0", CultureInfo.CurrentCulture);
+            loadingpercent.Value = PercentLabel((int)percent);
         }
         if (image.FillAmount < 0.99f) return;
         image.FillAmount = 1f;
@@ -58,6 +58,22 @@ public sealed class RadialProgressBar : Component
     }
 
     private double shownPercent = double.NaN;
+
+    private static Tuple<CultureInfo, string[]>? percentLabels;
+
+    // The hundred and one labels are made once per culture, so filling the bar allocates nothing.
+    private static string PercentLabel(int percent)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var cached = percentLabels;
+        if (cached is null || !ReferenceEquals(cached.Item1, culture))
+        {
+            var labels = new string[101];
+            for (var i = 0; i < labels.Length; i++) labels[i] = (i / 100.0).ToString("P0", culture);
+            percentLabels = cached = Tuple.Create(culture, labels);
+        }
+        return cached.Item2[Math.Clamp(percent, 0, 100)];
+    }
 
     // Update runs every frame, so a missing field is reported once.
     private void ReportMissing(string field, string outcome)

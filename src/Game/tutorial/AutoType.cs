@@ -56,13 +56,21 @@ public sealed class AutoType : Component
     {
         yield return Wait.RealSeconds(StartTime);
         var text = message;
+        var pause = Wait.RealSeconds(letterPause);
+        // Each longer piece is made up front, so typing a letter allocates nothing.
+        var shown = missionText!.Value;
+        var pieces = new string[text.Length];
+        for (var k = 0; k < text.Length; k++) pieces[k] = shown + text[..(k + 1)];
         for (var k = 0; k < text.Length; k++)
         {
-            missionText!.Value += text[k];
+            // Someone else rewrote the label meanwhile: carry on from what it holds.
+            var expected = k == 0 ? shown : pieces[k - 1];
+            missionText.Value = ReferenceEquals(missionText.Value, expected) || missionText.Value == expected ? pieces[k] : missionText.Value + text[k];
             i++;
             if (keyStroke is not null) GetComponent<AudioSource>()!.PlayOneShot(keyStroke);
             yield return null;
-            yield return Wait.RealSeconds(letterPause);
+            pause.Duration = letterPause;
+            yield return pause;
             if (i == message.Length) Invoke(nameof(compGame), CompleteDelaySeconds);
         }
     }

@@ -17,6 +17,7 @@ public sealed class RadarWalls : Component
     public const float MaxFootprint = 120f;
 
     private readonly List<Vector3> corners = new();
+    private readonly List<BoxCollider> boxes = new();
     private float sinceGathered = float.MaxValue;
 
     public Minimap.Minimap? Minimap;
@@ -41,7 +42,8 @@ public sealed class RadarWalls : Component
     {
         sinceGathered = 0f;
         corners.Clear();
-        foreach (var box in Host.FindAll<BoxCollider>())
+        Host.FindAll(boxes);
+        foreach (var box in boxes)
         {
             if (box.IsTrigger || !box.IsActiveAndEnabled || box.AttachedRigidbody is not null) continue;
             var t = box.Transform;

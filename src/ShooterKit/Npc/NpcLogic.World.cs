@@ -8,7 +8,8 @@ namespace Strongbox.ShooterKit.Npc;
 public sealed partial class NpcLogic
 {
     private const float GroundStick = -1f;
-    private readonly List<RaycastHit> rayHits = new();
+    // Sized for a crowded sight line up front, so growing it never shows up as a frame's garbage.
+    private readonly List<RaycastHit> rayHits = new(32);
     private CharacterMover? mover;
     private Vector3 pendingMove;
     private float fallSpeed;

@@ -147,3 +147,50 @@ public sealed class AudioSourceTests
         public void Update() => throw new InvalidOperationException("no device");
     }
 }
+
+public sealed class AudioVoiceReuseTests
+{
+    private static readonly AudioClip Short = new("Short", new float[441], 44100);   // 0.01 s
+    private static readonly AudioClip Long = new("Long", new float[44100], 44100);   // 1 s
+
+    [Fact]
+    public void A_finished_one_shot_taken_up_by_another_source_answers_to_that_source_only()
+    {
+        using var t = TestHost.ForScene(s =>
+        {
+            s.Create<AudioSource>("First");
+            s.Create<AudioSource>("Second").Clip = Long;
+        });
+        var first = t.Get("First").GetComponent<AudioSource>()!;
+        var second = t.Get("Second").GetComponent<AudioSource>()!;
+        second.Loop = true;
+        second.Play();
+        first.PlayOneShot(Short);
+        t.RunFor(0.1f);                       // the short one ends and its voice is free again
+        second.PlayOneShot(Long);
+        var oneShot = t.Audio.Played[^1];
+        var main = t.Audio.Played[0];
+
+        first.Stop();
+        Assert.False(oneShot.Stopped);       // the old owner no longer reaches it
+        second.Mute = true;
+        t.Step();
+        Assert.Equal(0f, oneShot.Volume);   // the new owner's mute does
+        second.Stop();
+        Assert.True(oneShot.Stopped);
+        Assert.True(main.Stopped);
+    }
+
+    [Fact]
+    public void A_source_main_voice_is_never_handed_to_a_one_shot()
+    {
+        using var t = TestHost.ForScene(s => s.Create<AudioSource>("Speaker").Clip = Short);
+        var src = t.Get("Speaker").GetComponent<AudioSource>()!;
+        src.Play();
+        t.RunFor(0.1f);                      // the main clip has finished
+        src.PlayOneShot(Long);
+        src.Play();                          // restarting the main clip must not cut the one-shot
+        Assert.False(t.Audio.Played[1].Stopped);
+        Assert.Equal(2, t.Host.Audio.VoiceCount);
+    }
+}
