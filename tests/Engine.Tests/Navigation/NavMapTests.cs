@@ -113,16 +113,19 @@ public sealed class NavMapTests
         using var host = NavFixture.Host();
         var map = NavFixture.BuildMap(host);
         var path = new List<Vector3>(64);
-        map.TryFindPath(Vector3.Zero, NavFixture.DeckMiddle, path);
+        // Every kind of query once first, so buffers sized on first use are not counted.
+        Queries(map, path);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-        {
-            map.TryFindPath(Vector3.Zero, NavFixture.DeckMiddle, path);
-            map.TryFindPath(new Vector3(0f, 0f, 10f), NavFixture.StairPlatform, path);
-            map.IsReachable(Vector3.Zero, NavFixture.LonePlatform);
-        }
+        for (var i = 0; i < 50; i++) Queries(map, path);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Queries(NavMap map, List<Vector3> path)
+    {
+        map.TryFindPath(Vector3.Zero, NavFixture.DeckMiddle, path);
+        map.TryFindPath(new Vector3(0f, 0f, 10f), NavFixture.StairPlatform, path);
+        map.IsReachable(Vector3.Zero, NavFixture.LonePlatform);
     }
 }
