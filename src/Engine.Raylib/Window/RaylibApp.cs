@@ -241,8 +241,8 @@ public sealed class RaylibApp
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
         if (host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (!host.Input.WasPressed(GameAction.Screenshot)) return false;
         if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
+        if (!host.Input.WasPressed(GameAction.Screenshot)) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
     }

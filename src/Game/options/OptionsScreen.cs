@@ -15,8 +15,6 @@ public sealed partial class OptionsScreen : Component
     public GameObject?[] pages = new GameObject?[4];
     public Button?[] tabButtons = new Button?[4];
 
-    /// <summary>The screen's canvas, kept fitting whole on narrow windows (4:3, 5:4).</summary>
-    public Canvas? canvas;
 
     /// <summary>What backing out of the screen does; hides it when the scene sets nothing.</summary>
     public Action? back;
@@ -72,25 +70,14 @@ public sealed partial class OptionsScreen : Component
 
     public void ShowVideo() => ShowTab(OptionsTab.Video);
 
-    // The card is laid out for 16:9; a narrower window scales by its width so nothing is cut off.
-    private void FitWindow()
-    {
-        if (canvas is null) return;
-        var size = Host.Ui.ScreenSize;
-        var match = size.Y > 0f && size.X / size.Y < 16f / 9f ? 0f : 1f;
-        if (canvas.MatchWidthOrHeight != match) canvas.MatchWidthOrHeight = match;
-    }
-
     protected override void OnEnable()
     {
-        FitWindow();
         if (GameObject.ActiveInHierarchy) ShowTab(Tab);
     }
 
     protected override void Update()
     {
         if (!IsOpen) return;
-        FitWindow();
         CountDownRevert();
         if (capturing is not null)
         {

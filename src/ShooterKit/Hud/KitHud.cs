@@ -13,7 +13,6 @@ namespace Strongbox.ShooterKit.Hud;
 /// </summary>
 public sealed class KitHud : Component
 {
-    private static readonly float[] EdgeBearings = [0f, 90f, 180f, -90f];
     private int shownMagazine = -1, shownReserve = -1;
     private bool shownReloading;
     private Weapon? shownWeapon;
@@ -34,9 +33,6 @@ public sealed class KitHud : Component
     public Text? AmmoText { get; set; }
     public Text? WeaponNameText { get; set; }
     public GameObject? ScopeOverlay { get; set; }
-
-    /// <summary>Top, right, bottom and left edge glows for the hit direction.</summary>
-    public Image?[] HitEdges { get; set; } = [];
 
     /// <summary>A ring round the crosshair whose lit arc points at the last attacker (a radial-filled ring image).</summary>
     public Image? HitArc { get; set; }
@@ -94,12 +90,6 @@ public sealed class KitHud : Component
             HitArc.RadialStartDegrees = 270f + bearing - HitArcDegrees / 2f;
             HitArc.FillAmount = HitArcDegrees / 360f;
         }
-        for (var i = 0; i < HitEdges.Length && i < EdgeBearings.Length; i++)
-        {
-            var edge = HitEdges[i];
-            if (edge is null) continue;
-            edge.Color = HitColor.WithAlpha(HitColor.A * strength * HitSide.Weight(bearing, EdgeBearings[i]));
-        }
     }
 
     private void RefreshMeters(FpsPlayer player)
@@ -145,11 +135,13 @@ public sealed class KitHud : Component
     /// <summary>Shown weapon buttons close ranks from the bottom, so hidden slots leave no gaps.</summary>
     private void StackButtons(PlayerWeapons weapons)
     {
+        // The layout stacks them itself when there is one.
+        if (Layout is not null) return;
         var buttons = weapons.WeaponButtons;
         var mask = 0;
         for (var i = 0; i < buttons.Length && i < 31; i++)
             if (buttons[i] is { ActiveSelf: true }) mask |= 1 << i;
-        if (mask == stackedMask || Layout is not null) return;
+        if (mask == stackedMask) return;
         stackedMask = mask;
         var row = 0;
         for (var i = buttons.Length - 1; i >= 0; i--)

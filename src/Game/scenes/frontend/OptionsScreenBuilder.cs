@@ -27,10 +27,11 @@ public static class OptionsScreenBuilder
     public static OptionsScreen Build(Scene scene, string rootName, Action<Toggle>? sound = null, Action<Slider>? smoothing = null)
     {
         var canvas = scene.CreateCanvas(rootName + " Canvas", SortOrder);
+        // The card is laid out for 16:9; narrower windows shrink it whole instead of cutting it off.
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var root = canvas.CreatePanel(rootName, MenuStyle.Shade);
         root.GameObject.SetActive(false);
         var screen = root.GameObject.AddComponent<OptionsScreen>();
-        screen.canvas = canvas;
         // Opaque: rows of small text over a busy menu would be hard to read through a see-through card.
         var card = root.Card("Options Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 680f), MenuStyle.Card with { A = 1f });
         card.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, Vector2.Zero, new Vector2(1150f, 4f));
