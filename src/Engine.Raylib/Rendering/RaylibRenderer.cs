@@ -130,7 +130,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var sun = registry.Light;
         var shadowed = shadows.Enabled && sun is not null && shadowMap.IsReady;
         if (shadowed) DrawShadowMap(registry, cam, sun!);
-        else lit.SetShadows(Matrix4x4.Identity, 0, 0f);
+        else
+        {
+            lit.SetShadows(Matrix4x4.Identity, 0, 0f);
+            // A map from before a frame without shadows (another scene, no sun) is not reused.
+            shadowMapFresh = false;
+        }
         RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
         Recorder?.Frame(cam, settings, width, height);
         Draw3D(cam, settings, sun, width, height, shadowed, host);
@@ -229,7 +234,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         SetFrameLighting(rlCamera.Position, settings, sun);
         if (shadowed) BindShadowMap(true);
         for (var i = 0; i < opaque.Count; i++) DrawQueued(opaque[i], Pass.Opaque);
-        if (shadowed) BindShadowMap(false);
         // After the opaque pass the sky only shades the pixels nothing covered.
         if (settings.Sky is { } skyMaterial)
         {
@@ -243,6 +247,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             for (var i = 0; i < transparent.Count; i++) DrawQueued(transparent[i], Pass.Transparent);
             Rlgl.EnableDepthMask();
         }
+        // Kept bound through the see-through pass: the lit shader still samples the map there,
+        // and an unbound map reads as everything in shadow.
+        if (shadowed) BindShadowMap(false);
         Rlgl.SetCullFace(CullBack);
         navView.Draw(host.Navigation, cam.Transform.Position);
         RL.EndMode3D();
