@@ -21,11 +21,15 @@ public sealed class NavigationPaths : IBotPathfinder
 
     private readonly EngineHost host;
 
+    // A build that failed is not tried again on every query, only once per scene.
+    private NavMap? fallback;
+    private string? fallbackScene;
+
     public NavigationPaths(EngineHost host) => this.host = host;
 
     public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
-        var map = host.Navigation.Map ?? Build(from);
+        var map = MapAround(from);
         // Off the map altogether (a moving train's roof is never on it): go by eye, straight on.
         if (!map.TryNearestWalkable(from, UnmappedBeyond, out _)) return StraightLinePaths.Instance.TryFindPath(from, to, path);
         // One walker rarely meets the shared budget; when it does, its single search goes ahead anyway.
@@ -50,9 +54,20 @@ public sealed class NavigationPaths : IBotPathfinder
 
     public bool TryNearestWalkable(Vector3 near, float within, out Vector3 onMap)
     {
-        var map = host.Navigation.Map ?? Build(near);
+        var map = MapAround(near);
         if (!map.TryNearestWalkable(near, UnmappedBeyond, out _)) { onMap = near; return true; }
         return map.TryNearestWalkable(near, within, out onMap);
+    }
+
+    private NavMap MapAround(Vector3 around)
+    {
+        if (host.Navigation.Map is { } map) return map;
+        if (fallback is null || fallbackScene != host.Scenes.ActiveName)
+        {
+            fallback = Build(around);
+            fallbackScene = host.Scenes.ActiveName;
+        }
+        return host.Navigation.Map ?? fallback;
     }
 
     private NavMap Build(Vector3 around) => host.Navigation.Build(new NavBuildSettings

@@ -4,6 +4,7 @@ using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
 using Strongbox.Game.Outcome;
 using Strongbox.ShooterKit.Damage;
+using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Mission;
 
@@ -53,12 +54,16 @@ public sealed class Hostage : Component, IDamageable
 
     public bool Following => State == HostageState.Following;
 
+    private GameObject? player;
+
     protected override void Start() => Pose();
 
     protected override void Update()
     {
         if (State is HostageState.Dead or HostageState.Rescued || Time.DeltaTime <= 0f) return;
-        if (Host.FindWithTag("Player") is not { } player) return;
+        // Looked up again only when gone, not by a scene walk every frame.
+        if (!player.Exists()) player = Host.FindWithTag(PlayerRigBuilder.PlayerTag);
+        if (player is null || !player.Exists()) return;
         var target = player.Transform.Position;
         if (State == HostageState.Bound)
         {
@@ -94,7 +99,8 @@ public sealed class Hostage : Component, IDamageable
         State = HostageState.Dead;
         Log.Write($"Hostage '{Name}' killed");
         if (Figure.Exists()) Figure.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        if (WR_GameDialogs.instance is { } dialogs) dialogs.GameFail(KilledFailDelay, FailCause.HostageKilled);
+        // The same way out as every other failure: the pause button goes first, so the delay cannot be held.
+        if (WR_GameDialogs.instance is not null) KillZone.Fail(KilledFailDelay, FailCause.HostageKilled);
         else Log.Write($"Hostage '{Name}': no game dialogs to fail the mission");
     }
 

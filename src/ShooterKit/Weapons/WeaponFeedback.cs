@@ -156,6 +156,8 @@ public sealed class WeaponFeedback : Component
     {
         if (Look?.Pivot is not { } pivot) return;
         var spread = Tan(BaseFieldOfView) / Tan(ViewModelFieldOfView);
-        pivot.Transform.LocalScale = new System.Numerics.Vector3(spread, spread, 1f);
+        var scale = new System.Numerics.Vector3(spread, spread, 1f);
+        // Written only on a change, so the weapon's transforms are not made dirty every frame.
+        if (pivot.Transform.LocalScale != scale) pivot.Transform.LocalScale = scale;
     }
 }

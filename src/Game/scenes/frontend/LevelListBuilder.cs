@@ -48,9 +48,8 @@ public static class LevelListBuilder
         var columns = count > 15 ? 7 : 5;
         var width = columns * ButtonSize.X + (columns - 1) * Gap;
         var rows = (count + columns - 1) / columns;
-        // Centred on the panel and shrunk on narrow windows, so the last column stays on a 4:3 screen.
+        // Centred on the panel; the canvas itself shrinks on narrow windows, so the last column stays on a 4:3 screen.
         var grid = panel.CreateGroup("Level Grid").Place(UiAnchor.Top, new Vector2(0f, 100f), new Vector2(width, rows * ButtonSize.Y + (rows - 1) * Gap));
-        grid.GameObject.AddComponent<FitToParentWidth>();
         var buttons = new GameObject?[count];
         for (var i = 0; i < count; i++)
         {

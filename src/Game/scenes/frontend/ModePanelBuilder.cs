@@ -28,7 +28,6 @@ public static class ModePanelBuilder
 
         menu.modeButtons = new GameObject?[5];
         var row = panel.CreateGroup("Mode Row").Place(UiAnchor.Top, new Vector2(0f, 80f), new Vector2(5 * CardSize.X + 4 * Gap, CardSize.Y));
-        row.GameObject.AddComponent<FitToParentWidth>();
         for (var b = 0; b < 5; b++)
         {
             var position = new Vector2(b * (CardSize.X + Gap), 0f);

@@ -53,7 +53,6 @@ public static class WeaponShopScene
         shop.Weaponbuttons = WeaponButtons(canvas, shop);
         BottomBar(canvas, shop, video);
         shop.Loading = LoadingPanel(canvas);
-        KeepMenuWidth.Wrap(canvas);
         if (scene.Name == LoadingPreset) scene.Create<ScreenPreset>("Preset").Apply = shop.Select;
         if (scene.Name == ForSalePreset) scene.Create<ScreenPreset>("Preset").Apply = () => { shop.SelectWeapon(1); shop.Buy(); };
     }

@@ -13,12 +13,15 @@ public sealed class QuietUnderDialogs : Component
 {
     public WR_GameDialogs? Dialogs;
 
+    private Canvas? canvas;
+
+    protected override void Start() => canvas = GetComponent<Canvas>();
+
     protected override void LateUpdate()
     {
-        if (Dialogs is null || GetComponent<Canvas>() is not { } canvas) return;
-        var open = Open(Dialogs.missionPanel) || Open(Dialogs.pausedPanel) || Open(Dialogs.successPanel) || Open(Dialogs.failedPanel);
+        if (Dialogs is null || canvas is null) return;
+        // The dialogs that hold the clock are exactly the ones this canvas hides under.
+        var open = Dialogs.HoldsTime;
         if (canvas.Enabled == open) canvas.Enabled = !open;
     }
-
-    private static bool Open(GameObject? panel) => panel is { ActiveInHierarchy: true };
 }
