@@ -102,6 +102,8 @@ public sealed class LaunchOptions
         if (error is null && o.UnlockAll && o.LevelMode is null) error = "Option '--unlock-all' goes with --level.";
         error ??= o.Headless && o.Replay is null ? "Option '--headless' plays a replay; give it '--replay FILE'."
             : o.Record is not null && o.Replay is not null ? "Options '--record' and '--replay' cannot be used together."
+            : o.Replay is not null && (o.LevelMode is not null || o.Autoplay) ? "A replay plays its own level; '--level' and '--autoplay' do not go with '--replay'."
+            : o.Replay is null && o.Given.Contains("--speed") ? "Option '--speed' sets a replay's speed; give it '--replay FILE'."
             : null;
         return error is null ? o : null;
     }

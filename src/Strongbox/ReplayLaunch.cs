@@ -39,10 +39,12 @@ public static class ReplayLaunch
         }
         else
         {
+            var (width, height) = LaunchChecks.CapWindowSize(options.Width, options.Height, out var sizeNote);
+            if (sizeNote is not null) log.Write(sizeNote);
             var app = new RaylibApp(host, new WindowOptions
             {
-                Width = options.Width,
-                Height = options.Height,
+                Width = width,
+                Height = height,
                 Mode = options.Mode,
                 VSync = options.VSync,
                 FrameCap = options.FpsCap,

@@ -19,6 +19,9 @@ public sealed class ReplayLaunchTests : IDisposable
     [InlineData(new[] { "--replay", "a.sbreplay", "--headless", "--speed", "4" }, null)]
     [InlineData(new[] { "--headless" }, "Option '--headless' plays a replay; give it '--replay FILE'.")]
     [InlineData(new[] { "--record", "a", "--replay", "b" }, "Options '--record' and '--replay' cannot be used together.")]
+    [InlineData(new[] { "--speed", "2" }, "Option '--speed' sets a replay's speed; give it '--replay FILE'.")]
+    [InlineData(new[] { "--replay", "a", "--level", "5:0" }, "A replay plays its own level; '--level' and '--autoplay' do not go with '--replay'.")]
+    [InlineData(new[] { "--replay", "a", "--autoplay" }, "A replay plays its own level; '--level' and '--autoplay' do not go with '--replay'.")]
     [InlineData(new[] { "--replay", "a", "--speed", "0" }, "Option '--speed' needs a number from 0.0625 to 64, not '0'.")]
     [InlineData(new[] { "--replay", "a", "--speed", "fast" }, "Option '--speed' needs a number from 0.0625 to 64, not 'fast'.")]
     public void Replay_flags_parse_and_bad_combinations_are_refused(string[] args, string? error)

@@ -11,6 +11,8 @@ internal sealed class CountingStore(ISettingsStore inner, Action<string> onSet) 
 
     public string GetString(string key) => inner.GetString(key);
 
+    public bool HasKey(string key) => inner.HasKey(key);
+
     public void SetInt(string key, int value)
     {
         onSet(key);

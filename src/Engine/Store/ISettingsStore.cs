@@ -14,7 +14,7 @@ public interface ISettingsStore : IDisposable
     void SetString(string key, string value);
 
     /// <summary>Whether anything was ever written under the key, of any type.</summary>
-    bool HasKey(string key) => false;
+    bool HasKey(string key);
 
     /// <summary>
     /// Groups the writes made until the batch is disposed into one transaction: a crash leaves

@@ -200,6 +200,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, ISettingsSnapshot
         }
         catch (Exception)
         {
+            // Still in trouble: let go of a half-opened file so the next try starts clean.
+            upsert?.Dispose();
+            connection?.Dispose();
             connection = null;
             upsert = null;
             return false;
