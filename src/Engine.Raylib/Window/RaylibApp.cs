@@ -175,7 +175,8 @@ public sealed class RaylibApp
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
-            HandleHotkeys(renderer);
+            // The input system plays the recording here, so the watcher's own keys are read directly.
+            HandleHotkeys(renderer, live: true);
             HandleReplayKeys();
             frames++;
             if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
@@ -237,12 +238,12 @@ public sealed class RaylibApp
 
     // Statistics and screenshots follow the player's bindings; the input system still holds
     // last frame's presses here, before the next frame polls.
-    private bool HandleHotkeys(RaylibRenderer renderer)
+    private bool HandleHotkeys(RaylibRenderer renderer, bool live = false)
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
-        if (host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (live ? (bool)RL.IsKeyPressed(KeyboardKey.F3) : host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
-        if (!host.Input.WasPressed(GameAction.Screenshot)) return false;
+        if (!(live ? (bool)RL.IsKeyPressed(KeyboardKey.F12) : host.Input.WasPressed(GameAction.Screenshot))) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
     }
