@@ -52,6 +52,8 @@ public sealed class RawInput
         Keys.CopyTo(other.Keys, 0);
         MouseButtons.CopyTo(other.MouseButtons, 0);
         GamepadButtons.CopyTo(other.GamepadButtons, 0);
+        KeysTapped.CopyTo(other.KeysTapped, 0);
+        MouseButtonsClicked.CopyTo(other.MouseButtonsClicked, 0);
         other.MousePosition = MousePosition;
         other.MouseDelta = MouseDelta;
         other.Wheel = Wheel;

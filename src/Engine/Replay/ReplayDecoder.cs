@@ -58,6 +58,11 @@ public sealed class ReplayDecoder
                 ReadFrame();
                 Seal();
                 return ReplayRecordKind.Frame;
+            case ReplayFormat.TapFrameTag:
+                ReadFrame();
+                ReadToggles(Raw.KeysTapped);
+                Seal();
+                return ReplayRecordKind.Frame;
             case ReplayFormat.CheckpointTag:
                 ReadHash();
                 VerifySum();
@@ -144,6 +149,7 @@ public sealed class ReplayDecoder
         Raw.MouseDelta = Vector2.Zero;
         Raw.Wheel = 0f;
         Raw.FocusLost = (mask & 128) != 0;
+        Array.Clear(Raw.KeysTapped);
         if ((mask & 1) != 0) ReadToggles(Raw.Keys);
         if ((mask & 2) != 0) ReadToggles(Raw.MouseButtons);
         if ((mask & 4) != 0) Raw.MousePosition = CompactVec();

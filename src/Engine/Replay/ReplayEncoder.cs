@@ -75,9 +75,12 @@ public sealed class ReplayEncoder
     /// <summary>True after a frame that carried recorded time past the next whole checkpoint second.</summary>
     public bool CheckpointDue => Seconds >= nextCheckpoint;
 
+    private static readonly bool[] NoKeys = new bool[(int)Key.Count];
+
     public void Frame(float delta, RawInput raw)
     {
-        Begin(ReplayFormat.FrameTag);
+        var taps = Toggles(NoKeys, raw.KeysTapped);
+        Begin(taps > 0 ? ReplayFormat.TapFrameTag : ReplayFormat.FrameTag);
         WriteDelta(delta);
         var mask = 0;
         var keys = Toggles(previous.Keys, raw.Keys);
@@ -101,6 +104,7 @@ public sealed class ReplayEncoder
         if ((mask & 16) != 0) Compact(raw.Wheel);
         if ((mask & 32) != 0) WritePad(raw);
         if ((mask & 64) != 0) Compact(raw.ScreenSize);
+        if (taps > 0) WriteToggles(NoKeys, raw.KeysTapped, taps);
         Commit();
         raw.CopyTo(previous);
         Frames++;

@@ -16,6 +16,8 @@ public static class ReplayFormat
 
     internal const byte StartTag = 0x53;
     internal const byte FrameTag = 0x46;
+    // A frame that also carries keys pressed and released within it (quick taps).
+    internal const byte TapFrameTag = 0x54;
     internal const byte CheckpointTag = 0x43;
     internal const byte EndTag = 0x45;
 
