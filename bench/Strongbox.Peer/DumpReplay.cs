@@ -111,9 +111,10 @@ public sealed unsafe class DumpReplay : IDisposable
             RL.ClearBackground(Color.White);
             Rlgl.SetClipPlanes(0.1, lightFar);
             RL.BeginMode3D(lightCamera);
-            Rlgl.DisableBackfaceCulling();
+            // The same faces as the game's depth pass: culled as in its main pass, so only the sun's far side goes in.
+            Rlgl.SetCullFace(0);
             for (; i < draws.Length && draws[i].Pass == "shadow"; i++) RL.DrawMesh(meshes[draws[i].Mesh], depthMaterial, draws[i].Model);
-            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(1);
             RL.EndMode3D();
             RL.EndTextureMode();
         }
