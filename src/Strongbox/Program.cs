@@ -3,10 +3,15 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Gameplay;
 using Strongbox.Game.Options;
-using Strongbox.Game.Services;
-using Strongbox.Game.State;
 using Strongbox.Game.Scenes;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.State;
+using Strongbox.Game.Training;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)

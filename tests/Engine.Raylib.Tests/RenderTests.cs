@@ -1,4 +1,7 @@
+using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
 using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib.Tests;

@@ -2,10 +2,13 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Testing;
+using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Scenes.Levels;
+using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Bench.Gameplay;
 

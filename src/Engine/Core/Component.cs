@@ -82,6 +82,19 @@ public abstract class Component : EngineObject
 
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
+    /// <summary>The services this script's scene can reach: its own, then the host's.</summary>
+    public ServiceRegistry Services => GameObject.Scene?.Services ?? Host.Services;
+
+    /// <summary>
+    /// The <typeparamref name="T"/> this script needs, resolved once when it wakes. Missing is a
+    /// wiring fault that names the script, its object and the type.
+    /// </summary>
+    protected T Require<T>() where T : class =>
+        Services.TryGet<T>(out var service)
+            ? service
+            : throw new MissingServiceException(
+                $"{GetType().Name} on '{GameObject.Name}' needs a {typeof(T).Name}, and the {Services.Owner} has none.");
+
     /// <summary>Schedules an operation of this script by name after a delay in game seconds.</summary>
     public void Invoke(string operation, float delaySeconds) => Host.DelayedCalls.Schedule(this, operation, delaySeconds, 0f);
 

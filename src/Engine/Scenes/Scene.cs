@@ -12,7 +12,11 @@ public sealed class Scene
         Host = host;
         Name = name;
         Position = position;
+        Services = new ServiceRegistry($"scene '{name}'", host.Services);
     }
+
+    /// <summary>The scene's own controllers, falling back to the host's services; dropped with the scene.</summary>
+    public ServiceRegistry Services { get; }
 
     public EngineHost Host { get; }
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Environments;
+using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes.Environments;
-using Strongbox.Game.Scenes.Levels;
-using Strongbox.Game.Scenes.Setpieces;
+using Strongbox.Game.Setpieces;
+using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Bot;
 using Strongbox.ShooterKit.Minimap;

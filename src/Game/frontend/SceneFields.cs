@@ -1,6 +1,12 @@
 using System.Runtime.CompilerServices;
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
 
 namespace Strongbox.Game.Frontend;
 

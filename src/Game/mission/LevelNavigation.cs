@@ -1,9 +1,9 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
+using Strongbox.Game.Content.Environments;
+using Strongbox.Game.Content.Props;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes.Environments;
-using Strongbox.Game.Scenes.Props;
 
 namespace Strongbox.Game.Mission;
 

@@ -1,6 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Scenes.Levels;
+using Strongbox.Game.Content.Levels;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Outcome;

@@ -4,9 +4,14 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Options;
-using Strongbox.Game.Scenes.Frontend;
-using Strongbox.Game.Scenes.Ui;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Outcome;

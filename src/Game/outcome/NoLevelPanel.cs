@@ -1,7 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Scenes.Ui;
+using Strongbox.Game.Frontend;
 
 namespace Strongbox.Game.Outcome;
 

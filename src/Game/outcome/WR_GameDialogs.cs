@@ -3,9 +3,10 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Options;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Options;
 using Strongbox.Game.State;
+using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Outcome;

@@ -1,6 +1,8 @@
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.Game.Overlays.LargeText;
+using Strongbox.Game.Overlays.SmallText;
 
 namespace Strongbox.Game.Overlays;
 

@@ -1,5 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Player;
+using Strongbox.Game.Overlays.LargeText;
+using Strongbox.Game.Overlays.SmallText;
 
 namespace Strongbox.Game.Overlays;
 

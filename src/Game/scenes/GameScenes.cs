@@ -1,6 +1,17 @@
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Scenes.Frontend;
-using Strongbox.Game.Scenes.Gameplay;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Gameplay.Hud;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Options;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Scheduling;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Outcome;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Scheduling;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Input;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -1,6 +1,8 @@
 using Strongbox.Engine.Rendering;
+using Strongbox.Game.Overlays;
+using Strongbox.Game.Overlays.SmallText;
 
-namespace Strongbox.Game.Overlays;
+namespace Strongbox.Game.Overlays.LargeText;
 
 /// <summary>Frame-rate overlay in large white text.</summary>
 public sealed class fpsDisplay : FrameTimeOverlay

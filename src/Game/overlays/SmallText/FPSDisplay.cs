@@ -1,6 +1,8 @@
 using Strongbox.Engine.Rendering;
+using Strongbox.Game.Overlays;
+using Strongbox.Game.Overlays.LargeText;
 
-namespace Strongbox.Game.Overlays;
+namespace Strongbox.Game.Overlays.SmallText;
 
 /// <summary>Frame-rate overlay in small dark-blue text.</summary>
 public sealed class FPSDisplay : FrameTimeOverlay

@@ -1,6 +1,8 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// A small icon ad on its object while it is shown, refreshed on its own timer (real time, so a

@@ -1,8 +1,10 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Outcome;
+using Strongbox.Game.Services;
 using Strongbox.Game.State;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// The game's ad facade. Every call reaches the engine's ad network (<see cref="AdMediation"/>)

@@ -1,7 +1,9 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// The ad network on the desktop. Rewarded videos are a sponsor panel drawn in the game;

@@ -1,6 +1,8 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// The ad network under the facade. Placements are small integers whose meaning is the

@@ -1,4 +1,7 @@
-namespace Strongbox.Game.Services;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
+
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>Hands an address to the desktop's browser.</summary>
 public interface IUrlOpener

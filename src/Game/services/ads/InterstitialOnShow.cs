@@ -1,6 +1,8 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>Asks for a full-screen ad of its placement each time its panel comes up.</summary>
 public sealed class InterstitialOnShow : Component

@@ -1,6 +1,8 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>A panel that carries a native ad while it is shown.</summary>
 public sealed class NativeAdSlot : Component

@@ -1,6 +1,8 @@
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 using Strongbox.Game.State;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// Push messages. The desktop has no messaging service, so nothing ever arrives by itself;

@@ -1,4 +1,7 @@
-namespace Strongbox.Game.Services;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
+
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>Keeps the addresses it was asked to open instead of opening them; for tests.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener

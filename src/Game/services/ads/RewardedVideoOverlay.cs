@@ -3,10 +3,17 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Scenes.Frontend;
-using Strongbox.Game.Scenes.Ui;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Options;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// The desktop's stand-in for a rewarded video: a sponsor panel that counts down on real time

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Strongbox.Engine.Files;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
 
-namespace Strongbox.Game.Services;
+namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// Opens an address with xdg-open, found on PATH by absolute path so a program of that name in

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Options;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
+
+namespace Strongbox.Game.Frontend;
+
+/// <summary>The front end's shared building blocks: cards, headings, buttons, badges and dialogs.</summary>
+public static class MenuWidgets
+{
+    /// <summary>A rounded translucent card; <paramref name="blocking"/> cards take the pointer from what lies behind.</summary>
+    public static Image Card(this Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null, bool blocking = true)
+    {
+        var image = blocking ? parent.CreatePanel(name, color ?? MenuStyle.Panel, SpriteKind.Rounded) : parent.CreateImage(name, color ?? MenuStyle.Panel, SpriteKind.Rounded);
+        image.CornerRadius = 14f;
+        return image.Place(anchor, position, size);
+    }
+
+    public static Text Label(this Component parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box,
+        TextAlignment alignment = TextAlignment.MiddleLeft, Color? color = null, bool bold = false)
+    {
+        var label = parent.CreateText(name, text, size, alignment, color ?? MenuStyle.Text).Place(anchor, position, box);
+        label.Bold = bold;
+        return label;
+    }
+
+    public static Text Heading(this Component parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 box,
+        TextAlignment alignment = TextAlignment.MiddleLeft) =>
+        parent.Label(name, text, MenuStyle.HeadingSize, anchor, position, box, alignment, MenuStyle.Text, bold: true);
+
+    /// <summary>A menu button; the primary one is drawn in the accent colour.</summary>
+    public static Button MenuButton(this Component parent, string name, string label, Action? onClick, Vector2 anchor, Vector2 position, Vector2 size,
+        bool primary = false, float fontSize = MenuStyle.ButtonSize)
+    {
+        var button = parent.CreateButton(name, label, onClick, fontSize).Place(anchor, position, size);
+        button.TargetGraphic!.CornerRadius = 12f;
+        button.Tint(primary ? MenuStyle.PrimaryButton : MenuStyle.Button);
+        var text = button.GetComponentInChildren<Text>(true)!;
+        text.Bold = true;
+        return button;
+    }
+
+    /// <summary>A button with an icon at its left and its label beside it.</summary>
+    public static Button IconButton(this Component parent, string name, string label, SpriteKind icon, Action? onClick, Vector2 anchor, Vector2 position,
+        Vector2 size, bool primary = false, float fontSize = MenuStyle.ButtonSize)
+    {
+        var button = parent.MenuButton(name, label, onClick, anchor, position, size, primary, fontSize);
+        var iconSize = MathF.Min(size.Y - 24f, 32f);
+        var image = button.CreateImage("Icon", primary ? new Color(1f, 0.96f, 0.88f) : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
+        image.PreserveAspect = true;
+        button.GetComponentInChildren<Text>(true)!.Stretch(left: 18f + iconSize);
+        return button;
+    }
+
+    /// <summary>A coin pill: coin icon and a number label, which is returned.</summary>
+    public static Text CoinBadge(this Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var pill = parent.Card(name, anchor, position, size, MenuStyle.Card, blocking: false);
+        pill.CornerRadius = size.Y / 2f;
+        pill.CreateImage("Coin", MenuStyle.Accent, SpriteKind.Coin).Place(UiAnchor.Left, new Vector2(12f, 0f), new Vector2(size.Y - 16f, size.Y - 16f));
+        return pill.Label(name + " Value", "0", MenuStyle.ButtonSize, UiAnchor.Left, new Vector2(size.Y + 4f, 0f), new Vector2(size.X - size.Y - 16f, size.Y - 8f),
+            TextAlignment.MiddleLeft, MenuStyle.Text, bold: true);
+    }
+
+    /// <summary>A modal dialog in the one dialog look (see <see cref="Ui.DialogPanel"/>); returns the card.</summary>
+    public static Image Dialog(this Component parent, string name, Vector2 size, string title, bool active = false) =>
+        DialogPanel.Build(parent, name, size, title, active: active).Card;
+
+    /// <summary>A horizontal bar in a track, filled to <paramref name="share"/>.</summary>
+    public static Image Bar(this Component parent, string name, float share, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var track = parent.CreateImage(name, MenuStyle.Track, SpriteKind.Rounded).Place(anchor, position, size);
+        track.CornerRadius = size.Y / 2f;
+        var fill = track.CreateImage("Fill", MenuStyle.Accent, SpriteKind.Rounded).Stretch();
+        fill.CornerRadius = size.Y / 2f;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = share;
+        return fill;
+    }
+
+    /// <summary>
+    /// The control's looks come from its tints over a white image, so hover and keyboard focus
+    /// show as a clear warm lift and a disabled control turns flat grey.
+    /// </summary>
+    public static void Tint(this Selectable control, Color normal)
+    {
+        if (control.TargetGraphic is { } image) image.Color = Color.White;
+        control.NormalColor = normal;
+        control.HighlightedColor = Color.Lerp(normal, new Color(1f, 0.78f, 0.35f), 0.45f);
+        control.PressedColor = Color.Lerp(normal, Color.Black, 0.3f);
+        control.DisabledColor = MenuStyle.Locked;
+    }
+
+    public static GameObject Hidden(this GameObject go)
+    {
+        go.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Options;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
+
+namespace Strongbox.Game.Frontend.LevelSelection;
+
+/// <summary>A large clickable card with a title, a line of text and an icon, for choosing between a few entries.</summary>
+public static class EntryCard
+{
+    public static Button Build(Component parent, string name, string title, string text, SpriteKind icon, Action onClick, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = parent.CreateButton(name, "", onClick).Place(anchor, position, size);
+        button.TargetGraphic!.CornerRadius = 16f;
+        button.Tint(MenuStyle.Card);
+        button.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, new Vector2(0f, 0f), new Vector2(size.X - 32f, 5f));
+        button.CreateImage("Icon", MenuStyle.Accent, icon).Place(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(72f, 72f)).PreserveAspect = true;
+        button.Label("Title", title, 32f, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(size.X - 40f, 44f), TextAlignment.MiddleCenter, MenuStyle.Text, bold: true);
+        button.Label("Text", text, 19f, UiAnchor.Top, new Vector2(0f, 176f), new Vector2(size.X - 56f, size.Y - 196f), TextAlignment.UpperCenter, MenuStyle.Muted);
+        return button;
+    }
+}

@@ -1,0 +1,31 @@
+using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Options;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.State;
+using Strongbox.Game.Training;
+
+namespace Strongbox.Game.Frontend.LevelSelection;
+
+/// <summary>The start button of the first mission's briefing: the gold train, level 1, into the gameplay scene.</summary>
+public sealed class MissionOneLaunch : Component
+{
+    public int mode = GameModes.GoldTrain.Number;
+    public int levelIndex;
+
+    public void Launch()
+    {
+        Store.SetInt(StoreKeys.Mode, mode);
+        GlobalScripts.CurrLevelIndex = levelIndex;
+        GlobalScripts.CurrLevelIndex1 = levelIndex + 1;
+        Log.Write($"Mission 1 briefing: mode {mode}, level index {levelIndex}");
+        Scenes.Load(SceneNames.GamePlay);
+    }
+}

@@ -1,0 +1,25 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+
+namespace Strongbox.Game.Frontend.MainMenu;
+
+/// <summary>Binds the button on its object to the rating page.</summary>
+public sealed class RateUS : Component
+{
+    public Button? RateUSButton;
+
+    protected override void Start()
+    {
+        RateUSButton = GetComponent<Button>();
+        var ads = CorvaneAds.Instance;
+        this.Need(RateUSButton).OnClick.AddListener(ads.RateUs);
+    }
+}

@@ -1,0 +1,27 @@
+using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+
+namespace Strongbox.Game.Frontend.MainMenu;
+
+/// <summary>When its object goes away: hides its companions and puts up the banner of placement 6.</summary>
+#pragma warning disable CS8981 // the scenes know the component by this name
+public sealed class onenablesmartbanner : Component
+{
+    public const int BannerPlacement = 6;
+
+    public GameObject?[] itemsdisable = [];
+
+    protected override void OnDisable()
+    {
+        for (var i = 0; i < itemsdisable.Length; i++) this.Hide(itemsdisable[i], $"itemsdisable[{i}]");
+        CorvaneAds.Instance.ShowSmartBanner(BannerPlacement);
+    }
+}
+#pragma warning restore CS8981

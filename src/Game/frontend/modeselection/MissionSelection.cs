@@ -1,0 +1,105 @@
+using System.Globalization;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Frontend.ModeSelection;
+
+/// <summary>
+/// A second selection screen: up to three open missions, a weather choice, a free-battle
+/// shortcut, and a loading panel that hands over to the gameplay scene after ten seconds.
+/// </summary>
+public sealed class MissionSelection : Component
+{
+    public const float LoadingSeconds = 10f;
+
+    public AudioClip? buttonSound;
+    public GameObject? loading;
+    public GameObject? bg;
+    public GameObject? scroll;
+    public GameObject? btns;
+    public GameObject? missions;
+    public GameObject? freebattle;
+    public GameObject?[] levelsContent = [];
+
+    /// <summary>The last scene name given to <see cref="ChangeScene"/>.</summary>
+    public static string? levelLoaded;
+
+    public int levelOpen;
+
+    protected override void Awake()
+    {
+        var settings = Host.Store;
+        Log.Write("Levlssss" + Text(settings.GetInt(StoreKeys.LevelOpen)));
+        if (settings.GetInt(StoreKeys.LevelOpen) <= 0) settings.SetInt(StoreKeys.LevelOpen, 1);
+        if (settings.GetInt(StoreKeys.LevelOpen) >= 3) settings.SetInt(StoreKeys.LevelOpen, 3);
+        levelOpen = settings.GetInt(StoreKeys.LevelOpen);
+        Log.Write(Text(levelOpen));
+    }
+
+    protected override void Start() => Host.Store.SetInt(StoreKeys.Mode, 0);
+
+    protected override void Update()
+    {
+        for (var i = 0; i < levelOpen && i < levelsContent.Length; i++)
+            if (levelsContent[i].Exists() && levelsContent[i]!.GetComponent<Button>() is { } button) button.Interactable = true;
+    }
+
+    public void Missions()
+    {
+        this.Show(scroll);
+        this.Hide(missions);
+        this.Hide(freebattle);
+    }
+
+    public void SelectWeather(int sneneNumber)
+    {
+        Host.Store.SetInt(StoreKeys.Enviroment, sneneNumber);
+        Log.Write(Text(Host.Store.GetInt(StoreKeys.Enviroment)));
+    }
+
+    public void FreeBattle()
+    {
+        this.Click(buttonSound);
+        Host.Store.SetInt(StoreKeys.Mode, GameModes.GangsterZone.Number);
+        GlobalScripts.CurrLevelIndex = 10;
+        Host.Store.SetInt(StoreKeys.Enviroment, 3);
+        OnLoading1();
+        Log.Write(Text(Host.Store.GetInt(StoreKeys.Mode)));
+    }
+
+    public void OnLoading1()
+    {
+        this.Hide(missions);
+        this.Hide(freebattle);
+        this.Hide(bg);
+        this.Hide(scroll);
+        this.Hide(btns);
+        this.Show(loading);
+        Invoke(nameof(NextScene), LoadingSeconds);
+    }
+
+    public void NextScene() => Scenes.Load(SceneNames.GamePlayPlain);
+
+    public void ChangeScene(string sceneName)
+    {
+        this.Click(buttonSound);
+        levelLoaded = sceneName;
+        Scenes.Load(levelLoaded);
+    }
+
+    public void OnBtnBack()
+    {
+        this.Click(buttonSound);
+        Scenes.Load(Scenes.ActivePosition - 1);
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

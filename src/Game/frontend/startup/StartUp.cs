@@ -1,0 +1,118 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Frontend.LevelSelection;
+using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.Frontend.ModeSelection;
+using Strongbox.Game.Frontend.PlayerSelection;
+using Strongbox.Game.Frontend.Shop;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+using Strongbox.Game.State;
+
+namespace Strongbox.Game.Frontend.Startup;
+
+/// <summary>
+/// The launch screen. Until the player has accepted the consent screen it shows that screen
+/// (with the privacy policy one click away); after that it shows the splash. Sixteen seconds
+/// after the consent was given or the splash came up it hands over to the main menu; once the
+/// consent is answered a click or a key press hands over at once.
+/// </summary>
+public sealed class StartUp : Component
+{
+    public const float HandOverSeconds = 16f;
+    public const int SplashBanner = 0;
+    public const string DefaultGameId = "strongbox-desktop";
+
+    public GameObject? consentPanel;
+    public GameObject? privacyPanel;
+    public GameObject? splashPanel;
+
+    /// <summary>The game's identifier, stored for the consent and privacy screens.</summary>
+    public string gameId = DefaultGameId;
+
+    private readonly bool[] keysBefore = new bool[(int)Key.Count];
+    private bool answered;
+    private int answeredFrame;
+    private bool leaving;
+
+    /// <summary>True once the consent is given (this run or an earlier one).</summary>
+    public bool Answered => answered;
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        Store.SetString(StoreKeys.GameId, gameId);
+        CorvaneAds.Instance.ShowSmartBanner(SplashBanner);
+        this.Hide(privacyPanel);
+        if (Store.GetInt(StoreKeys.ConsentAd) == 1)
+        {
+            this.Hide(consentPanel);
+            ShowSplash();
+            return;
+        }
+        this.Hide(splashPanel);
+        this.Show(consentPanel);
+    }
+
+    protected override void Update()
+    {
+        var keys = Host.Ui.Pointer.Keys;
+        var pressed = false;
+        for (var i = 0; i < keysBefore.Length && i < keys.Length; i++)
+        {
+            if (keys[i] && !keysBefore[i]) pressed = true;
+            keysBefore[i] = keys[i];
+        }
+        // The key that answered the consent (Enter on accept) must not also skip the splash.
+        if (pressed && Time.FrameCount > answeredFrame) Skip();
+    }
+
+    /// <summary>The consent screen's accept button.</summary>
+    public void AcceptConsent()
+    {
+        Store.SetInt(StoreKeys.ConsentAd, 1);
+        Log.Write("Consent given");
+        this.Hide(consentPanel);
+        this.Hide(privacyPanel);
+        ShowSplash();
+    }
+
+    /// <summary>The consent screen's privacy-policy button.</summary>
+    public void ShowPrivacy()
+    {
+        CorvaneAds.Instance.HideBanner();
+        this.Hide(consentPanel);
+        this.Show(privacyPanel);
+    }
+
+    /// <summary>The privacy screen's back button.</summary>
+    public void PrivacyBack()
+    {
+        this.Hide(privacyPanel);
+        this.Show(consentPanel);
+    }
+
+    /// <summary>A click on the splash or any key: hands over at once, but only once the consent is answered.</summary>
+    public void Skip()
+    {
+        if (answered) HandOver();
+    }
+
+    /// <summary>Loads the main menu; runs once however many times it is asked.</summary>
+    public void HandOver()
+    {
+        if (leaving) return;
+        leaving = true;
+        CancelInvoke(nameof(HandOver));
+        Scenes.Load(SceneNames.MainMenuPosition);
+    }
+
+    private void ShowSplash()
+    {
+        answered = true;
+        answeredFrame = Time.FrameCount;
+        this.Show(splashPanel);
+        Invoke(nameof(HandOver), HandOverSeconds);
+    }
+}

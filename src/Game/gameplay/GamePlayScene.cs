@@ -1,0 +1,136 @@
+using System.Numerics;
+using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Environments;
+using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Gameplay.Hud;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Options;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Setpieces;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.State;
+using Strongbox.Game.Training;
+using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Hud;
+using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Weapons;
+
+namespace Strongbox.Game.Gameplay;
+
+/// <summary>
+/// The gameplay scene: every level of every mode at once, all asleep, with the player, the
+/// HUD, the dialogs and the tutorial. The level manager wakes the one the mode and level index
+/// name and moves the player to its start.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = SceneNames.GamePlay;
+    public const string PlainName = SceneNames.GamePlayPlain;
+
+    public const string LevelManagerName = "Level Manager";
+    public const string HookRulesName = "Kit Hook Rules";
+    public const string MusicName = "Game Music";
+    public const string LookPadName = "Sensitivity";
+
+    public static void Build(Scene scene)
+    {
+        var skies = SkyMaterials.Create();
+        Lighting(scene, skies);
+        scene.Create<KitHookRules>(HookRulesName);
+
+        var playerObject = PlayerRigBuilder.Build(scene, Vector3.Zero);
+        var player = playerObject.GetComponent<FpsPlayer>()!;
+        var weapons = playerObject.GetComponent<PlayerWeapons>()!;
+        // Kill zones take the player down and fail the mission.
+        playerObject.AddComponent<fail>();
+        var view = playerObject.Transform.Find("View")!.GameObject;
+        view.GetComponent<Camera>()!.FarClip = 400f;
+
+        var pad = scene.Create(LookPadName);
+        var look = pad.AddComponent<LookTrackPad>();
+        view.GetComponent<MouseLook>()!.TrackPad = look;
+        pad.AddComponent<ApplyStoredOptions>();
+
+        var hud = GameplayHud.Build(scene, player, weapons);
+        KillZoneWarningBanner.Attach(playerObject, hud);
+
+        var dialogs = GameDialogsCanvas.Build(scene, out var missionText);
+        dialogs.HeaderThingsCanvas = hud.Canvas;
+        dialogs.Sensitivity = pad;
+        dialogs.camera = view;
+        dialogs.gamePlaysound = Music(scene);
+        dialogs.GetComponent<OptionsFromPause>()!.pad = look;
+        player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
+
+        var tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
+        PlaceInRegions(hud.Layout, dialogs, tutorial);
+
+        var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud));
+        var manager = scene.Create(LevelManagerName);
+        manager.AddComponent<AudioSource>();
+        var m = manager.AddComponent<WR_LevelManger>();
+        m.ActiveLevels1 = levels[0].Roots;
+        m.ActiveLevels2 = levels[1].Roots;
+        m.ActiveLevels3 = levels[2].Roots;
+        m.ActiveLevels4 = levels[3].Roots;
+        m.ActiveLevelsMix = levels[4].Roots;
+        m.PlayerposMode1 = levels[0].Markers;
+        m.PlayerposMode2 = levels[1].Markers;
+        m.PlayerposMode3 = levels[2].Markers;
+        m.PlayerposMode4 = levels[3].Markers;
+        m.PlayerposModeMix = levels[4].Markers;
+        m.Enviroments = SetPieceEnvironments.Create();
+        m.skyBox = skies;
+        m.fpsPlayer = playerObject;
+        m.controls = hud.Canvas;
+        m.texttarget = hud.EnemyCounter;
+        m.missionText = missionText;
+        m.textStatment = missionText;
+        m.keyStroke = SoundLibrary.KeyStroke;
+
+        var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad, NpcGroups = NpcGroupSets.Build(scene), Hud = hud.Layout };
+        SetPieces.AddSceneWide(scene, setPieces);
+        for (var mode = 1; mode <= 5; mode++)
+            for (var i = 0; i < levels[mode - 1].Roots.Length; i++)
+                if (LevelTable.Row(mode, i) is { } row) LevelSetPieces.Populate(scene, levels[mode - 1].Roots[i], row, setPieces);
+    }
+
+    private static void Lighting(Scene scene, SkyMaterial[] skies)
+    {
+        scene.Render.Fog = true;
+        scene.Render.FogStart = 50f;
+        scene.Render.FogEnd = 260f;
+        scene.Render.AmbientColor = new Color(0.42f, 0.4f, 0.38f);
+        var sun = SceneLighting.AddSun(scene, new Vector3(48f, -35f, 0f), 1.15f);
+        _ = skies;
+    }
+
+    private static GameObject Music(Scene scene)
+    {
+        var music = scene.Create(MusicName);
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = SoundLibrary.MusicBed;
+        source.Loop = true;
+        source.PlayOnAwake = true;
+        source.Volume = 0.35f;
+        source.IsMusic = true;
+        return music;
+    }
+
+    private static void PlaceInRegions(HudLayout layout, WR_GameDialogs dialogs, TutorialHandler tutorial)
+    {
+        HudRegions.Share(layout, dialogs.PauseBtn?.Transform.Parent?.GameObject);
+        HudRegions.Share(layout, tutorial.GameObject);
+        tutorial.GameObject.AddComponent<QuietUnderDialogs>().Dialogs = dialogs;
+        HudRegions.Add(layout, HudRegion.TopRight, dialogs.PauseBtn, 0);
+        HudRegions.Add(layout, HudRegion.TopCentre, dialogs.successStatement, 50);
+        HudRegions.Add(layout, HudRegion.TopCentre, dialogs.headShotAnim, 60);
+        HudRegions.Add(layout, HudRegion.TopCentre, tutorial.waitpanel?.Transform.Find("Heading")?.GameObject, 10);
+        foreach (var card in tutorial.TutorialObjects) HudRegions.Add(layout, HudRegion.TopCentre, card, 20);
+    }
+}

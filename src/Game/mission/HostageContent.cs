@@ -1,0 +1,95 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+using Strongbox.Engine.Rendering;
+using Strongbox.Game.Content.Props;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Gameplay.Hud;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
+
+namespace Strongbox.Game.Mission;
+
+/// <summary>
+/// A rescue objective's pieces: the hostage tied to a post at the guarded spot, and the
+/// extraction point (a green flare pad) back where the player came in.
+/// </summary>
+public static class HostageContent
+{
+    public const string HostageName = "Hostage";
+    public const string ExtractionName = "Extraction Point";
+
+    private static readonly Color Shirt = new(0.92f, 0.9f, 0.84f);
+    private static readonly Color Trousers = new(0.25f, 0.3f, 0.42f);
+    private static readonly Color Skin = new(0.85f, 0.66f, 0.52f);
+    private static readonly Color Rope = new(0.7f, 0.58f, 0.35f);
+    private static readonly Color Flare = new(0.2f, 0.95f, 0.35f);
+
+    /// <param name="mapBounds">The setting's extent in world space, for the hostage's walkable map.</param>
+    public static (Hostage Hostage, ExtractionPoint Extraction) Build(EngineHost host, GameObject root, Vector3 hostageAt, Vector3 extractionAt, Aabb mapBounds)
+    {
+        var post = host.CreateObject("Hostage Post", root.Transform);
+        post.Transform.LocalPosition = hostageAt + new Vector3(0f, 0f, -0.45f);
+        Mesh(host, post, "Post", new Vector3(0f, 0.8f, 0f), new Vector3(0.18f, 1.6f, 0.18f), Palette.DarkWood, PrimitiveShape.Cylinder);
+
+        var go = host.CreateObject(HostageName, root.Transform);
+        go.Tag = Hostage.HostageTag;
+        go.Transform.LocalPosition = hostageAt;
+        var body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        // A kill zone met on the way out fails the mission.
+        go.AddComponent<Outcome.failChecker>();
+        var hostage = go.AddComponent<Hostage>();
+        hostage.MapBounds = mapBounds;
+
+        var figure = host.CreateObject("Hostage Figure", go.Transform);
+        hostage.Figure = figure;
+        Mesh(host, figure, "Left Leg", new Vector3(-0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
+        Mesh(host, figure, "Right Leg", new Vector3(0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
+        Mesh(host, figure, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.7f, 0.3f), Shirt, PrimitiveShape.Capsule);
+        // Arms held behind the back, as if still tied.
+        Mesh(host, figure, "Left Arm", new Vector3(-0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, -6f));
+        Mesh(host, figure, "Right Arm", new Vector3(0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, 6f));
+        Mesh(host, figure, "Head", new Vector3(0f, 1.72f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Skin, PrimitiveShape.Sphere);
+        Mesh(host, figure, "Hair", new Vector3(0f, 1.82f, -0.02f), new Vector3(0.27f, 0.14f, 0.27f), Palette.Burnt, PrimitiveShape.Sphere);
+
+        var bonds = host.CreateObject("Bonds", figure.Transform);
+        hostage.Bonds = bonds;
+        Mesh(host, bonds, "Rope Chest", new Vector3(0f, 1.25f, 0f), new Vector3(0.6f, 0.06f, 0.4f), Rope, PrimitiveShape.Cylinder);
+        Mesh(host, bonds, "Rope Waist", new Vector3(0f, 1.02f, 0f), new Vector3(0.56f, 0.06f, 0.38f), Rope, PrimitiveShape.Cylinder);
+        Mesh(host, bonds, "Gag", new Vector3(0f, 1.68f, 0.11f), new Vector3(0.28f, 0.05f, 0.08f), Shirt, PrimitiveShape.Cube);
+
+        // Once the rope is off, a green marker over the head says who to bring along.
+        var marker = host.CreateObject("Follow Marker", figure.Transform);
+        Mesh(host, marker, "Marker", new Vector3(0f, 2.2f, 0f), new Vector3(0.14f, 0.14f, 0.14f), Flare, PrimitiveShape.Sphere, unlit: true);
+        marker.SetActive(false);
+        bonds.AddComponent<Strongbox.Game.Setpieces.ondisable>().toenable = [marker];
+
+        var point = host.CreateObject(ExtractionName, root.Transform);
+        point.Transform.LocalPosition = extractionAt;
+        var extraction = point.AddComponent<ExtractionPoint>();
+        extraction.hostage = hostage;
+        hostage.extraction = extraction;
+        Mesh(host, point, "Flare Pad", new Vector3(0f, 0.03f, 0f), new Vector3(2f * extraction.Radius, 0.06f, 2f * extraction.Radius), Flare with { A = 0.8f }, PrimitiveShape.Cylinder, unlit: true);
+        Mesh(host, point, "Flare Beam", new Vector3(0f, 4f, 0f), new Vector3(0.3f, 8f, 0.3f), Flare, PrimitiveShape.Cylinder, unlit: true);
+        return (hostage, extraction);
+    }
+
+    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false, Vector3? euler = null)
+    {
+        var go = host.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = at;
+        if (euler is { } e) go.Transform.LocalEulerAngles = e;
+        go.Transform.LocalScale = size;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Material = new Material(color) { Unlit = unlit };
+        renderer.CastShadows = !unlit;
+    }
+}

@@ -1,0 +1,39 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Overlays;
+using Strongbox.Game.Overlays.LargeText;
+using Strongbox.Game.Overlays.SmallText;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
+using Strongbox.ShooterKit.Hud;
+
+namespace Strongbox.Game.Setpieces;
+
+/// <summary>Shows and hides the frame-rate overlay on a key (F3 is the engine's own statistics), keeping the HUD clear of it.</summary>
+public sealed class FrameRateToggle : Component
+{
+    public const Key ToggleKey = Key.F2;
+
+    public FrameTimeOverlay? Overlay;
+
+    /// <summary>The HUD's regions, which make room at the top while the readout shows.</summary>
+    public HudLayout? Layout;
+
+    private bool searched;
+
+    protected override void Update()
+    {
+        if (Overlay is null) return;
+        if (Host.Input.WasKeyPressed(ToggleKey)) Overlay.Enabled = !Overlay.Enabled;
+        if (Layout is null && !searched)
+        {
+            searched = true;
+            Layout = Host.FindFirst<HudLayout>();
+        }
+        if (Layout?.Canvas is not { } canvas || canvas.ScaleFactor <= 0f) return;
+        var screen = (int)canvas.ScreenSize.Y;
+        Layout.TopInset = Overlay.Enabled ? Overlay.HeightFor(screen) / canvas.ScaleFactor : 0f;
+    }
+}

@@ -1,0 +1,31 @@
+using Strongbox.Engine.Core;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.Training;
+
+namespace Strongbox.Game.Setpieces;
+
+/// <summary>
+/// Switches the closing radio message on once the level's last objective has come up (after
+/// at least one before it): the message types out and its end wins the mission.
+/// </summary>
+public sealed class RadioCue : Component
+{
+    public GameObject? Radio;
+
+    protected override void Update()
+    {
+        if (!Radio.Exists() || Radio.ActiveSelf) return;
+        var handler = WR_ObjectiveHandler.instance;
+        if (!handler.Exists()) return;
+        var objectives = handler.AllObjectives;
+        var level = Math.Clamp(State.GlobalScripts.CurrLevelIndex, 0, Math.Max(objectives.Length - 1, 0));
+        if (objectives.Length == 0) return;
+        var last = objectives[level].All.Length - 1;
+        if (last < 1 || handler.Progress != last) return;
+        Radio.SetActive(true);
+        Enabled = false;
+    }
+}

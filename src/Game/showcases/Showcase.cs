@@ -1,0 +1,50 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Scenes;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Gameplay.Hud;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.State;
+using Strongbox.Game.Training;
+using Strongbox.ShooterKit.Player;
+
+namespace Strongbox.Game.Showcases;
+
+/// <summary>
+/// Developer launches of the gameplay scene that go straight to one stage of a mission (the
+/// briefing, play, the success or the failure dialog) without the front end. Without a chosen
+/// mode they play the first gold-train level; they mark the tutorial as seen.
+/// </summary>
+public sealed class Showcase : Component
+{
+    public const string Prefix = "GamePlay_";
+
+    public ShowcaseStage Stage;
+
+    public static string SceneName(ShowcaseStage stage) => Prefix + stage;
+
+    public static void Build(Scene scene)
+    {
+        var stage = Enum.Parse<ShowcaseStage>(scene.Name[Prefix.Length..]);
+        var store = scene.Host.Store;
+        if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(store);
+        else if (GameModes.Find(store.GetInt(StoreKeys.Mode)) is null) store.SetInt(StoreKeys.Mode, GameModes.GoldTrain.Number);
+        store.SetInt(StoreKeys.Tutorial, 1);
+        GamePlayScene.Build(scene);
+        scene.Create<Showcase>("Showcase").Stage = stage;
+        if (stage == ShowcaseStage.Rescue) scene.Create<RescueShowcase>("Rescue Showcase");
+    }
+
+    protected override void Start()
+    {
+        if (Stage == ShowcaseStage.Briefing) return;
+        if (FindObjectOfPlayer() is { } player) player.Invulnerable = true;
+        var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
+        dialogs.StartGame();
+        if (Stage == ShowcaseStage.Success) dialogs.GameComplete(1.5f);
+        else if (Stage == ShowcaseStage.Failure) dialogs.GameFail(1.5f);
+    }
+
+    private FpsPlayer? FindObjectOfPlayer() => Host.FindWithTag(PlayerRigBuilder.PlayerTag)?.GetComponent<FpsPlayer>();
+}

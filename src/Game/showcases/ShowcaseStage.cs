@@ -1,0 +1,19 @@
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Gameplay.Hud;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Training;
+
+namespace Strongbox.Game.Showcases;
+
+/// <summary>Where a showcase launch of the gameplay scene stops: for screenshots and frame measurements.</summary>
+public enum ShowcaseStage
+{
+    Briefing,
+    Play,
+    Success,
+    Failure,
+
+    /// <summary>A tribal rescue under way: the hostage freed and following the player out.</summary>
+    Rescue,
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Strongbox.Engine.Physics;
+using Strongbox.Engine.Testing;
+using Strongbox.Game.Content.Environments;
+using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Mission;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Content.Levels;
+
+namespace Strongbox.Game.Tests.Content.Environments;
+
+/// <summary>Builds each setting where the level manager puts it and checks every point the levels use against it.</summary>
+public sealed class EnvironmentPlacementTests : GameTest
+{
+    private const float BodyRadius = 0.4f;
+
+    public static TheoryData<Zone> AllZones => new() { Zone.GoldTrain, Zone.GangsterZone, Zone.TribalArea, Zone.TrainStation };
+
+    [Theory]
+    [MemberData(nameof(AllZones))]
+    public void Starts_and_enemy_posts_stand_on_a_floor_inside_the_zone_and_clear_of_colliders(Zone zone)
+    {
+        using var host = Build(zone);
+        var origin = Zones.Position(zone);
+        var local = EnvironmentTemplates.LocalBounds(zone);
+        var bounds = new Aabb(origin + local.Min, origin + local.Max);
+        var problems = new List<string>();
+
+        foreach (var row in LevelTable.All.Where(r => r.Zone == zone))
+        {
+            var points = new List<(string What, Vector3 At)> { ("start", row.Start) };
+            points.AddRange(row.EnemySpawns.Select((p, i) => ($"spawn {i}", p)));
+            points.AddRange(row.CashPickups.Select((p, i) => ($"cash {i}", p)));
+            points.AddRange(row.MissionObjects.Select((p, i) => ($"mission object {i}", p)));
+            points.AddRange(row.Objectives.Where(o => o.Kind == ObjectiveTypes.Rescue).Select(o => ("hostage", o.Where!.Value)));
+            foreach (var (what, at) in points)
+            {
+                var fault = Check(host, bounds, at);
+                if (fault is not null) problems.Add($"mode {row.Mode} level {row.Index} {what} at {at}: {fault}");
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllZones))]
+    public void A_setting_stays_within_a_few_hundred_colliders_on_the_static_layer(Zone zone)
+    {
+        using var host = Build(zone);
+        var colliders = host.Host.FindAll<Collider>();
+
+        Assert.InRange(colliders.Length, 20, 400);
+        Assert.All(colliders.Where(c => !c.IsTrigger && c.GetComponentInParent<Rigidbody>() is null), c => Assert.Equal(0, c.GameObject.Layer));
+        Assert.All(colliders.Where(c => c.GameObject.Tag == "fail"), c => Assert.True(c.IsTrigger));
+    }
+
+    [Theory]
+    [InlineData(Zone.GoldTrain, "Track Kill Zone")]
+    [InlineData(Zone.GoldTrain, "Fall Zone Left")]
+    [InlineData(Zone.GoldTrain, "Fall Zone Right")]
+    [InlineData(Zone.TrainStation, "Track Kill Zone -5")]
+    [InlineData(Zone.TrainStation, "Track Kill Zone 9")]
+    public void Falling_off_the_train_or_onto_the_tracks_lands_in_a_fail_trigger(Zone zone, string name)
+    {
+        using var host = Build(zone);
+        var zoneObject = host.Get(name);
+
+        Assert.Equal("fail", zoneObject.Tag);
+        Assert.True(zoneObject.GetComponent<BoxCollider>()!.IsTrigger);
+    }
+
+    private static TestHost Build(Zone zone)
+    {
+        var host = TestHost.ForScene(scene => scene.Host.Instantiate(EnvironmentTemplates.For(zone), Zones.Position(zone), Quaternion.Identity));
+        host.Step();
+        return host;
+    }
+
+    private static string? Check(TestHost host, Aabb bounds, Vector3 feet)
+    {
+        if (!bounds.Contains(feet)) return "outside the zone";
+        var hits = new List<Collider>();
+        host.Host.Physics.OverlapSphere(feet + new Vector3(0f, 0.5f + BodyRadius, 0f), BodyRadius, hits);
+        host.Host.Physics.OverlapSphere(feet + new Vector3(0f, 1.4f, 0f), BodyRadius, hits);
+        if (hits.Count > 0) return "inside " + string.Join(", ", hits.Select(h => h.GameObject.Name).Distinct());
+        if (!host.Host.Physics.Raycast(feet + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, 0.8f, out _)) return "no floor underfoot";
+        return null;
+    }
+}

@@ -1,0 +1,55 @@
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.Store;
+using Strongbox.Engine.Testing;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+using Strongbox.Game.State;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Frontend.LevelSelection;
+using Strongbox.Game.Tests.Frontend.MainMenu;
+using Strongbox.Game.Tests.Frontend.ModeSelection;
+using Strongbox.Game.Tests.Frontend.Shop;
+using Strongbox.Game.Tests.Frontend.Startup;
+
+namespace Strongbox.Game.Tests.Frontend;
+
+/// <summary>A front-end test: one engine, analytics recorded, the ad facade attached to it.</summary>
+public abstract class FrontEndTest : GameTest
+{
+    protected readonly MemorySettingsStore store = new();
+    protected readonly RecordingAnalyticsService analytics = new();
+    protected TestHost host = null!;
+
+    /// <summary>Names the fixture's other scenes answer to, so loads can be seen to land.</summary>
+    protected static readonly string[] OtherScenes =
+    [
+        SceneNames.MainMenu, SceneNames.MainMenuPlain, SceneNames.WeaponShop, SceneNames.WeaponShopPlain,
+        SceneNames.GamePlay, SceneNames.GamePlayPlain, SceneNames.Training, SceneNames.MissionOne,
+    ];
+
+    protected TestHost Start(Action<Scene> build, string name = "Fixture")
+    {
+        var list = new SceneList().Add(_ => { }, "Boot").Add(build, name);
+        foreach (var other in OtherScenes)
+            if (other != name) list.Add(scene => scene.Create("Landed in " + other), other);
+        host = new TestHost(list, store);
+        CustomAnalytics.Use(analytics, host.Host.Log, store);
+        CorvaneAds.Use(host.Host);
+        host.LoadScene(name);
+        host.Step();
+        return host;
+    }
+
+    protected DesktopAdMediation Ads => (DesktopAdMediation)AdMediation.For(host.Host);
+
+    protected string ActiveScene => host.Host.Scenes.ActiveName;
+
+    public override void Dispose()
+    {
+        CorvaneAds.Use(null);
+        host?.Dispose();
+        store.Dispose();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,58 @@
+using Strongbox.Engine.Store;
+using Strongbox.Engine.Testing;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Gameplay;
+using Strongbox.Game.Scenes;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+using Strongbox.Game.Showcases;
+using Strongbox.Game.State;
+using Strongbox.Game.Training;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Frontend.LevelSelection;
+using Strongbox.Game.Tests.Frontend.MainMenu;
+using Strongbox.Game.Tests.Frontend.ModeSelection;
+using Strongbox.Game.Tests.Frontend.Shop;
+using Strongbox.Game.Tests.Frontend.Startup;
+
+namespace Strongbox.Game.Tests.Frontend;
+
+/// <summary>A test on the game's real scene list: analytics recorded, the ad facade attached, clicks through real controls.</summary>
+public abstract class SceneFlowTest : GameTest
+{
+    protected readonly MemorySettingsStore store = new();
+    protected readonly RecordingAnalyticsService analytics = new();
+    protected readonly TestHost host;
+
+    protected SceneFlowTest()
+    {
+        host = new TestHost(GameScenes.Create(), store);
+        CustomAnalytics.Use(analytics, host.Host.Log, store);
+        CorvaneAds.Use(host.Host);
+    }
+
+    protected string Active => host.Host.Scenes.ActiveName;
+
+    protected DesktopAdMediation Ads => (DesktopAdMediation)AdMediation.For(host.Host);
+
+    /// <summary>Loads a scene by name and runs its first frame.</summary>
+    protected void Open(string scene)
+    {
+        host.LoadScene(scene);
+        host.Step();
+    }
+
+    protected bool Shown(string name) => host.Get(name).ActiveInHierarchy;
+
+    protected string TextOf(string name) => host.Get(name).GetComponent<Text>()!.Value;
+
+    protected void RunUntilScene(string scene, float seconds) => host.RunUntil(() => Active == scene, seconds);
+
+    public override void Dispose()
+    {
+        CorvaneAds.Use(null);
+        store.Dispose();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Gameplay;
+using Strongbox.Game.Tests.Mission;
+using Strongbox.Game.Tests.Tutorial;
+using Strongbox.ShooterKit.Hud;
+
+namespace Strongbox.Game.Tests.Gameplay.Hud;
+
+/// <summary>
+/// Every heads-up element of a running mission, in every state that can show several at once,
+/// at the common window shapes and the whole HUD-scale range: no two shown ones overlap and
+/// none leaves the window.
+/// </summary>
+public sealed class HudOverlapTests
+{
+    private static readonly Vector2[] Windows =
+    [
+        new(1280, 720), new(1920, 1080), // 16:9
+        new(1280, 800),                  // 16:10
+        new(1024, 768), new(960, 720),   // 4:3
+        new(2560, 1080),                 // 21:9
+    ];
+
+    private static readonly float[] Scales = [0.75f, 1f, 1.25f, 1.5f];
+
+    /// <summary>What can be up together on top of the full loadout, the meters and the wave counters.</summary>
+    private static readonly string[][] States =
+    [
+        [],
+        ["Hint Banner", "Success Statement", "Head Shot Banner"],
+        ["Hint Banner", "Time Up Banner"],
+        ["Tutorial Wait Panel"],
+        .. Enumerable.Range(0, 8).Select(i => new[] { "Tutorial Wait Panel", $"#card{i}", "Hint Banner" }),
+        // The large frame-time readout across the top, with a banner under the countdown.
+        ["#readout", "Hint Banner", "Success Statement"],
+    ];
+
+    [Fact]
+    public void No_two_shown_hud_elements_overlap_or_leave_the_window_in_any_state_shape_or_scale()
+    {
+        using var f = new GameplayFixture().Play(1, 0);
+        var layout = f.Engine.FindAll<HudLayout>().Single();
+        var tutorialCards = Strongbox.Game.Tutorial.TutorialHandler.instsnce!.TutorialObjects;
+        foreach (var button in f.Weapons.WeaponButtons) button?.SetActive(true);
+        f.Player.UsesHunger = true;
+        f.Player.WaveCounter?.SetActive(true);
+        f.Player.WarmupCounter?.SetActive(true);
+        var problems = new List<string>();
+
+        foreach (var window in Windows)
+        foreach (var scale in Scales)
+        foreach (var state in States)
+        {
+            var readout = state.Contains("#readout");
+            var shown = state.Where(n => n != "#readout").Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
+            foreach (var go in shown) go.SetActive(true);
+            f.Host.Pointer.ScreenSize = window;
+            layout.Scale = scale;
+            // A tenth of the window high, in the HUD's reference pixels (it follows the height).
+            layout.TopInset = readout ? 0.125f * 720f : 0f;
+            f.Host.Step();
+            problems.AddRange(Check(layout, window, $"{window.X}x{window.Y} scale {scale} [{string.Join(", ", state)}]"));
+            foreach (var go in shown) go.SetActive(false);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(30)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_frame_time_readout_of_the_showcases_sits_above_the_radar(int width, int height)
+    {
+        using var f = new GameplayFixture();
+        f.Host.Pointer.ScreenSize = new Vector2(width, height);
+        f.Host.LoadScene("Showcase_Drop");
+        f.Host.RunFor(0.5f);
+        var readout = f.Engine.FindFirst<Strongbox.Game.Overlays.FrameTimeOverlay>()!;
+        Assert.True(readout.Enabled);
+
+        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!.ScreenRect;
+
+        // The readout's text is a tenth of the window high, drawn from the top edge.
+        Assert.True(radar.Y >= height * 0.1f, $"radar top {radar.Y} under a {height * 0.1f} px readout");
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, false)]     // never set: the default size
+    [InlineData(1.25f, 1.25f, false)]
+    [InlineData(3f, 1.5f, true)]    // a tampered value is pulled into range, with a line in the log
+    [InlineData(0.2f, 0.75f, true)]
+    public void The_stored_hud_scale_sizes_the_hud_and_a_change_applies_at_once(float stored, float used, bool logged)
+    {
+        using var f = new GameplayFixture().Play(1, 0);
+        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!;
+        var before = radar.ScreenRect.Width;
+
+        if (stored != 0f) f.Store.SetFloat("HudScale", stored);
+        f.Host.Step();
+        f.Host.Step();
+
+        Assert.Equal(before * used, radar.ScreenRect.Width, 1);
+        Assert.Equal(logged, f.Host.LogLines.Any(l => l.StartsWith("HUD scale ")));
+    }
+
+    private static IEnumerable<string> Check(HudLayout layout, Vector2 window, string where)
+    {
+        var shown = layout.Elements.Where(e => e.Rect.GameObject.ActiveInHierarchy).ToList();
+        var screen = new Rect(0, 0, window.X, window.Y);
+        foreach (var (_, rect) in shown)
+        {
+            var r = rect.ScreenRect;
+            if (r.X < -0.5f || r.Y < -0.5f || r.Right > screen.Right + 0.5f || r.Bottom > screen.Bottom + 0.5f)
+                yield return $"{where}: '{rect.Name}' leaves the window at {r}";
+        }
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+        {
+            // The hit marker is meant to flash on the crosshair.
+            if (shown[i].Region == HudRegion.Centre && shown[j].Region == HudRegion.Centre) continue;
+            var a = shown[i].Rect.ScreenRect;
+            var b = shown[j].Rect.ScreenRect;
+            if (a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom)
+                yield return $"{where}: '{shown[i].Rect.Name}' overlaps '{shown[j].Rect.Name}'";
+        }
+    }
+}

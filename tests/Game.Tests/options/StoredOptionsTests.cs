@@ -1,0 +1,61 @@
+using Strongbox.Engine.Input;
+using Strongbox.Game.Options;
+using Strongbox.Game.State;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Frontend;
+using Strongbox.Game.Tests.Frontend.LevelSelection;
+using Strongbox.Game.Tests.Frontend.MainMenu;
+using Strongbox.Game.Tests.Frontend.ModeSelection;
+using Strongbox.Game.Tests.Frontend.Shop;
+using Strongbox.Game.Tests.Frontend.Startup;
+
+namespace Strongbox.Game.Tests.Options;
+
+/// <summary>Tampered or broken stored options: put back in range once, with a line, and the game goes on.</summary>
+public sealed class StoredOptionsTests : SceneFlowTest
+{
+    [Theory]
+    [InlineData(7f, 0.3f, "Options: stored MouseSensitivity 7 is outside 0.01..0.3; using 0.3")]
+    [InlineData(-1f, 0.01f, "Options: stored MouseSensitivity -1 is outside 0.01..0.3; using 0.01")]
+    [InlineData(float.NaN, 0.06f, "Options: stored MouseSensitivity NaN is outside 0.01..0.3; using 0.06")]
+    public void An_out_of_range_sensitivity_is_clamped_with_one_line_and_stored_back(float stored, float used, string line)
+    {
+        store.SetFloat(StoreKeys.MouseSensitivity, stored);
+        Open(SceneNames.MainMenu);
+        Open(SceneNames.MainMenu);
+
+        Assert.Equal(used, host.Host.Input.MouseSensitivity, 4);
+        Assert.Equal(used, store.GetFloat(StoreKeys.MouseSensitivity), 4);
+        Assert.Equal(1, host.CountLogged(line));
+    }
+
+    [Fact]
+    public void Text_where_a_number_belongs_gives_the_default_and_whole_numbers_are_held_to_their_range()
+    {
+        store.SetString(StoreKeys.FieldOfView, "wide");
+        store.SetInt(StoreKeys.MasterVolume, 250);
+        Open(SceneNames.MainMenu);
+
+        Assert.Equal(65f, store.GetFloat(StoreKeys.FieldOfView));
+        Assert.Equal(100, store.GetInt(StoreKeys.MasterVolume));
+        Assert.Equal(1f, host.Host.Audio.MasterLevel);
+        Assert.Contains("Options: stored FieldOfView 'wide' is outside 50..90; using 65", host.LogLines);
+        Assert.Contains("Options: stored MasterVolume 250 is outside 0..100; using 100", host.LogLines);
+    }
+
+    [Fact]
+    public void A_binding_to_an_unknown_key_is_dropped_for_the_default_and_good_ones_stay()
+    {
+        store.SetString("Binding.Reload", "Hyper");
+        store.SetString("Binding.Jump", "J,MouseMiddle");
+        store.SetString("Binding.Fire.Pad", "-");
+        Open(SceneNames.MainMenu);
+
+        var map = host.Host.Input.Bindings;
+        Assert.Equal("R", map.DisplayNames(GameAction.Reload, pad: false));
+        Assert.Equal("R", store.GetString("Binding.Reload"));
+        Assert.Contains("Options: stored Binding.Reload 'Hyper' names an unknown input 'Hyper'; the default R is restored", host.LogLines);
+        Assert.Equal("J / Middle mouse button", map.DisplayNames(GameAction.Jump, pad: false));
+        Assert.Equal("unbound", map.DisplayNames(GameAction.Fire, pad: true));
+    }
+}

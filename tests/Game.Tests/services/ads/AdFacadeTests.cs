@@ -1,0 +1,129 @@
+using Strongbox.Engine.Core;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+using Strongbox.Game.State;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Frontend;
+using Strongbox.Game.Tests.Frontend.LevelSelection;
+using Strongbox.Game.Tests.Frontend.MainMenu;
+using Strongbox.Game.Tests.Frontend.ModeSelection;
+using Strongbox.Game.Tests.Frontend.Shop;
+using Strongbox.Game.Tests.Frontend.Startup;
+
+namespace Strongbox.Game.Tests.Services.Ads;
+
+public sealed class AdFacadeTests : FrontEndTest
+{
+    [Theory]
+    [InlineData("https://example.org/games?id=7", true)]
+    [InlineData("  https://example.org/  ", true)]
+    [InlineData("http://example.org/", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("--help", false)]
+    [InlineData("example.org", false)]
+    [InlineData("", false)]
+    public void Only_absolute_https_addresses_are_opened(string text, bool opens)
+    {
+        var opener = new RecordingUrlOpener();
+        store.SetString(DesktopAdMediation.RateUsUrlKey, text);
+        Start(scene => AdMediation.Use(scene.Host, new DesktopAdMediation(scene.Host, opener)));
+
+        CorvaneAds.Instance.RateUs();
+
+        Assert.Equal(opens ? 1 : 0, opener.Opened.Count);
+        Assert.Contains(host.LogLines, l => l.StartsWith("Ads: ", StringComparison.Ordinal) && l.Contains("rating page"));
+    }
+
+    [Fact]
+    public void An_opener_that_fails_is_logged_and_the_caller_goes_on()
+    {
+        store.SetString(DesktopAdMediation.MoreAppsUrlKey, "https://example.org/more");
+        Start(scene => AdMediation.Use(scene.Host, new DesktopAdMediation(scene.Host, new FailingOpener())));
+
+        CorvaneAds.Instance.MoreApps();
+
+        Assert.True(host.Logged("Ads: could not open the more-apps page: no browser"));
+    }
+
+    [Fact]
+    public void Every_other_ad_only_logs_one_line_each()
+    {
+        Start(scene => scene.Create("Panel"));
+        var ads = CorvaneAds.Instance;
+        var panel = host.Get("Panel");
+
+        ads.ShowSmartBanner(0);
+        ads.HideBanner();
+        ads.ShowInterstitial(3);
+        ads.ShowNativeAd(panel, 4);
+        ads.HideNativeAd(4);
+        ads.ShowAdIcon(panel, 5);
+        ads.HideAdIcon(panel, 5);
+
+        Assert.Equal(7, host.LogLines.Count(l => l.EndsWith("(nothing drawn on the desktop)", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_facade_is_made_on_first_use_survives_scene_loads_and_a_failing_network_never_reaches_the_caller()
+    {
+        Start(scene => scene.Create("Empty"));
+        var first = CorvaneAds.Instance;
+        host.LoadScene(SceneNames.Training);
+        Assert.Same(first, CorvaneAds.Instance);
+
+        AdMediation.Use(host.Host, new ThrowingMediation());
+        var fresh = host.Host.CreateObject("Other").AddComponent<CorvaneAds>();
+        fresh.ShowSmartBanner(1);
+
+        Assert.Contains(host.LogLines, l => l.StartsWith("Ads: ShowSmartBanner failed:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_an_engine_the_facade_is_still_there_and_does_nothing()
+    {
+        CorvaneAds.Use(null);
+
+        var ads = CorvaneAds.Instance;
+        ads.ShowSmartBanner(2);
+        ads.onRewardedVideoAdCompleted();
+
+        Assert.Null(ads.Mediation);
+    }
+
+    [Fact]
+    public void Push_messages_report_received_opened_and_one_click_per_data_value()
+    {
+        Start(scene => scene.Create("Empty"));
+
+        PushMessages.Deliver(openedFromNotification: false);
+        PushMessages.Deliver(openedFromNotification: true, new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
+
+        Assert.Equal(["Open_Notification_Received", "Open_Notification_Opened", "Open_Click", "Open_Click"], analytics.Events);
+    }
+
+    private sealed class FailingOpener : IUrlOpener
+    {
+        public void Open(Uri address) => throw new InvalidOperationException("no browser");
+    }
+
+    private sealed class ThrowingMediation : IAdMediation
+    {
+        public event Action? RewardedVideoShown { add { } remove { } }
+        public event Action? RewardedVideoCompleted { add { } remove { } }
+        public bool IsRewardedVideoReady(int placement) => throw new InvalidOperationException("offline");
+        public void LoadRewardedVideo(int placement) => throw new InvalidOperationException("offline");
+        public void ShowRewardedVideo(int placement) => throw new InvalidOperationException("offline");
+        public void ShowBanner(int placement) => throw new InvalidOperationException("offline");
+        public void HideBanner() => throw new InvalidOperationException("offline");
+        public void ShowInterstitial(int placement) => throw new InvalidOperationException("offline");
+        public void ShowNativeAd(GameObject? panel, int placement) => throw new InvalidOperationException("offline");
+        public void HideNativeAd(int placement) => throw new InvalidOperationException("offline");
+        public void ShowAdIcon(GameObject? icon, int placement) => throw new InvalidOperationException("offline");
+        public void HideAdIcon(GameObject? icon, int placement) => throw new InvalidOperationException("offline");
+        public void OpenRatingPage() => throw new InvalidOperationException("offline");
+        public void OpenMoreApps() => throw new InvalidOperationException("offline");
+    }
+}

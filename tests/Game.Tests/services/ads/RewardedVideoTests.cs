@@ -1,0 +1,126 @@
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Scenes;
+using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Outcome;
+using Strongbox.Game.Services;
+using Strongbox.Game.Services.Ads;
+using Strongbox.Game.State;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Tests.Frontend;
+using Strongbox.Game.Tests.Frontend.LevelSelection;
+using Strongbox.Game.Tests.Frontend.MainMenu;
+using Strongbox.Game.Tests.Frontend.ModeSelection;
+using Strongbox.Game.Tests.Frontend.Shop;
+using Strongbox.Game.Tests.Frontend.Startup;
+
+namespace Strongbox.Game.Tests.Services.Ads;
+
+public sealed class RewardedVideoTests : FrontEndTest
+{
+    private RewardedVideo video = null!;
+
+    private void WithVideo(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("Canvas");
+        video = scene.Create<RewardedVideo>("Rewards");
+        canvas.Button("Coins", video.OnShowRewardedVideoCoins, 20, 20);
+        canvas.Button("Free", video.OnShowRewardedVideo, 200, 20);
+    }
+
+    private int Coins => store.GetInt(StoreKeys.LevelScore);
+
+    private void WatchToTheEnd() => host.RunUntil(() => !Ads.Playing.Exists(), Ads.VideoSeconds + 1f);
+
+    [Fact]
+    public void A_ready_first_placement_plays_and_a_watched_coins_video_pays_100_once()
+    {
+        Start(WithVideo);
+        Assert.Equal([1], Ads.LoadRequests);
+
+        host.Click("Coins");
+
+        Assert.Equal([1], Ads.ShownVideos);
+        Assert.Equal(1, RewardedVideo.RewardNo);
+        Assert.True(host.Logged("Native Callabcks onRewardedVideoAdShown"));
+        WatchToTheEnd();
+        Assert.Equal(100, Coins);
+        Assert.False(RewardedVideo.isRewarded);
+        Assert.True(host.Logged("Native Callabcks onRewardedVideoAdCompleted"));
+
+        CorvaneAds.Instance.onRewardedVideoAdCompleted();
+        Assert.Equal(100, Coins);
+    }
+
+    [Fact]
+    public void A_watched_video_near_the_top_of_the_range_leaves_the_largest_balance_instead_of_wrapping()
+    {
+        Start(WithVideo);
+        store.SetInt(StoreKeys.LevelScore, 2_147_483_600);
+
+        host.Click("Coins");
+        WatchToTheEnd();
+
+        Assert.Equal(int.MaxValue, Coins);
+    }
+
+    [Fact]
+    public void With_nothing_ready_the_coins_button_asks_for_placement_1_shows_nothing_and_keeps_the_reward_pending()
+    {
+        Start(WithVideo);
+        Ads.LoadsMakeReady = false;
+        Ads.SetRewardedReady(1, false);
+
+        host.Click("Coins");
+
+        Assert.Equal([1, 1], Ads.LoadRequests);
+        Assert.Empty(Ads.ShownVideos);
+        Assert.True(RewardedVideo.isRewarded);
+
+        Ads.SetRewardedReady(0, true);
+        host.Click("Free");
+        Assert.Equal([0], Ads.ShownVideos);
+        Assert.Equal(0, RewardedVideo.RewardNo);
+        WatchToTheEnd();
+        Assert.Equal(100, Coins);
+    }
+
+    [Fact]
+    public void Closing_the_sponsor_panel_early_forfeits_the_reward()
+    {
+        Start(WithVideo);
+        host.Click("Coins");
+        host.RunFor(1f);
+
+        host.Click(RewardedVideoOverlay.CloseButtonName);
+        host.RunFor(Ads.VideoSeconds);
+
+        Assert.Equal(0, Coins);
+        Assert.True(RewardedVideo.isRewarded);
+        Assert.False(Ads.Playing.Exists());
+    }
+
+    [Fact]
+    public void A_completion_with_no_reward_script_in_the_scene_pays_nothing()
+    {
+        Start(scene => scene.Create("Empty"));
+        RewardedVideo.isRewarded = true;
+
+        CorvaneAds.Instance.onRewardedVideoAdCompleted();
+
+        Assert.Equal(0, Coins);
+        Assert.True(RewardedVideo.isRewarded);
+    }
+
+    [Fact]
+    public void The_video_counts_down_on_real_time_over_a_frozen_game()
+    {
+        Start(WithVideo);
+        host.Host.Time.TimeScale = 0f;
+        host.Click("Coins");
+
+        host.RunFor(Ads.VideoSeconds + 0.1f);
+
+        Assert.Equal(100, Coins);
+    }
+}
