@@ -51,6 +51,7 @@ public sealed partial class EngineHost
         Render = new RenderRegistry();
         Gui = new ImmediateGui(this);
         persistent = new Scene(this, "DontDestroyOnLoad", -1) { IsLive = true };
+        options.Scenes.HostServices?.Invoke(this);
     }
 
     public GameTime Time { get; }

@@ -20,6 +20,16 @@ public sealed class SceneList
         return this;
     }
 
+    /// <summary>What a host running these scenes must have in its registry, installed when the host is made.</summary>
+    public Action<Core.EngineHost>? HostServices { get; private set; }
+
+    /// <summary>Adds a step that registers services on every host made with this list.</summary>
+    public SceneList WithHostServices(Action<Core.EngineHost> install)
+    {
+        HostServices += install;
+        return this;
+    }
+
     public SceneEntry? Find(string name) => byName.GetValueOrDefault(name);
 
     public SceneEntry? At(int position) => position >= 0 && position < entries.Count ? entries[position] : null;
