@@ -151,6 +151,7 @@ public sealed partial class EngineHost
         c.Running = false;
         Unregister(c);
         Call(c, CallbackKind.OnDisable);
+        c.DropSubscriptions();
     }
 
     internal void OnComponentEnabledChanged(Component c)
