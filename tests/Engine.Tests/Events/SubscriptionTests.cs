@@ -132,4 +132,29 @@ public sealed class SubscriptionTests
         owned.Dispose();
         Assert.Equal(0, fresh.SubscriptionCount);
     }
+
+    [Fact]
+    public void A_resolver_asks_the_newest_live_answer_and_the_one_before_answers_again_once_its_owner_stops()
+    {
+        using var host = WithListener(out var listener);
+        var log = host.Host.Log;
+        var where = new Resolver<int, string?>("where");
+        Assert.Null(where.Ask(log, 1));
+
+        var old = where.Subscribe(n => $"old {n}");
+        where.Subscribe(listener, n => $"new {n}");
+        Assert.Equal("new 1", where.Ask(log, 1));
+
+        listener.Enabled = false;
+        Assert.Equal("old 2", where.Ask(log, 2));
+
+        var thrower = where.Subscribe(_ => throw new InvalidOperationException("no camera"));
+        Assert.Null(where.Ask(log, 3));
+        Assert.Contains(host.Exceptions(), l => l.StartsWith("Exception in where: System.InvalidOperationException: no camera"));
+
+        thrower.Dispose();
+        old.Dispose();
+        Assert.False(where.HasAnswer);
+        Assert.Null(where.Ask(log, 4));
+    }
 }
