@@ -31,6 +31,59 @@ public sealed class UnsubscriptionRuleTests
             + string.Join("\n", offences));
     }
 
+    /// <summary>
+    /// Files whose subscriptions have no owner, each for a reason: the bot's tally outlives
+    /// scenes, and the weapons it listens to go with theirs, hooks and all.
+    /// </summary>
+    private static readonly string[] Unowned = ["src/ShooterKit/Bot/BotTally.cs"];
+
+    [Fact]
+    public void Game_and_kit_subscriptions_each_name_the_script_that_owns_them()
+    {
+        var root = SourceTree.Root();
+        var offences = new List<string>();
+        foreach (var folder in ScriptFolders)
+            foreach (var (relative, lines) in SourceTree.Files(root, folder))
+                if (!Unowned.Contains(relative))
+                    offences.AddRange(UnownedSubscriptions(lines).Select(line => $"{relative}:{line}"));
+
+        Assert.True(offences.Count == 0,
+            "Pass the listening script as the owner (Subscribe(this, handler)), so the engine lets go when it stops:\n"
+            + string.Join("\n", offences));
+    }
+
+    [Theory]
+    [InlineData("hooks.PlayerStarted.Subscribe(this, PlayerStarted);", false)]
+    [InlineData("weapon?.HitLanded.Subscribe(hud, (w) => hud.Flash(w, 1));", false)]
+    [InlineData("hooks.PlayerStarted.Subscribe(PlayerStarted);", true)]
+    [InlineData("hooks.NpcDied.Subscribe((n, d) => Count(n, d));", true)]
+    [InlineData("hooks.NpcDied.Subscribe((n, d) =>\n{\n    Count(n, d);\n});", true)]
+    [InlineData("// hooks.NpcDied.Subscribe(Count);", false)]
+    public void The_owner_rule_flags_a_subscription_with_only_a_handler(string text, bool flagged)
+    {
+        Assert.Equal(flagged, UnownedSubscriptions(text.Split('\n')).Any());
+    }
+
+    /// <summary>Lines of Subscribe calls whose only argument is the handler.</summary>
+    private static IEnumerable<int> UnownedSubscriptions(string[] lines)
+    {
+        const string call = ".Subscribe(";
+        var text = string.Join("\n", lines.Select(l => SourceTree.IsComment(l) ? "" : l));
+        for (var at = text.IndexOf(call, StringComparison.Ordinal); at >= 0; at = text.IndexOf(call, at + 1, StringComparison.Ordinal))
+        {
+            var depth = 0;
+            var owned = false;
+            for (var i = at + call.Length; i < text.Length && depth >= 0; i++)
+            {
+                var c = text[i];
+                if (c is '(' or '{' or '[') depth++;
+                else if (c is ')' or '}' or ']') depth--;
+                else if (c == ',' && depth == 0) { owned = true; break; }
+            }
+            if (!owned) yield return text.AsSpan(0, at).Count('\n') + 1;
+        }
+    }
+
     private static readonly DelegateNames Sample = DelegateNames.From([
     [
         "public event Action<Weapon>? Fired;",
