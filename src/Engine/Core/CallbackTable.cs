@@ -1,27 +1,27 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Strongbox.Engine.Core;
 
+/// <summary>
+/// Which per-frame callbacks a component type overrides, found once per type. A delegate made
+/// from a virtual callback binds to the override the object really runs, so the test follows
+/// the compiler's names and slots instead of looking methods up by name.
+/// </summary>
 internal static class CallbackTable
 {
     private static readonly ConcurrentDictionary<Type, CallbackMask> masks = new();
 
-    public static CallbackMask For(Type type) => masks.GetOrAdd(type, Compute);
+    public static CallbackMask For(Component component) => masks.GetOrAdd(component.GetType(), static (_, c) => Compute(c), component);
 
-    private static CallbackMask Compute(Type type)
+    private static CallbackMask Compute(Component c)
     {
         var mask = CallbackMask.None;
-        if (Overrides(type, "FixedUpdate")) mask |= CallbackMask.FixedUpdate;
-        if (Overrides(type, "Update")) mask |= CallbackMask.Update;
-        if (Overrides(type, "LateUpdate")) mask |= CallbackMask.LateUpdate;
-        if (Overrides(type, "OnGUI")) mask |= CallbackMask.Gui;
+        if (Overrides(c.FixedUpdate)) mask |= CallbackMask.FixedUpdate;
+        if (Overrides(c.Update)) mask |= CallbackMask.Update;
+        if (Overrides(c.LateUpdate)) mask |= CallbackMask.LateUpdate;
+        if (Overrides(c.OnGUI)) mask |= CallbackMask.Gui;
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method is not null && method.DeclaringType != typeof(Component);
-    }
+    private static bool Overrides(Action callback) => callback.Method.DeclaringType != typeof(Component);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Strongbox.Engine.Events;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
@@ -12,6 +13,25 @@ namespace Strongbox.Engine.Core;
 /// <summary>
 /// A piece of behaviour or data on a game object. Scripts override the callbacks they need;
 /// the engine only visits a per-frame callback on types that override it.
+/// <para>
+/// Bringing a script to life runs, inside whatever made its object active (a scene load, an
+/// activation, a copy of a template): Awake once, then OnEnable; Start follows at the next start
+/// pass, before the script's first per-frame callback. A scene load does this object by object
+/// in tree order, then starts them all.
+/// </para>
+/// <para>
+/// A frame then runs the engine's frame table (EngineHost.Phases.cs), in this order: the clocks
+/// advance; input is read; start pass; 0..n fixed steps, each FixedUpdate, physics with its
+/// trigger and collision callbacks, then routines waiting for the fixed step; start pass; the
+/// interface's controls hear the pointer and keys; Update; routines waiting a frame or seconds;
+/// delayed calls; delayed destroys that came due; start pass; LateUpdate; audio; drawing;
+/// OnGUI; the interface overlay; end-of-frame routines; destroys (OnDisable then OnDestroy);
+/// the scene switch, if a load was asked for.
+/// </para>
+/// <para>
+/// Disabling or destroying a script drops every hook subscription it owns, after OnDisable; so
+/// subscribe in OnEnable, and the next enable subscribes again.
+/// </para>
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -24,6 +44,7 @@ public abstract class Component : EngineObject
     /// <summary>True between OnEnable and OnDisable.</summary>
     internal bool Running;
     internal CallbackMask Callbacks;
+    private List<Subscription>? subscriptions;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -123,6 +144,20 @@ public abstract class Component : EngineObject
     public void Destroy(EngineObject? target, float delaySeconds = 0f) => Host.Destroy(target, delaySeconds);
 
     public GameObject? Find(string name) => Host.Find(name);
+
+    /// <summary>Hook subscriptions this script holds until it is disabled or destroyed.</summary>
+    internal int SubscriptionCount => subscriptions?.Count ?? 0;
+
+    internal void Own(Subscription subscription) => (subscriptions ??= new()).Add(subscription);
+
+    internal void Forget(Subscription subscription) => subscriptions?.Remove(subscription);
+
+    internal void DropSubscriptions()
+    {
+        if (subscriptions is null) return;
+        foreach (var s in subscriptions) s.Release();
+        subscriptions.Clear();
+    }
 
     internal int SlotOf(CallbackMask phase) => phase switch
     {

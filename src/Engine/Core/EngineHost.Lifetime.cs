@@ -89,6 +89,7 @@ public sealed partial class EngineHost
         if (!c.IsAlive) return;
         if (c.Awoken) Call(c, CallbackKind.OnDestroy);
         c.IsAlive = false;
+        c.DropSubscriptions();
     }
 
     private static void Collect(GameObject go, List<GameObject> list)

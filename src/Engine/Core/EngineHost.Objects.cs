@@ -32,7 +32,7 @@ public sealed partial class EngineHost
     {
         if (component.GameObject is not null) throw new InvalidOperationException($"{component} is already attached.");
         component.GameObject = go;
-        component.Callbacks = CallbackTable.For(component.GetType());
+        component.Callbacks = CallbackTable.For(component);
         go.ComponentList.Add(component);
         if (go.Born && go.ActiveInHierarchy) ActivateComponent(component);
         return component;
@@ -151,6 +151,7 @@ public sealed partial class EngineHost
         c.Running = false;
         Unregister(c);
         Call(c, CallbackKind.OnDisable);
+        c.DropSubscriptions();
     }
 
     internal void OnComponentEnabledChanged(Component c)

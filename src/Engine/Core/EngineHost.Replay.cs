@@ -1,3 +1,4 @@
+using Strongbox.Engine.Events;
 using Strongbox.Engine.Replay;
 using Strongbox.Engine.Scenes;
 
@@ -13,14 +14,9 @@ public sealed partial class EngineHost
     /// Raised with the scene's name just before a plain scene load builds it (at start-up and at
     /// the end of a frame); a recording can begin there. Background loads do not raise it.
     /// </summary>
-    public event Action<string>? SceneLoadStarting;
+    public Hook<string> SceneLoadStarting { get; } = new("scene load listener");
 
-    internal void OnSceneLoadStarting(string name)
-    {
-        if (SceneLoadStarting is null) return;
-        try { SceneLoadStarting(name); }
-        catch (Exception ex) { Log.Exception(ex, "scene load listener"); }
-    }
+    internal void OnSceneLoadStarting(string name) => SceneLoadStarting.Raise(Log, name);
 
     internal IEnumerable<Scene> LiveScenesForHash() => LiveScenes();
 }

@@ -14,9 +14,9 @@ using Strongbox.Engine.UI;
 namespace Strongbox.Engine.Core;
 
 /// <summary>
-/// One running engine: the clocks, the live scene and every subsystem. A frame runs fixed
-/// steps, update, routines and delayed calls, late update, drawing, the GUI, end-of-frame
-/// routines, then destroys and any pending scene load.
+/// One running engine: the clocks, the live scene and every subsystem. A frame runs the frame
+/// table (EngineHost.Phases.cs): fixed steps, update, routines and delayed calls, late update,
+/// drawing, the GUI, end-of-frame routines, then destroys and any pending scene load.
 /// </summary>
 public sealed partial class EngineHost
 {
@@ -114,70 +114,6 @@ public sealed partial class EngineHost
         OnSceneLoadStarting(entry.Names[0]);
         SwitchTo(BuildScene(entry, entry.Names[0]));
         return true;
-    }
-
-    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
-    public void Frame(float realSeconds)
-    {
-        if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;
-        Time.FrameCount++;
-        Time.UnscaledDeltaTime = realSeconds;
-        Time.RealTimeAsDouble += realSeconds;
-        Time.FrameDeltaTime = MathF.Min(realSeconds, Time.MaximumDeltaTime) * Time.TimeScale;
-        Time.TimeAsDouble += Time.FrameDeltaTime;
-
-        Input.BeginFrame();
-        // The interface reads the same device state as the action map once a backend feeds it.
-        if (Input.Backend is not null) Ui.Pointer = Input.Raw;
-        RunPendingStarts();
-        RunFixedSteps();
-        RunPendingStarts();
-        Ui.DispatchInput();
-        updateList.ForEach(this, static (c, h) => h.Call(c, CallbackKind.Update));
-        Routines.ResumeFrameWaits();
-        DelayedCalls.RunDue();
-        QueueDueDestroys();
-        RunPendingStarts();
-        lateList.ForEach(this, static (c, h) => h.Call(c, CallbackKind.LateUpdate));
-        Audio.Update();
-        SafeRender(static (r, h) => r.RenderScene(h));
-        Gui.BeginFrame();
-        guiList.ForEach(this, static (c, h) => h.Call(c, CallbackKind.OnGUI));
-        saveNotice.Draw(this);
-        Gui.EndFrame();
-        SafeRender(static (r, h) => r.RenderOverlay(h));
-        Routines.ResumeEndOfFrame();
-        ProcessDestroys();
-        Scenes.ProcessPending();
-    }
-
-    private void RunFixedSteps()
-    {
-        var step = Time.FixedDeltaTime;
-        if (step <= 0f) return;
-        Time.FixedAccumulator += Time.FrameDeltaTime;
-        var steps = 0;
-        // A tiny tolerance keeps 0.02 s frames from skipping a step to rounding.
-        while (Time.FixedAccumulator >= step - 1e-7 && steps < Time.MaxFixedStepsPerFrame)
-        {
-            Time.FixedAccumulator -= step;
-            Time.FixedTime += step;
-            steps++;
-            Time.InFixedStep = true;
-            try
-            {
-                fixedList.ForEach(this, static (c, h) => h.Call(c, CallbackKind.FixedUpdate));
-                try { Physics.Step(step); }
-                catch (Exception ex) { Log.Exception(ex, "physics step"); }
-                Routines.ResumeFixedStep();
-            }
-            finally
-            {
-                Time.InFixedStep = false;
-            }
-        }
-        if (steps == Time.MaxFixedStepsPerFrame && Time.FixedAccumulator > step)
-            Time.FixedAccumulator = 0;
     }
 
     private void SafeRender(Action<IFrameRenderer, EngineHost> draw)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Store;
 
@@ -22,13 +23,14 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private Stream? file;
     private ReplayEncoder? fileEncoder;
     private double carry;
+    private readonly Subscription sceneLoads;
 
     public ReplayRecorder(EngineHost host, string gameVersion, Func<IReadOnlyList<KeyValuePair<string, string>>>? context = null)
     {
         this.host = host;
         this.gameVersion = gameVersion;
         this.context = context ?? (static () => []);
-        host.SceneLoadStarting += OnSceneLoadStarting;
+        sceneLoads = host.SceneLoadStarting.Subscribe(OnSceneLoadStarting);
     }
 
     /// <summary>The backend that really reads the devices.</summary>
@@ -159,7 +161,7 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     public void Dispose()
     {
         Finish();
-        host.SceneLoadStarting -= OnSceneLoadStarting;
+        sceneLoads.Dispose();
         if (ReferenceEquals(host.Input.Backend, this)) host.Input.Backend = Inner;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Events;
 using Strongbox.Engine.Input;
 
 namespace Strongbox.Engine.UI;
@@ -20,7 +21,7 @@ public sealed partial class UiSystem
     public bool FocusVisible { get; private set; }
 
     /// <summary>Escape or the gamepad's East button. Each handler runs on its own; one that throws is logged.</summary>
-    public event Action? BackPressed;
+    public Hook BackPressed { get; } = new("back handler");
 
     /// <summary>Takes <paramref name="last"/> as the frame before, so a replay starting mid-run sees the same key edges.</summary>
     internal void PrimeNavigation(RawInput last)
@@ -155,12 +156,7 @@ public sealed partial class UiSystem
             Guard(cancel, "back", cancel.Submit);
             return;
         }
-        if (BackPressed is null) return;
-        foreach (var handler in BackPressed.GetInvocationList())
-        {
-            try { ((Action)handler)(); }
-            catch (Exception ex) { host.Log.Exception(ex, "back handler"); }
-        }
+        BackPressed.Raise(host.Log);
     }
 
     /// <summary>The topmost open panel's button of a kind: last in draw order among those a player could press.</summary>

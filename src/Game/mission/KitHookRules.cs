@@ -1,10 +1,5 @@
 using Strongbox.Engine.Core;
-using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
-using Strongbox.ShooterKit.Npc;
-using Strongbox.ShooterKit.Pickups;
-using Strongbox.ShooterKit.Player;
-using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Mission;
 
@@ -13,61 +8,26 @@ namespace Strongbox.Game.Mission;
 /// player's death failing the mission, NPC deaths reported to the objectives and counted,
 /// the cash drop, head shots, the loadout from the weapon shop and the pickup rule.
 /// <para>
-/// The kit's hooks outlive scenes, so this component subscribes when its gameplay scene
-/// creates it and lets go when the scene goes.
+/// The kit's hooks outlive scenes; the rules listen while this component is enabled, and the
+/// engine lets go of them when it is disabled or its scene goes.
 /// </para>
 /// </summary>
 public sealed partial class KitHookRules : Component
 {
-    private KitHooks? hooks;
-
-    // Kept so the very delegates that were added are the ones removed.
-    private Action<FpsPlayer>? onPlayerStarted;
-    private Action<FpsPlayer, DamageInfo>? onPlayerDamaged;
-    private Action<FpsPlayer, DamageInfo>? onPlayerDamageHandled;
-    private Action<FpsPlayer, float>? onPlayerHealed;
-    private Action<NpcDamage, DamageInfo>? onNpcDamaged;
-    private Action<NpcDamage, DamageInfo>? onNpcRagdollDeath;
-    private Action<NpcDamage, DamageInfo>? onNpcPlainDeath;
-    private Action<NpcDamage, DamageInfo>? onNpcDied;
-    private Action<NpcBodyPart, DamageInfo>? onBodyPartHit;
-    private Action<PlayerWeapons>? onWeaponsStarted;
-    private Action<WeaponPickup, PlayerWeapons>? onPickupTaken;
-    private Func<WeaponPickup, PlayerWeapons?>? resolver;
-
-    protected override void Awake()
+    protected override void OnEnable()
     {
-        hooks = KitHooks.For(Host);
-        hooks.PlayerStarted += onPlayerStarted = PlayerStarted;
-        hooks.PlayerDamaged += onPlayerDamaged = PlayerDamaged;
-        hooks.PlayerDamageHandled += onPlayerDamageHandled = PlayerDamageHandled;
-        hooks.PlayerHealed += onPlayerHealed = PlayerHealed;
-        hooks.NpcDamaged += onNpcDamaged = NpcDamaged;
-        hooks.NpcRagdollDeath += onNpcRagdollDeath = NpcRagdollDeath;
-        hooks.NpcPlainDeath += onNpcPlainDeath = NpcPlainDeath;
-        hooks.NpcDied += onNpcDied = NpcDied;
-        hooks.NpcBodyPartHit += onBodyPartHit = BodyPartHit;
-        hooks.WeaponsStarted += onWeaponsStarted = WeaponsStarted;
-        hooks.PickupTaken += onPickupTaken = PickupTaken;
-        hooks.WeaponHolderResolver = resolver = ResolveWeaponHolder;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (hooks is null) return;
-        hooks.PlayerStarted -= onPlayerStarted;
-        hooks.PlayerDamaged -= onPlayerDamaged;
-        hooks.PlayerDamageHandled -= onPlayerDamageHandled;
-        hooks.PlayerHealed -= onPlayerHealed;
-        hooks.NpcDamaged -= onNpcDamaged;
-        hooks.NpcRagdollDeath -= onNpcRagdollDeath;
-        hooks.NpcPlainDeath -= onNpcPlainDeath;
-        hooks.NpcDied -= onNpcDied;
-        hooks.NpcBodyPartHit -= onBodyPartHit;
-        hooks.WeaponsStarted -= onWeaponsStarted;
-        hooks.PickupTaken -= onPickupTaken;
-        // The next scene's rules may already have put their own resolver in.
-        if (hooks.WeaponHolderResolver == resolver) hooks.WeaponHolderResolver = null;
-        hooks = null;
+        var hooks = KitHooks.For(Host);
+        hooks.PlayerStarted.Subscribe(this, PlayerStarted);
+        hooks.PlayerDamaged.Subscribe(this, PlayerDamaged);
+        hooks.PlayerDamageHandled.Subscribe(this, PlayerDamageHandled);
+        hooks.PlayerHealed.Subscribe(this, PlayerHealed);
+        hooks.NpcDamaged.Subscribe(this, NpcDamaged);
+        hooks.NpcRagdollDeath.Subscribe(this, NpcRagdollDeath);
+        hooks.NpcPlainDeath.Subscribe(this, NpcPlainDeath);
+        hooks.NpcDied.Subscribe(this, NpcDied);
+        hooks.NpcBodyPartHit.Subscribe(this, BodyPartHit);
+        hooks.WeaponsStarted.Subscribe(this, WeaponsStarted);
+        hooks.PickupTaken.Subscribe(this, PickupTaken);
+        hooks.WeaponHolderResolver.Subscribe(this, ResolveWeaponHolder);
     }
 }

@@ -15,11 +15,13 @@ public sealed class BotTally
     {
         if (weapons is null || weapons == watched) return;
         watched = weapons;
+        // The tally outlives scenes but each rig's weapons go with theirs, and their hooks with
+        // them; nothing is left to let go of.
         foreach (var w in weapons.Weapons)
         {
             if (w is null) continue;
-            w.Fired += _ => ShotsFired++;
-            w.HitLanded += _ => ShotsHit++;
+            w.Fired.Subscribe(_ => ShotsFired++);
+            w.HitLanded.Subscribe(_ => ShotsHit++);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Pickups;
@@ -11,7 +12,9 @@ namespace Strongbox.ShooterKit.Hooks;
 
 /// <summary>
 /// Points where a game adds its own rules to the kit. One set per engine; the kit raises
-/// each event at the moment its name says, and a throwing handler is logged, never fatal.
+/// each hook at the moment its name says, and a throwing listener is logged, never fatal.
+/// A script listens with <c>Hook.Subscribe(this, handler)</c> in its OnEnable; the engine lets
+/// go when the script is disabled or destroyed.
 /// </summary>
 public sealed class KitHooks
 {
@@ -19,127 +22,91 @@ public sealed class KitHooks
         host.Services.TryGet<KitHooks>(out var hooks) ? hooks : host.Services.Add(new KitHooks());
 
     // ---- Player, weapons and pickups ----
-    // Handlers live as long as the engine, across scene loads: a scene script that subscribes
-    // must unsubscribe when it is destroyed.
+    // The hooks live as long as the engine, across scene loads; a scene's listeners go with
+    // their scripts.
 
     /// <summary>The player's start-up, before anything reads its hit points.</summary>
-    public event Action<FpsPlayer>? PlayerStarted;
+    public Hook<FpsPlayer> PlayerStarted { get; } = new("kit hook PlayerStarted");
 
     /// <summary>A hit on the player, right after its damage was subtracted (none when invulnerable or dead).</summary>
-    public event Action<FpsPlayer, DamageInfo>? PlayerDamaged;
+    public Hook<FpsPlayer, DamageInfo> PlayerDamaged { get; } = new("kit hook PlayerDamaged");
 
     /// <summary>A hit on the player once the kit's handling (feedback, death) has finished.</summary>
-    public event Action<FpsPlayer, DamageInfo>? PlayerDamageHandled;
+    public Hook<FpsPlayer, DamageInfo> PlayerDamageHandled { get; } = new("kit hook PlayerDamageHandled");
 
     /// <summary>Health added to the player; the amount asked for.</summary>
-    public event Action<FpsPlayer, float>? PlayerHealed;
+    public Hook<FpsPlayer, float> PlayerHealed { get; } = new("kit hook PlayerHealed");
 
     /// <summary>The player's hit points fell below the death threshold; raised once per life.</summary>
-    public event Action<FpsPlayer>? PlayerDied;
+    public Hook<FpsPlayer> PlayerDied { get; } = new("kit hook PlayerDied");
 
     /// <summary>The weapons' start-up, before the first weapon is chosen: set ownership and FirstWeapon here.</summary>
-    public event Action<PlayerWeapons>? WeaponsStarted;
+    public Hook<PlayerWeapons> WeaponsStarted { get; } = new("kit hook WeaponsStarted");
 
     /// <summary>The player took a weapon pickup, after the kit gave its weapon and ammunition.</summary>
-    public event Action<WeaponPickup, PlayerWeapons>? PickupTaken;
+    public Hook<WeaponPickup, PlayerWeapons> PickupTaken { get; } = new("kit hook PickupTaken");
 
     /// <summary>A gun went off: where, and who fired it. NPCs within hearing range turn toward it.</summary>
-    public event Action<Vector3, GameObject>? ShotFired;
+    public Hook<Vector3, GameObject> ShotFired { get; } = new("kit hook ShotFired");
 
-    /// <summary>How pickups find the player's weapons; null means the weapons under the object tagged "Player".</summary>
-    public Func<WeaponPickup, PlayerWeapons?>? WeaponHolderResolver { get; set; }
+    /// <summary>How pickups find the player's weapons; without an answer, the weapons under the object tagged "Player".</summary>
+    public Resolver<WeaponPickup, PlayerWeapons?> WeaponHolderResolver { get; } = new("kit hook WeaponHolderResolver");
 
-    internal void RaisePlayerStarted(FpsPlayer p) => Raise(p.Host, PlayerStarted, p, nameof(PlayerStarted));
-    internal void RaisePlayerDamaged(FpsPlayer p, DamageInfo d) => Raise(p.Host, PlayerDamaged, p, d, nameof(PlayerDamaged));
-    internal void RaisePlayerDamageHandled(FpsPlayer p, DamageInfo d) => Raise(p.Host, PlayerDamageHandled, p, d, nameof(PlayerDamageHandled));
-    internal void RaisePlayerHealed(FpsPlayer p, float amount) => Raise(p.Host, PlayerHealed, p, amount, nameof(PlayerHealed));
-    internal void RaisePlayerDied(FpsPlayer p) => Raise(p.Host, PlayerDied, p, nameof(PlayerDied));
-    internal void RaiseWeaponsStarted(PlayerWeapons w) => Raise(w.Host, WeaponsStarted, w, nameof(WeaponsStarted));
-    internal void RaisePickupTaken(WeaponPickup pickup, PlayerWeapons w) => Raise(w.Host, PickupTaken, pickup, w, nameof(PickupTaken));
-    internal void RaiseShotFired(EngineHost host, Vector3 position, GameObject shooter) => Raise(host, ShotFired, position, shooter, nameof(ShotFired));
+    internal void RaisePlayerStarted(FpsPlayer p) => PlayerStarted.Raise(p.Host.Log, p);
+    internal void RaisePlayerDamaged(FpsPlayer p, DamageInfo d) => PlayerDamaged.Raise(p.Host.Log, p, d);
+    internal void RaisePlayerDamageHandled(FpsPlayer p, DamageInfo d) => PlayerDamageHandled.Raise(p.Host.Log, p, d);
+    internal void RaisePlayerHealed(FpsPlayer p, float amount) => PlayerHealed.Raise(p.Host.Log, p, amount);
+    internal void RaisePlayerDied(FpsPlayer p) => PlayerDied.Raise(p.Host.Log, p);
+    internal void RaiseWeaponsStarted(PlayerWeapons w) => WeaponsStarted.Raise(w.Host.Log, w);
+    internal void RaisePickupTaken(WeaponPickup pickup, PlayerWeapons w) => PickupTaken.Raise(w.Host.Log, pickup, w);
+    internal void RaiseShotFired(EngineHost host, Vector3 position, GameObject shooter) => ShotFired.Raise(host.Log, position, shooter);
 
-    internal PlayerWeapons? ResolveWeaponHolder(WeaponPickup pickup)
-    {
-        if (WeaponHolderResolver is { } resolve)
-        {
-            try { return resolve(pickup); }
-            catch (Exception ex) { pickup.Host.Log.Exception(ex, "kit hook WeaponHolderResolver"); return null; }
-        }
-        return pickup.Host.FindWithTag("Player")?.GetComponentInChildren<PlayerWeapons>();
-    }
+    internal PlayerWeapons? ResolveWeaponHolder(WeaponPickup pickup) =>
+        WeaponHolderResolver.HasAnswer
+            ? WeaponHolderResolver.Ask(pickup.Host.Log, pickup)
+            : pickup.Host.FindWithTag("Player")?.GetComponentInChildren<PlayerWeapons>();
     // ---- end of player, weapons and pickups ----
-
-    // Walking the invocation list in place keeps a hook raised every shot free of allocations.
-    internal static void Raise(EngineHost host, Action? handler, string name)
-    {
-        if (handler is null) return;
-        foreach (var d in Delegate.EnumerateInvocationList(handler))
-        {
-            try { d(); }
-            catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
-        }
-    }
-
-    internal static void Raise<T>(EngineHost host, Action<T>? handler, T arg, string name)
-    {
-        if (handler is null) return;
-        foreach (var d in Delegate.EnumerateInvocationList(handler))
-        {
-            try { d(arg); }
-            catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
-        }
-    }
-
-    internal static void Raise<T1, T2>(EngineHost host, Action<T1, T2>? handler, T1 a, T2 b, string name)
-    {
-        if (handler is null) return;
-        foreach (var d in Delegate.EnumerateInvocationList(handler))
-        {
-            try { d(a, b); }
-            catch (Exception ex) { host.Log.Exception(ex, $"kit hook {name}"); }
-        }
-    }
 
     // ---- NPCs and waves ----
 
     /// <summary>An NPC survived a hit: raised after the kit subtracted the damage and set the bar.</summary>
-    public event Action<NpcDamage, DamageInfo>? NpcDamaged;
+    public Hook<NpcDamage, DamageInfo> NpcDamaged { get; } = new("kit hook NpcDamaged");
 
     /// <summary>A killing hit on an NPC with ragdoll bodies: raised after the ragdoll went loose.</summary>
-    public event Action<NpcDamage, DamageInfo>? NpcRagdollDeath;
+    public Hook<NpcDamage, DamageInfo> NpcRagdollDeath { get; } = new("kit hook NpcRagdollDeath");
 
     /// <summary>A killing hit on an NPC without a ragdoll: raised just before the kit's fall-over death.</summary>
-    public event Action<NpcDamage, DamageInfo>? NpcPlainDeath;
+    public Hook<NpcDamage, DamageInfo> NpcPlainDeath { get; } = new("kit hook NpcPlainDeath");
 
     /// <summary>Every NPC death, exactly once, after the death handling of either kind.</summary>
-    public event Action<NpcDamage, DamageInfo>? NpcDied;
+    public Hook<NpcDamage, DamageInfo> NpcDied { get; } = new("kit hook NpcDied");
 
     /// <summary>
     /// A body part passed a hit on to its NPC. With no subscriber the kit runs its own head-shot
     /// rule; a subscriber takes that rule over.
     /// </summary>
-    public event Action<NpcBodyPart, DamageInfo>? NpcBodyPartHit;
+    public Hook<NpcBodyPart, DamageInfo> NpcBodyPartHit { get; } = new("kit hook NpcBodyPartHit");
 
     /// <summary>A wave's warm-up ended and its NPCs are due.</summary>
-    public event Action<WaveManager>? WaveStarted;
+    public Hook<WaveManager> WaveStarted { get; } = new("kit hook WaveStarted");
 
-    internal bool HasNpcBodyPartHit => NpcBodyPartHit is not null;
+    internal bool HasNpcBodyPartHit => NpcBodyPartHit.HasListeners;
 
     internal void RaiseNpcDamaged(EngineHost host, NpcDamage npc, DamageInfo info) =>
-        Raise(host, NpcDamaged, npc, info, nameof(NpcDamaged));
+        NpcDamaged.Raise(host.Log, npc, info);
 
     internal void RaiseNpcRagdollDeath(EngineHost host, NpcDamage npc, DamageInfo info) =>
-        Raise(host, NpcRagdollDeath, npc, info, nameof(NpcRagdollDeath));
+        NpcRagdollDeath.Raise(host.Log, npc, info);
 
     internal void RaiseNpcPlainDeath(EngineHost host, NpcDamage npc, DamageInfo info) =>
-        Raise(host, NpcPlainDeath, npc, info, nameof(NpcPlainDeath));
+        NpcPlainDeath.Raise(host.Log, npc, info);
 
     internal void RaiseNpcDied(EngineHost host, NpcDamage npc, DamageInfo info) =>
-        Raise(host, NpcDied, npc, info, nameof(NpcDied));
+        NpcDied.Raise(host.Log, npc, info);
 
     internal void RaiseNpcBodyPartHit(EngineHost host, NpcBodyPart part, DamageInfo info) =>
-        Raise(host, NpcBodyPartHit, part, info, nameof(NpcBodyPartHit));
+        NpcBodyPartHit.Raise(host.Log, part, info);
 
     internal void RaiseWaveStarted(EngineHost host, WaveManager waves) =>
-        Raise(host, WaveStarted, waves, nameof(WaveStarted));
+        WaveStarted.Raise(host.Log, waves);
 }

@@ -171,14 +171,16 @@ public sealed class KitHud : Component
         }
     }
 
-    // Listening once to every weapon of the rig is enough: a weapon's event never changes owner.
+    // Once per enable is enough: the rig keeps its weapons, and disabling the HUD lets go of them all.
     private void ListenForHits(PlayerWeapons weapons)
     {
         if (hitsHeard) return;
         hitsHeard = true;
         foreach (var weapon in weapons.Weapons)
-            if (weapon is not null) weapon.HitLanded += OnHitLanded;
+            weapon?.HitLanded.Subscribe(this, OnHitLanded);
     }
+
+    protected override void OnDisable() => hitsHeard = false;
 
     private void OnHitLanded(Weapon weapon) => hitMarkerUntil = Time.RealTimeAsDouble + HitMarkerSeconds;
 

@@ -58,7 +58,6 @@ public sealed partial class NpcLogic : Component
     private float huntRetryTimer;
     private float waitTimer;
     private int patrolDirection = 1;
-    private bool subscribed;
 
     protected override void Awake()
     {
@@ -67,19 +66,7 @@ public sealed partial class NpcLogic : Component
         AwakeCombat();
     }
 
-    protected override void OnEnable()
-    {
-        if (subscribed) return;
-        KitHooks.For(Host).ShotFired += OnShotFired;
-        subscribed = true;
-    }
-
-    protected override void OnDisable()
-    {
-        if (!subscribed) return;
-        KitHooks.For(Host).ShotFired -= OnShotFired;
-        subscribed = false;
-    }
+    protected override void OnEnable() => KitHooks.For(Host).ShotFired.Subscribe(this, OnShotFired);
 
     protected override void Start()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 
@@ -54,7 +55,7 @@ public sealed partial class FpsPlayer : Component, IDamageable
     public float HurtVolume { get; set; } = 0.8f;
 
     /// <summary>A hit landed (after the hit points changed); the sounds and the HUD listen.</summary>
-    public event Action<FpsPlayer, DamageInfo>? Hurt;
+    public Hook<FpsPlayer, DamageInfo> Hurt { get; } = new("FpsPlayer.Hurt");
 
     protected override void Start()
     {
@@ -87,7 +88,7 @@ public sealed partial class FpsPlayer : Component, IDamageable
             LastHitFrom = damage.AttackerPosition;
             LastHitRealTime = Time.RealTimeSinceStart;
             Host.Audio.PlayOneShot(SoundLibrary.Hurt, HurtVolume);
-            RaiseHurt(damage);
+            Hurt.Raise(Log, this, damage);
         }
         hooks.RaisePlayerDamaged(this, damage);
         if (!IsDead && HitPoints < DeathThreshold) Die();
@@ -108,12 +109,5 @@ public sealed partial class FpsPlayer : Component, IDamageable
         InputEnabled = false;
         if (View is not null) StartRoutine(DeathView.Drop(View));
         KitHooks.For(Host).RaisePlayerDied(this);
-    }
-
-    private void RaiseHurt(in DamageInfo damage)
-    {
-        if (Hurt is null) return;
-        try { Hurt(this, damage); }
-        catch (Exception ex) { Log.Exception(ex, "FpsPlayer.Hurt"); }
     }
 }

@@ -52,11 +52,11 @@ public sealed class ViewModelMotion : Component
             restPosition = model.LocalPosition;
             restRotation = model.LocalRotation;
         }
-        if (weapon is not null) weapon.Fired += OnFired;
     }
 
     protected override void OnEnable()
     {
+        weapon?.Fired.Subscribe(this, OnFired);
         fresh = true;
         drawn = 0f;
         kick = 0f;

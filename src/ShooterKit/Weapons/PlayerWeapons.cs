@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.ShooterKit.Hooks;
 
 namespace Strongbox.ShooterKit.Weapons;
@@ -27,7 +28,7 @@ public sealed partial class PlayerWeapons : Component
     public Weapon? Current => SlotWeapon(CurrentSlot);
 
     /// <summary>A new weapon came into the player's hands.</summary>
-    public event Action<PlayerWeapons>? Switched;
+    public Hook<PlayerWeapons> Switched { get; } = new("PlayerWeapons.Switched");
 
     protected override void Start()
     {
@@ -112,8 +113,6 @@ public sealed partial class PlayerWeapons : Component
         CurrentSlot = slot;
         var chosen = SlotWeapon(slot);
         chosen?.GameObject.SetActive(true);
-        if (Switched is null) return;
-        try { Switched(this); }
-        catch (Exception ex) { Log.Exception(ex, "PlayerWeapons.Switched"); }
+        Switched.Raise(Log, this);
     }
 }

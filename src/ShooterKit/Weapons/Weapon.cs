@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
@@ -68,17 +69,17 @@ public sealed class Weapon : Component
         : 0f;
 
     /// <summary>After each shot, once its rays or projectile are out.</summary>
-    public event Action<Weapon>? Fired;
+    public Hook<Weapon> Fired { get; } = new("Weapon.Fired");
 
     /// <summary>A trigger pull on an empty magazine.</summary>
-    public event Action<Weapon>? DryFired;
+    public Hook<Weapon> DryFired { get; } = new("Weapon.DryFired");
 
-    public event Action<Weapon>? ReloadStarted;
+    public Hook<Weapon> ReloadStarted { get; } = new("Weapon.ReloadStarted");
 
     /// <summary>One of this weapon's rays hurt something that takes damage (for hit markers).</summary>
-    public event Action<Weapon>? HitLanded;
+    public Hook<Weapon> HitLanded { get; } = new("Weapon.HitLanded");
 
-    internal void ReportHit() => Emit(HitLanded, nameof(HitLanded));
+    internal void ReportHit() => HitLanded.Raise(Log, this);
 
     internal IShotPerformer? Performer { get; set; }
 
@@ -108,7 +109,7 @@ public sealed class Weapon : Component
         if (UsesAmmo && AmmoInMagazine <= 0)
         {
             nextShotAt = now + 0.25;
-            Emit(DryFired, nameof(DryFired));
+            DryFired.Raise(Log, this);
             if (AutoReload) Reload();
             return FireResult.Empty;
         }
@@ -128,7 +129,7 @@ public sealed class Weapon : Component
         IsReloading = true;
         IsAiming = false;
         reloadDoneAt = Time.TimeAsDouble + stats.ReloadSeconds;
-        Emit(ReloadStarted, nameof(ReloadStarted));
+        ReloadStarted.Raise(Log, this);
         return true;
     }
 
@@ -168,13 +169,6 @@ public sealed class Weapon : Component
             performer.Perform(this, new Shot(origin, direction, i));
         }
         if (stats.Audible) KitHooks.For(Host).RaiseShotFired(Host, origin, Owner ?? GameObject);
-        Emit(Fired, nameof(Fired));
-    }
-
-    private void Emit(Action<Weapon>? handler, string name)
-    {
-        if (handler is null) return;
-        try { handler(this); }
-        catch (Exception ex) { Log.Exception(ex, $"Weapon.{name} on '{Name}'"); }
+        Fired.Raise(Log, this);
     }
 }

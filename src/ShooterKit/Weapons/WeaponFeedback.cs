@@ -65,14 +65,28 @@ public sealed class WeaponFeedback : Component
         HoldViewModel();
         if (weapons is null) return;
         foreach (var weapon in weapons.Weapons)
+            if (weapon.Exists()) weapon.MuzzleFlash?.SetActive(false);
+        ListenToWeapons();
+    }
+
+    // The rig is known from the first start on; before it, Start does the listening.
+    protected override void OnEnable() => ListenToWeapons();
+
+    private void ListenToWeapons()
+    {
+        if (weapons is null) return;
+        foreach (var weapon in weapons.Weapons)
         {
             if (!weapon.Exists()) continue;
-            weapon.Fired += OnFired;
-            weapon.DryFired += w => Host.Audio.PlayOneShot(SoundLibrary.Empty, 0.6f);
-            weapon.ReloadStarted += w => Host.Audio.PlayOneShot(SoundLibrary.Reload, 0.7f);
-            weapon.MuzzleFlash?.SetActive(false);
+            weapon.Fired.Subscribe(this, OnFired);
+            weapon.DryFired.Subscribe(this, OnDryFired);
+            weapon.ReloadStarted.Subscribe(this, OnReloadStarted);
         }
     }
+
+    private void OnDryFired(Weapon weapon) => Host.Audio.PlayOneShot(SoundLibrary.Empty, 0.6f);
+
+    private void OnReloadStarted(Weapon weapon) => Host.Audio.PlayOneShot(SoundLibrary.Reload, 0.7f);
 
     private void OnFired(Weapon weapon)
     {

@@ -93,7 +93,7 @@ public sealed class FocusAndBackTests
     {
         using var host = Menu(dialog: true);
         var backs = 0;
-        host.Host.Ui.BackPressed += () => backs++;
+        host.Host.Ui.BackPressed.Subscribe(() => backs++);
 
         if (gamepad) host.PressButton(GamepadButton.East);
         else host.PressKey(Key.Escape);

@@ -98,8 +98,8 @@ public sealed class NavigationTests
     {
         using var host = Panel();
         var backs = 0;
-        host.Host.Ui.BackPressed += () => throw new InvalidOperationException("bad handler");
-        host.Host.Ui.BackPressed += () => backs++;
+        host.Host.Ui.BackPressed.Subscribe(() => throw new InvalidOperationException("bad handler"));
+        host.Host.Ui.BackPressed.Subscribe(() => backs++);
 
         if (key == Key.None) host.PressButton(GamepadButton.East);
         else host.PressKey(key);

@@ -207,6 +207,6 @@ public sealed class KitHookRulesTests : GameTest
         f.BodyShot(f.LivingEnemies()[0], 500f);
         Assert.Equal(1, f.Host.CountLogged("Enemy Killed"));
         Assert.Equal(1, GlobalScripts.enemyKillcounter);
-        Assert.NotNull(KitHooks.For(f.Engine).WeaponHolderResolver);
+        Assert.True(KitHooks.For(f.Engine).WeaponHolderResolver.HasAnswer);
     }
 }

@@ -9,9 +9,10 @@ namespace Strongbox.ShooterKit.Tests.Hud;
 public sealed class HitMarkerTests
 {
     [Theory]
-    [InlineData(true)]   // a target that takes damage
-    [InlineData(false)]  // a bare wall
-    public void The_marker_flashes_only_when_a_shot_hurts_something(bool damageable)
+    [InlineData(true, false)]   // a target that takes damage
+    [InlineData(false, false)]  // a bare wall
+    [InlineData(true, true)]    // the HUD was hidden and shown again: it listens anew
+    public void The_marker_flashes_only_when_a_shot_hurts_something(bool damageable, bool hiddenOnce)
     {
         using var rig = RigFixture.Create(scene =>
         {
@@ -27,7 +28,15 @@ public sealed class HitMarkerTests
         });
         rig.Weapons.GiveWeapon(2, 0, select: true);
         rig.Test.RunFor(0.7f);
-        var marker = rig.Test.Host.FindFirst<KitHud>()!.HitMarker!;
+        var hud = rig.Test.Host.FindFirst<KitHud>()!;
+        var marker = hud.HitMarker!;
+        if (hiddenOnce)
+        {
+            hud.GameObject.SetActive(false);
+            rig.Test.Step();
+            hud.GameObject.SetActive(true);
+            rig.Test.Step();
+        }
 
         rig.Weapons.Current!.TryFire();
         rig.Test.Step();

@@ -69,11 +69,11 @@ public class NpcBodyPartTests
         var (test, npc) = Scene();
         var head = PartNamed(npc, "Head");
         var seen = new List<(float Hp, float Amount, bool First)>();
-        KitHooks.For(test.Host).NpcBodyPartHit += (p, d) =>
+        KitHooks.For(test.Host).NpcBodyPartHit.Subscribe((p, d) =>
         {
             seen.Add((p.Owner!.HitPoints, d.Amount, p.IsFirstKillingHeadShot(d)));
             if (p.IsFirstKillingHeadShot(d)) p.HeadShotDone = true;
-        };
+        });
         head.ApplyDamage(Shot(10f));
         head.ApplyDamage(Shot(30f));
         head.ApplyDamage(Shot(30f));

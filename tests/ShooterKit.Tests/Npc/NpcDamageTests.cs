@@ -24,10 +24,10 @@ public class NpcDamageTests
         });
         var events = new List<string>();
         var hooks = KitHooks.For(test.Host);
-        hooks.NpcDamaged += (n, d) => events.Add($"damaged {n.HitPoints}");
-        hooks.NpcRagdollDeath += (n, d) => events.Add($"ragdoll {n.HitPoints} active={n.RagdollActive}");
-        hooks.NpcPlainDeath += (n, d) => events.Add($"plain {n.HitPoints}");
-        hooks.NpcDied += (n, d) => events.Add("died");
+        hooks.NpcDamaged.Subscribe((n, d) => events.Add($"damaged {n.HitPoints}"));
+        hooks.NpcRagdollDeath.Subscribe((n, d) => events.Add($"ragdoll {n.HitPoints} active={n.RagdollActive}"));
+        hooks.NpcPlainDeath.Subscribe((n, d) => events.Add($"plain {n.HitPoints}"));
+        hooks.NpcDied.Subscribe((n, d) => events.Add("died"));
         test.Step();
         return (test, npc, events);
     }
@@ -99,7 +99,7 @@ public class NpcDamageTests
     public void Throwing_hook_is_logged_and_the_death_still_completes()
     {
         var (test, npc, events) = Scene(ragdollBodies: 6);
-        KitHooks.For(test.Host).NpcRagdollDeath += (_, _) => throw new InvalidOperationException("boom");
+        KitHooks.For(test.Host).NpcRagdollDeath.Subscribe((_, _) => throw new InvalidOperationException("boom"));
         npc.ApplyDamage(Hit(500f));
 
         Assert.Contains("died", events);

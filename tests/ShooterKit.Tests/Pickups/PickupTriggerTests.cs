@@ -25,7 +25,7 @@ public class PickupTriggerTests
             var box = ammo.AddComponent<AmmoPickup>();
             box.WeaponSlot = 4;
             box.Rounds = 40;
-        }, beforeStart: t => KitHooks.For(t.Host).PickupTaken += (_, _) => taken++);
+        }, beforeStart: t => KitHooks.For(t.Host).PickupTaken.Subscribe((_, _) => taken++));
         var rifle = rig.Weapons.Weapons[4]!;
         var reserve = rifle.ReserveAmmo;
 

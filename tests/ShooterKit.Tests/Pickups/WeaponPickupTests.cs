@@ -22,7 +22,7 @@ public class WeaponPickupTests
     public void Taking_gives_the_weapon_and_ammo_selects_it_raises_the_hook_and_removes_the_pickup()
     {
         var taken = new List<(WeaponPickup, PlayerWeapons)>();
-        using var kit = WithPickup(4, 60, h => h.PickupTaken += (p, w) => taken.Add((p, w)));
+        using var kit = WithPickup(4, 60, h => h.PickupTaken.Subscribe((p, w) => taken.Add((p, w))));
         var pickup = Pickup(kit);
         Assert.Same(kit.Weapons, pickup.Holder);
         var reserve = kit.Weapons.Weapons[4]!.ReserveAmmo;
@@ -50,13 +50,13 @@ public class WeaponPickupTests
             other.Weapons[2] = weapon;
             var pickup = scene.Create("Pickup").AddComponent<WeaponPickup>();
             pickup.WeaponSlot = 2;
-        }, beforeStart: t => KitHooks.For(t.Host).WeaponHolderResolver = _ => other);
+        }, beforeStart: t => KitHooks.For(t.Host).WeaponHolderResolver.Subscribe(_ => other));
 
         Assert.True(Pickup(kit).Take());
         Assert.True(other!.IsOwned(2));
         Assert.False(kit.Weapons.IsOwned(2));
 
-        kit.Hooks.WeaponHolderResolver = _ => throw new InvalidOperationException("no camera");
+        kit.Hooks.WeaponHolderResolver.Subscribe(_ => throw new InvalidOperationException("no camera"));
         var second = kit.Test.Host.CreateObject("Second").AddComponent<WeaponPickup>();
         Assert.False(second.Take());
         Assert.Contains(kit.Test.LogLines, l => l.Contains("WeaponHolderResolver"));

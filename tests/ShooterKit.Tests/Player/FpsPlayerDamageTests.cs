@@ -36,10 +36,10 @@ public class FpsPlayerDamageTests
         using var kit = KitFixture.Create(beforeStart: t =>
         {
             var hooks = Hooks.KitHooks.For(t.Host);
-            hooks.PlayerStarted += p => seen.Add($"started {p.HitPoints}");
-            hooks.PlayerDamaged += (p, d) => seen.Add($"damaged {p.HitPoints} by {d.Amount} dead={p.IsDead}");
-            hooks.PlayerDamageHandled += (p, d) => seen.Add($"handled {p.HitPoints} dead={p.IsDead}");
-            hooks.PlayerDied += p => seen.Add("died");
+            hooks.PlayerStarted.Subscribe(p => seen.Add($"started {p.HitPoints}"));
+            hooks.PlayerDamaged.Subscribe((p, d) => seen.Add($"damaged {p.HitPoints} by {d.Amount} dead={p.IsDead}"));
+            hooks.PlayerDamageHandled.Subscribe((p, d) => seen.Add($"handled {p.HitPoints} dead={p.IsDead}"));
+            hooks.PlayerDied.Subscribe(p => seen.Add("died"));
         });
         kit.Player.HitPoints = 5f;
 
@@ -61,8 +61,8 @@ public class FpsPlayerDamageTests
         using var kit = KitFixture.Create(beforeStart: t =>
         {
             var hooks = Hooks.KitHooks.For(t.Host);
-            hooks.PlayerStarted += _ => throw new InvalidOperationException("boom");
-            hooks.PlayerStarted += p => p.HitPoints = p.MaximumHitPoints = p.HealthBarMaximum = 300f;
+            hooks.PlayerStarted.Subscribe(_ => throw new InvalidOperationException("boom"));
+            hooks.PlayerStarted.Subscribe(p => p.HitPoints = p.MaximumHitPoints = p.HealthBarMaximum = 300f);
         });
 
         Assert.Equal(300f, kit.Player.HitPoints);
@@ -81,7 +81,7 @@ public class FpsPlayerDamageTests
                 view.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
                 root.GetComponent<FpsPlayer>()!.View = view.Transform;
             },
-            beforeStart: t => Hooks.KitHooks.For(t.Host).PlayerDied += _ => died++);
+            beforeStart: t => Hooks.KitHooks.For(t.Host).PlayerDied.Subscribe(_ => died++));
 
         kit.Player.HitPoints = 0.9f;
         kit.Test.RunFor(1.5f);
@@ -99,7 +99,7 @@ public class FpsPlayerDamageTests
     public void Heal_adds_up_to_the_maximum(float start, float amount, float expected)
     {
         var healed = new List<float>();
-        using var kit = KitFixture.Create(beforeStart: t => Hooks.KitHooks.For(t.Host).PlayerHealed += (_, a) => healed.Add(a));
+        using var kit = KitFixture.Create(beforeStart: t => Hooks.KitHooks.For(t.Host).PlayerHealed.Subscribe((_, a) => healed.Add(a)));
         kit.Player.HitPoints = start;
 
         kit.Player.Heal(amount);

@@ -25,12 +25,12 @@ public class PlayerWeaponsTests
     public void Started_hook_sets_ownership_and_first_weapon_before_the_choice()
     {
         var slotAtHook = 99;
-        using var kit = KitFixture.Create(beforeStart: t => KitHooks.For(t.Host).WeaponsStarted += w =>
+        using var kit = KitFixture.Create(beforeStart: t => KitHooks.For(t.Host).WeaponsStarted.Subscribe(w =>
         {
             slotAtHook = w.CurrentSlot;
             w.Weapons[6]!.Owned = true;
             w.FirstWeapon = 6;
-        });
+        }));
 
         Assert.Equal(-1, slotAtHook);
         Assert.Equal(6, kit.Weapons.CurrentSlot);

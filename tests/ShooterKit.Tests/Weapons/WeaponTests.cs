@@ -82,7 +82,7 @@ public class WeaponTests
         var heard = new List<(Vector3, GameObject)>();
         var (kit, shotgun, shots) = InHand(3);
         using var _ = kit;
-        KitHooks.For(kit.Host).ShotFired += (p, s) => heard.Add((p, s));
+        KitHooks.For(kit.Host).ShotFired.Subscribe((p, s) => heard.Add((p, s)));
 
         shotgun.TryFire();
 
@@ -99,7 +99,7 @@ public class WeaponTests
         var heard = 0;
         var (kit, hands, shots) = InHand(0);
         using var _ = kit;
-        KitHooks.For(kit.Host).ShotFired += (_, _) => heard++;
+        KitHooks.For(kit.Host).ShotFired.Subscribe((_, _) => heard++);
 
         Assert.Equal(FireResult.Fired, hands.TryFire());
         Assert.False(hands.Reload());

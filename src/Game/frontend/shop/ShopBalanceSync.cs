@@ -27,20 +27,9 @@ public sealed class ShopBalanceSync : Component
 {
     public WR_WeaponSlection? shop;
 
-    private IAdMediation? mediation;
     private bool pending;
 
-    protected override void OnEnable()
-    {
-        mediation = AdMediation.For(Host);
-        mediation.RewardedVideoCompleted += OnVideoCompleted;
-    }
-
-    protected override void OnDisable()
-    {
-        if (mediation is not null) mediation.RewardedVideoCompleted -= OnVideoCompleted;
-        mediation = null;
-    }
+    protected override void OnEnable() => AdMediation.For(Host).RewardedVideoCompleted.Subscribe(this, OnVideoCompleted);
 
     protected override void Update()
     {

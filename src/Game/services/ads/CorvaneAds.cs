@@ -59,15 +59,8 @@ public sealed class CorvaneAds : Component
     protected override void OnEnable()
     {
         if (Mediation is not { } m) return;
-        m.RewardedVideoShown += onRewardedVideoAdShown;
-        m.RewardedVideoCompleted += onRewardedVideoAdCompleted;
-    }
-
-    protected override void OnDisable()
-    {
-        if (mediation is not { } m) return;
-        m.RewardedVideoShown -= onRewardedVideoAdShown;
-        m.RewardedVideoCompleted -= onRewardedVideoAdCompleted;
+        m.RewardedVideoShown.Subscribe(this, onRewardedVideoAdShown);
+        m.RewardedVideoCompleted.Subscribe(this, onRewardedVideoAdCompleted);
     }
 
     protected override void OnDestroy()

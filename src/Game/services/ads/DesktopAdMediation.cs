@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Services;
@@ -20,9 +21,9 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
     private readonly List<int> shows = new();
     private readonly IUrlOpener opener = opener ?? new XdgUrlOpener();
 
-    public event Action? RewardedVideoShown;
+    public Hook RewardedVideoShown { get; } = new("rewarded video shown");
 
-    public event Action? RewardedVideoCompleted;
+    public Hook RewardedVideoCompleted { get; } = new("rewarded video completed");
 
     /// <summary>When true a load request makes its placement ready at once; tests switch it off to hold readiness.</summary>
     public bool LoadsMakeReady { get; set; } = true;
@@ -71,7 +72,7 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
         overlay.Finished = watched => Finish(overlay, watched);
         Playing = overlay;
         host.Log.Write($"Ads: rewarded video of placement {placement} playing");
-        RewardedVideoShown?.Invoke();
+        RewardedVideoShown.Raise(host.Log);
     }
 
     public void ShowBanner(int placement) => Note($"banner of placement {placement}");
@@ -103,7 +104,7 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
         if (Playing == overlay) Playing = null;
         if (!watched) return;
         host.Log.Write($"Ads: rewarded video of placement {overlay.Placement} watched to its end");
-        RewardedVideoCompleted?.Invoke();
+        RewardedVideoCompleted.Raise(host.Log);
     }
 
     private void OpenLink(string what, string key)

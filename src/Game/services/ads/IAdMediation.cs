@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Services;
 
@@ -6,16 +7,16 @@ namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
 /// The ad network under the facade. Placements are small integers whose meaning is the
-/// network's configuration. Requests are fire-and-forget; results come back as events on the
-/// main thread.
+/// network's configuration. Requests are fire-and-forget; results come back as hooks raised on
+/// the main thread.
 /// </summary>
 public interface IAdMediation
 {
     /// <summary>A rewarded video started playing.</summary>
-    event Action? RewardedVideoShown;
+    Hook RewardedVideoShown { get; }
 
     /// <summary>A rewarded video was watched to its end.</summary>
-    event Action? RewardedVideoCompleted;
+    Hook RewardedVideoCompleted { get; }
 
     bool IsRewardedVideoReady(int placement);
 

@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
@@ -111,8 +112,8 @@ public sealed class AdFacadeTests : FrontEndTest
 
     private sealed class ThrowingMediation : IAdMediation
     {
-        public event Action? RewardedVideoShown { add { } remove { } }
-        public event Action? RewardedVideoCompleted { add { } remove { } }
+        public Hook RewardedVideoShown { get; } = new("shown");
+        public Hook RewardedVideoCompleted { get; } = new("completed");
         public bool IsRewardedVideoReady(int placement) => throw new InvalidOperationException("offline");
         public void LoadRewardedVideo(int placement) => throw new InvalidOperationException("offline");
         public void ShowRewardedVideo(int placement) => throw new InvalidOperationException("offline");
