@@ -41,6 +41,7 @@ public sealed class NavSpanTests
     }
 
     [Theory]
+    [InlineData(0f, true)]       // two boxes side by side make one floor across the seam
     [InlineData(0.5f, true)]     // exactly the tallest step
     [InlineData(0.52f, false)]
     [InlineData(-0.5f, true)]    // and the same down

@@ -61,6 +61,26 @@ public sealed class BadReplayFileTests
     }
 
     [Fact]
+    public void A_file_cut_anywhere_stops_with_exit_2_as_cut_short_before_or_after_its_first_frame()
+    {
+        var data = Inflate(Good);
+        for (var i = 1; i < 40; i++)
+        {
+            // Cut through the records (every kind of record is cut somewhere) and through the packed bytes, as a crash leaves them.
+            var records = Deflate(Good[..6], data[..(data.Length * i / 40 + i % 7)]);
+            var packed = Good[..(6 + (Good.Length - 6) * i / 40)];
+            foreach (var file in new[] { records, packed })
+            {
+                var (exit, text) = Verdict(file, ReplayScenes.Version);
+
+                Assert.Equal(2, exit);
+                Assert.True(text == "The replay file is cut short before its first frame."
+                    || text.StartsWith("The replay file is cut short: it ends after frame ", StringComparison.Ordinal), $"cut {i}/40: {text}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_file_cut_short_plays_every_whole_frame_before_the_cut_and_they_match()
     {
         var recording = ReplayFile.Read(Apply(Damage.CutInHalf), ReplayScenes.Version);
