@@ -98,6 +98,25 @@ public sealed class NavSpanTests
         Assert.Equal(cellsAcross * cellsAcross, map.NodeCount);
     }
 
+    [Theory]
+    [InlineData(1.9f, true, false)]
+    [InlineData(2.1f, false, false)]    // past the 2 m a path's end is snapped
+    [InlineData(0.7f, true, true)]      // within a cell and a half: counts as on the map for reachability
+    [InlineData(0.8f, true, false)]
+    public void A_point_off_the_map_is_snapped_onto_it_only_within_reach(float off, bool pathFound, bool reachable)
+    {
+        using var host = TestHost.ForScene(scene =>
+            PhysicsScene.Box(scene, "Platform", new Vector3(2f, -0.5f, 2f), new Vector3(4f, 1f, 4f)));
+        var map = host.Host.Navigation.Build(Walker);
+        var onMap = new Vector3(0.25f, 0f, 2.25f);
+        // Measured from the centre of the last cell before the east edge.
+        var outside = new Vector3(3.75f + off, 0f, 2.25f);
+        var path = new List<Vector3>();
+
+        Assert.Equal(pathFound, map.TryFindPath(onMap, outside, path));
+        Assert.Equal(reachable, map.IsReachable(onMap, outside));
+    }
+
     private static float[] FloorsAt(NavMap map, Vector3 spot)
     {
         var found = new SortedSet<float>();
