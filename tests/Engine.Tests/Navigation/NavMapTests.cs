@@ -74,6 +74,8 @@ public sealed class NavMapTests
 
     [Theory]
     [InlineData(25f, true)]
+    [InlineData(43f, true)]    // just inside the 45 degree limit
+    [InlineData(47f, false)]   // just past it
     [InlineData(60f, false)]
     public void A_ramp_is_walked_up_only_within_the_slope_limit(float degrees, bool reachable)
     {

@@ -43,6 +43,8 @@ public sealed class CharacterMoverTests
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(0.2f, true)]
+    [InlineData(0.35f, true)]    // exactly the step offset
+    [InlineData(0.38f, false)]   // 3 cm over it
     [InlineData(0.5f, false)]
     [InlineData(0.8f, false)]
     public void Climbs_steps_up_to_the_step_offset_and_is_stopped_by_taller_ones(float stepHeight, bool climbs)
@@ -81,6 +83,25 @@ public sealed class CharacterMoverTests
         Walk(mover, new Vector3(0, 0, 0.1f), 40);
 
         Assert.True(mover.Transform.Position.Y < 0.4f, $"climbed to {mover.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(42f, true)]    // just inside the 45 degree limit
+    [InlineData(48f, false)]   // just past it
+    public void Walks_up_a_slope_just_inside_the_limit_and_not_one_just_past_it(float degrees, bool climbs)
+    {
+        var (t, mover) = OnFloor(scene =>
+        {
+            var ramp = PhysicsScene.Box(scene, "Ramp", new Vector3(0, 0, 3), new Vector3(4, 0.2f, 6));
+            ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathF.PI / 180f);
+        });
+        using var _ = t;
+        mover.Move(new Vector3(0, -0.05f, 0));
+
+        Walk(mover, new Vector3(0, 0, 0.05f), 80);
+
+        // Only a walk up the ramp lifts the walker a metre off the floor.
+        Assert.Equal(climbs, mover.Transform.Position.Y > 1f);
     }
 
     [Fact]

@@ -8,7 +8,11 @@ public sealed class BadReplayFileTests
 {
     private static readonly byte[] Good = ReplayScenes.Record(5f, out _);
 
-    public enum Damage { CutInHalf, CutToTheHeader, OtherFormat, OtherBuild, EditedFrame, EditedCompressedBytes, NotAReplay }
+    public enum Damage
+    {
+        CutInHalf, CutToTheHeader, OtherFormat, OtherBuild, EditedFrame, EditedCompressedBytes, NotAReplay,
+        OtherMagic, HeaderOnly, RecordsAfterTheEnd, UnknownRecord, CheckpointPartDropped,
+    }
 
     [Theory]
     [InlineData(Damage.CutInHalf, "The replay file is cut short: it ends after frame ")]
@@ -18,6 +22,11 @@ public sealed class BadReplayFileTests
     [InlineData(Damage.EditedFrame, "The replay file ")]
     [InlineData(Damage.EditedCompressedBytes, "The replay file ")]
     [InlineData(Damage.NotAReplay, "This is not a Strongbox replay file.")]
+    [InlineData(Damage.OtherMagic, "This is not a Strongbox replay file.")]
+    [InlineData(Damage.HeaderOnly, "The replay file is cut short before its first frame.")]
+    [InlineData(Damage.RecordsAfterTheEnd, "The replay file is damaged: there is data after its end.")]
+    [InlineData(Damage.UnknownRecord, "The replay file is damaged at frame ")]
+    [InlineData(Damage.CheckpointPartDropped, "The replay file has been altered or damaged: its check at frame ")]
     public void A_damaged_file_stops_with_exit_2_and_says_why(Damage damage, string message)
     {
         var (exit, text) = Verdict(Apply(damage), damage == Damage.OtherBuild ? "test-2" : ReplayScenes.Version);
@@ -25,6 +34,50 @@ public sealed class BadReplayFileTests
         Assert.Equal(2, exit);
         Assert.StartsWith(message, text);
         if (damage is Damage.EditedFrame or Damage.EditedCompressedBytes) Assert.Contains("damaged", text);
+        if (damage == Damage.UnknownRecord) Assert.EndsWith("an unknown record (0x7f).", text);
+    }
+
+    [Fact]
+    public void A_closing_hash_with_a_part_dropped_never_passes_as_a_match()
+    {
+        var data = Inflate(Good);
+        var end = LastHash(data);
+
+        var (exit, text) = Verdict(Deflate(Good[..6], DropPart(data, end, "random")), ReplayScenes.Version);
+
+        Assert.NotEqual(0, exit);
+        Assert.Contains("random", text);
+    }
+
+    [Fact(Skip = "A replay with bytes after the end of its compressed stream is still accepted and plays with exit 0; refusing it as damaged (exit 2) is planned with the replay-reading checks.")]
+    public void Bytes_after_the_compressed_stream_are_a_damaged_file()
+    {
+        var file = Good.Concat("trailing junk"u8.ToArray()).ToArray();
+
+        var (exit, text) = Verdict(file, ReplayScenes.Version);
+
+        Assert.Equal(2, exit);
+        Assert.Contains("damaged", text);
+    }
+
+    [Fact]
+    public void A_file_cut_anywhere_stops_with_exit_2_as_cut_short_before_or_after_its_first_frame()
+    {
+        var data = Inflate(Good);
+        for (var i = 1; i < 40; i++)
+        {
+            // Cut through the records (every kind of record is cut somewhere) and through the packed bytes, as a crash leaves them.
+            var records = Deflate(Good[..6], data[..(data.Length * i / 40 + i % 7)]);
+            var packed = Good[..(6 + (Good.Length - 6) * i / 40)];
+            foreach (var file in new[] { records, packed })
+            {
+                var (exit, text) = Verdict(file, ReplayScenes.Version);
+
+                Assert.Equal(2, exit);
+                Assert.True(text == "The replay file is cut short before its first frame."
+                    || text.StartsWith("The replay file is cut short: it ends after frame ", StringComparison.Ordinal), $"cut {i}/40: {text}");
+            }
+        }
     }
 
     [Fact]
@@ -70,8 +123,42 @@ public sealed class BadReplayFileTests
             case Damage.EditedCompressedBytes:
                 for (var i = file.Length / 3; i < file.Length / 3 + 4; i++) file[i] ^= 0x5a;
                 return file;
+            case Damage.OtherMagic: file[3] = (byte)'X'; return file;
+            case Damage.HeaderOnly: return Deflate(file[..6], []);
+            case Damage.RecordsAfterTheEnd:
+                // A second run's frames glued on after the closing record, inside the packed data.
+                var whole = Inflate(file);
+                return Deflate(file[..6], [.. whole, .. whole[^40..]]);
+            case Damage.UnknownRecord:
+                var records = Inflate(file);
+                // The first checkpoint comes within the first 128 frames, so its tag sits two bytes before its part count.
+                Assert.Equal(0x43, records[FirstHash(records) - 2]);
+                records[FirstHash(records) - 2] = 0x7f;
+                return Deflate(file[..6], records);
+            case Damage.CheckpointPartDropped:
+                var checks = Inflate(file);
+                return Deflate(file[..6], DropPart(checks, FirstHash(checks), "random"));
             default: return "hello, not a replay"u8.ToArray();
         }
+    }
+
+    // A state hash is written as its part count, then each part's name (length first) and value;
+    // the engine's first part is "clocks". These find the first and the last hash in the records.
+    private static readonly byte[] FirstPart = [4, 6, .. "clocks"u8.ToArray()];
+
+    private static int FirstHash(byte[] data) => data.AsSpan().IndexOf(FirstPart);
+
+    private static int LastHash(byte[] data) => data.AsSpan().LastIndexOf(FirstPart);
+
+    /// <summary>The records with one part taken out of the hash whose part count is at <paramref name="at"/>.</summary>
+    private static byte[] DropPart(byte[] data, int at, string part)
+    {
+        byte[] name = [(byte)part.Length, .. System.Text.Encoding.ASCII.GetBytes(part)];
+        var start = at + data.AsSpan(at).IndexOf(name);
+        Assert.True(start > at, $"no part {part} in the hash");
+        var edited = data[..start].Concat(data[(start + name.Length + 8)..]).ToArray();
+        edited[at]--;
+        return edited;
     }
 
     private static byte[] Inflate(byte[] file)

@@ -31,7 +31,7 @@ internal sealed class BotRange : IDisposable
     public GameObject? Wall => Test.Find("Wall");
     public Transform View => Test.Get("View").Transform;
 
-    /// <param name="dummyAt">Where the dummy stands, its feet; the player is at the origin facing +Z.</param>
+    /// <param name="dummyAt">Where the dummy stands, its feet, on a pillar when above the floor; the player is at the origin facing +Z.</param>
     public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null)
     {
         var test = TestHost.ForScene(scene =>
@@ -48,6 +48,12 @@ internal sealed class BotRange : IDisposable
             body.Center = new Vector3(0f, 0.9f, 0f);
             dummy.AddComponent<DamageRecorder>();
             dummy.AddComponent<MinimapMarker>();
+            if (dummyAt.Y > 0f)
+            {
+                var perch = scene.Create("Perch");
+                perch.Transform.Position = dummyAt with { Y = dummyAt.Y / 2f };
+                perch.AddComponent<BoxCollider>().Size = new Vector3(1f, dummyAt.Y, 1f);
+            }
             if (wall)
             {
                 var w = scene.Create("Wall");

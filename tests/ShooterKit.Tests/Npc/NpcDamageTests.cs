@@ -57,6 +57,8 @@ public class NpcDamageTests
     [InlineData(100f, new[] { 30f, 30f }, 40f, "damaged 70|damaged 40")]
     [InlineData(100f, new[] { 30f, 70f }, 0f, "damaged 70|plain 0|died")]
     [InlineData(50f, new[] { 50f, 50f }, 0f, "plain 0|died")]
+    [InlineData(1f, new[] { 0.99993896f }, 6.1035156E-05f, "damaged 6.1035156E-05")]   // a sliver left is still alive
+    [InlineData(0.75f, new[] { 0.5f, 0.25f }, 0f, "damaged 0.25|plain 0|died")]          // steps landing on exactly nothing kill
     [InlineData(10f, new[] { 0.5f, float.NaN }, 9.5f, "damaged 9.5")]
     public void Ordinary_hits_subtract_and_raise_the_damage_hook(float start, float[] hits, float left, string expected)
     {

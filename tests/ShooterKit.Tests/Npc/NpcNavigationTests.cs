@@ -92,6 +92,60 @@ public class NpcNavigationTests
     }
 
     [Fact]
+    public void A_hunter_that_cannot_reach_the_player_waits_at_its_post_and_asks_again_only_every_2_s()
+    {
+        // Hidden on top of a block with no way up.
+        var (test, npc, _) = Scene(new Vector3(0f, 5f, 10f),
+            scene => NpcFixture.AddWall(scene, "Block", new Vector3(0f, 2.5f, 10f), new Vector3(6f, 5f, 8f)));
+        using var _t = test;
+        var searches = 0;
+        var hunting = 0;
+
+        for (var frame = 0; frame < 360; frame++)
+        {
+            test.Step();
+            searches += test.Host.Navigation.QueriesThisFrame;
+            if (npc.State != NpcState.Idle) hunting++;
+        }
+
+        // Six seconds: the first try, then one every two seconds, each given up within its frame.
+        Assert.InRange(searches, 3, 4);
+        Assert.InRange(hunting, 0, 4);
+        Assert.Equal(NpcState.Idle, npc.State);
+    }
+
+    [Fact]
+    public void A_crowd_sent_hunting_at_once_shares_the_frame_budget_and_each_waits_its_turn_in_place()
+    {
+        var crowd = new List<NpcLogic>();
+        var (test, first, _) = Scene(new Vector3(0f, 0f, 14f), scene =>
+        {
+            WallWithGap(scene);
+            for (var i = 0; i < 9; i++)
+                crowd.Add(NpcFixture.AddNpc(scene, $"Npc {i}", new Vector3(-8f + 2f * i, 0f, -4f)).GetComponent<NpcLogic>()!);
+            foreach (var n in crowd) n.HuntPlayer = true;
+        });
+        using var _t = test;
+        crowd.Add(first);
+        test.Host.Navigation.QueriesPerFrame = 4;
+        var starts = crowd.Select(n => n.Transform.Position).ToArray();
+
+        var spent = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            test.Step();
+            spent.Add(test.Host.Navigation.QueriesThisFrame);
+            // One still without a route stands where it is rather than walking at the wall.
+            for (var i = 0; i < crowd.Count; i++)
+                if (crowd[i].Route.Count == 0)
+                    Assert.True(Vector3.Distance(crowd[i].Transform.Position, starts[i]) < 0.05f, $"{crowd[i].Name} moved without a route");
+        }
+
+        Assert.Equal([4, 4, 2], spent);
+        Assert.All(crowd, n => Assert.NotEmpty(n.Route));
+    }
+
+    [Fact]
     public void A_guard_chased_away_from_its_post_walks_back_to_it_round_the_wall()
     {
         var (test, npc, player) = Scene(new Vector3(0f, 0f, -60f), WallWithGap, hunt: false);

@@ -24,6 +24,8 @@ public class WeaponHitTests
     [Theory]
     [InlineData(2, 10f, 1, 25f)]     // pistol
     [InlineData(2, 70f, 0, 0f)]      // beyond the pistol's reach
+    [InlineData(2, 60f, 1, 25f)]     // the face 10 cm inside its 60 m
+    [InlineData(2, 60.2f, 0, 0f)]    // the face 10 cm past it
     [InlineData(3, 3f, 8, 112f)]     // every shotgun pellet lands on a wide wall close by
     [InlineData(7, 300f, 1, 120f)]   // sniper rifle far off
     [InlineData(0, 1.2f, 1, 20f)]    // a punch

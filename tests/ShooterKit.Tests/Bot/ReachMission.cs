@@ -1,0 +1,17 @@
+using System.Numerics;
+using Strongbox.ShooterKit.Bot;
+using Strongbox.ShooterKit.Minimap;
+
+namespace Strongbox.ShooterKit.Tests.Bot;
+
+/// <summary>Walk to one beacon; nobody to fight.</summary>
+internal sealed class ReachMission(Vector3 beacon) : IBotMission
+{
+    public IReadOnlyList<Vector3> SearchPoints => [];
+
+    public BotOrder NextOrder() => BotOrder.Reach(beacon);
+
+    public bool IsHostile(in MinimapBlip blip) => false;
+
+    public bool HoldFire(Vector3 from, Vector3 to) => false;
+}
