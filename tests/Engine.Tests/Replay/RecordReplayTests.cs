@@ -5,10 +5,8 @@ using Strongbox.Engine.Store;
 
 namespace Strongbox.Engine.Tests.Replay;
 
-public sealed class RecordReplayTests : IDisposable
+public sealed class RecordReplayTests
 {
-    public void Dispose() => Walker.SpeedBonus = 0f;
-
     [Fact]
     public void A_recorded_run_replays_to_the_same_state_at_every_second_and_at_the_end()
     {
@@ -33,9 +31,8 @@ public sealed class RecordReplayTests : IDisposable
     public void A_run_that_plays_differently_is_reported_at_the_first_hash_with_what_differs()
     {
         var file = ReplayScenes.Record(4f, out _);
-        Walker.SpeedBonus = 0.5f;
 
-        var (outcome, _) = ReplayScenes.Replay(ReplayFile.Read(file, ReplayScenes.Version));
+        var (outcome, _) = ReplayScenes.Replay(ReplayFile.Read(file, ReplayScenes.Version), speedBonus: 0.5f);
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.NotNull(outcome.Divergence);

@@ -15,13 +15,16 @@ internal static class ReplayScenes
 {
     public const string Version = "test-1";
 
-    public static SceneList Create() => new SceneList()
-        .Add(s => Build(s, new Vector3(0, 0, 0)), "Yard")
-        .Add(s => Build(s, new Vector3(3, 0, -2)), "Hall");
+    /// <summary>The yard and the hall; a <paramref name="speedBonus"/> makes the walker play differently on purpose.</summary>
+    public static SceneList Create(float speedBonus = 0f) => new SceneList()
+        .Add(s => Build(s, new Vector3(0, 0, 0), speedBonus), "Yard")
+        .Add(s => Build(s, new Vector3(3, 0, -2), speedBonus), "Hall");
 
-    private static void Build(Scene s, Vector3 start)
+    private static void Build(Scene s, Vector3 start, float speedBonus)
     {
-        s.Create<Walker>("Walker").Transform.LocalPosition = start;
+        var walker = s.Create<Walker>("Walker");
+        walker.SpeedBonus = speedBonus;
+        walker.Transform.LocalPosition = start;
         var floor = s.Create("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
@@ -34,8 +37,8 @@ internal static class ReplayScenes
             .Place(UiAnchor.Center, Vector2.Zero, new Vector2(4000, 4000));
     }
 
-    public static EngineHost Host(ISettingsStore store, MemoryLogSink sink, int seed = 9) =>
-        new(new EngineOptions { Scenes = Create(), Store = store, Log = new Log(sink), Seed = seed });
+    public static EngineHost Host(ISettingsStore store, MemoryLogSink sink, int seed = 9, float speedBonus = 0f) =>
+        new(new EngineOptions { Scenes = Create(speedBonus), Store = store, Log = new Log(sink), Seed = seed });
 
     /// <summary>
     /// Walks, turns, fires and switches scene for <paramref name="seconds"/> with uneven frame
@@ -85,9 +88,9 @@ internal static class ReplayScenes
     }
 
     /// <summary>Plays a replay on a fresh engine with a store made from its snapshot.</summary>
-    public static (ReplayOutcome Outcome, EngineHost Host) Replay(ReplayRecording recording)
+    public static (ReplayOutcome Outcome, EngineHost Host) Replay(ReplayRecording recording, float speedBonus = 0f)
     {
-        var host = Host(MemorySettingsStore.From(recording.Start.Settings), new MemoryLogSink(), recording.Start.Seed);
+        var host = Host(MemorySettingsStore.From(recording.Start.Settings), new MemoryLogSink(), recording.Start.Seed, speedBonus);
         var player = new ReplayPlayer(host, recording);
         Assert.True(player.Begin());
         return (HeadlessReplay.Run(player), host);

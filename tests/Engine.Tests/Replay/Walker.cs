@@ -12,7 +12,7 @@ namespace Strongbox.Engine.Tests.Replay;
 internal sealed class Walker : Component
 {
     /// <summary>Changed between record and replay to make the two runs differ on purpose.</summary>
-    public static float SpeedBonus;
+    public float SpeedBonus;
 
     public int Shots;
 
