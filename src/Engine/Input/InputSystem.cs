@@ -85,7 +85,7 @@ public sealed class InputSystem
     public Vector2 Look { get; private set; }
 
     /// <summary>Wheel steps this frame, positive when turned up.</summary>
-    public float WeaponScroll => current.Wheel;
+    public float WheelScroll => current.Wheel;
 
     public Vector2 PointerPosition => current.MousePosition;
 

@@ -28,24 +28,13 @@ public sealed partial class GameWordRuleTests
     /// <summary>Engine files that still hold game words, until they move out; this list only shrinks.</summary>
     private static readonly string[] NotYetClean =
     [
-        "src/Engine.Raylib/Ui/SpritePainter.cs",
-        "src/Engine.Raylib/Window/RaylibApp.cs",
-        "src/Engine/Audio/AudioSystem.cs",
         "src/Engine/Audio/SoundLibrary.Interface.cs",
         "src/Engine/Audio/SoundLibrary.Weapons.cs",
         "src/Engine/Audio/SoundLibrary.World.cs",
         "src/Engine/Audio/SoundLibrary.cs",
-        "src/Engine/Audio/Synth.cs",
-        "src/Engine/Gui/SaveNotice.cs",
         "src/Engine/Input/ActionBindings.cs",
         "src/Engine/Input/ActionMap.cs",
         "src/Engine/Input/GameAction.cs",
-        "src/Engine/Input/InputSystem.cs",
-        "src/Engine/Rendering/Material.cs",
-        "src/Engine/Rendering/ParticleBurst.cs",
-        "src/Engine/Replay/ReplayStart.cs",
-        "src/Engine/Store/SqliteSettingsStore.cs",
-        "src/Engine/UI/SpriteKind.cs",
     ];
 
     [Fact]

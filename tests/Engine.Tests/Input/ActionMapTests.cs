@@ -74,7 +74,7 @@ public sealed class ActionMapTests
         Assert.True(input.PointerPressed);
         Assert.True(input.WasPressed(GameAction.NextWeapon));
         Assert.False(input.WasPressed(GameAction.PreviousWeapon));
-        Assert.Equal(1f, input.WeaponScroll);
+        Assert.Equal(1f, input.WheelScroll);
 
         // Each turn of the wheel is its own press, even on consecutive frames.
         t.Input.Scroll(-1f);
@@ -85,7 +85,7 @@ public sealed class ActionMapTests
         Assert.True(input.WasPressed(GameAction.PreviousWeapon));
         t.Step();
         Assert.False(input.WasPressed(GameAction.PreviousWeapon));
-        Assert.Equal(0f, input.WeaponScroll);
+        Assert.Equal(0f, input.WheelScroll);
     }
 
     [Theory]
