@@ -4,7 +4,7 @@ namespace Strongbox.Engine.Audio;
 /// Small sound-making toolkit for the generated clips: buffers, oscillators, seeded noise,
 /// envelopes and simple filters. Everything is deterministic so a clip sounds the same each run.
 /// </summary>
-internal static class Synth
+public static class Synth
 {
     public const int Rate = 22050;
 

@@ -4,10 +4,12 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Options;
 using Strongbox.Game.Scenes.Frontend;
 using Strongbox.Game.Scenes.Ui;
 using Strongbox.Game.State;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Outcome;
 
@@ -34,11 +36,11 @@ public static class GameDialogsCanvas
         var controller = scene.Create(ControllerName);
         controller.AddComponent<AudioSource>();
         var d = controller.AddComponent<WR_GameDialogs>();
-        d.buttonSound = SoundLibrary.Click;
-        d.lvlComplete = SoundLibrary.SuccessJingle;
-        d.lvlFail = SoundLibrary.FailureJingle;
-        d.GoSound = SoundLibrary.VoiceCue;
-        d.headShotSound = SoundLibrary.HeadShot;
+        d.buttonSound = GameSounds.Click;
+        d.lvlComplete = GameSounds.SuccessJingle;
+        d.lvlFail = GameSounds.FailureJingle;
+        d.GoSound = GameSounds.VoiceCue;
+        d.headShotSound = ShooterSounds.HeadShot;
 
         var canvas = scene.CreateCanvas(CanvasName, sortOrder);
         d.PauseBtn = canvas.CreateButton("Pause Button", "II", d.OnTapPause, 34f)

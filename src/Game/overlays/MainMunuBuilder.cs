@@ -1,6 +1,7 @@
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.Game.Content.Sounds;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Overlays;
 
@@ -21,10 +22,10 @@ public static class MainMunuBuilder
         menu.GuiTint = new Color(1f, 1f, 1f, 0.96f);
         menu.btnTextColor = ButtonText;
         menu.btnActiveTextColor = ActiveText;
-        menu.buttonClickFx = SoundLibrary.Click;
-        menu.invulClickFx = SoundLibrary.Coin;
-        menu.giveAllClickFx = SoundLibrary.Reload;
-        menu.beepClickFx = SoundLibrary.Beep;
+        menu.buttonClickFx = GameSounds.Click;
+        menu.invulClickFx = GameSounds.Coin;
+        menu.giveAllClickFx = ShooterSounds.Reload;
+        menu.beepClickFx = GameSounds.Beep;
         return menu;
     }
 }

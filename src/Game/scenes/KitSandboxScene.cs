@@ -1,5 +1,4 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Navigation;
@@ -7,6 +6,7 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Options;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Npc;
@@ -135,7 +135,7 @@ public static class KitSandboxScene
             (new Vector3(22f, 0f, 20f), 200f, false, 0),
             (new Vector3(0f, 0f, 34f), 180f, false, 0),
         };
-        var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = SoundLibrary.RifleShot };
+        var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = ShooterSounds.RifleShot };
         for (var i = 0; i < posts.Length; i++)
         {
             var npc = CharacterBuilder.Build(scene.Host, look with { Name = $"Enemy {i}" });

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.ShooterKit.Effects;
 
@@ -40,7 +40,7 @@ public static class ImpactEffects
         renderer.CastShadows = false;
         renderer.Material = new Material(new Color(1f, 0.8f, 0.4f)) { Emission = new Color(1f, 0.7f, 0.3f), Unlit = true };
         host.Destroy(flash, 0.08f);
-        host.Audio.PlayClipAtPoint(SoundLibrary.Explosion, point);
+        host.Audio.PlayClipAtPoint(ShooterSounds.Explosion, point);
     }
 
     private static ParticleBurst Burst(EngineHost host, string name, Vector3 point, Vector3 normal, Color color, int capacity)

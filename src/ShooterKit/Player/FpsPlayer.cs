@@ -1,6 +1,6 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 
@@ -86,7 +86,7 @@ public sealed partial class FpsPlayer : Component, IDamageable
             LastHitDirection = damage.Direction;
             LastHitFrom = damage.AttackerPosition;
             LastHitRealTime = Time.RealTimeSinceStart;
-            Host.Audio.PlayOneShot(SoundLibrary.Hurt, HurtVolume);
+            Host.Audio.PlayOneShot(ShooterSounds.Hurt, HurtVolume);
             RaiseHurt(damage);
         }
         hooks.RaisePlayerDamaged(this, damage);

@@ -1,6 +1,6 @@
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Weapons;
@@ -68,8 +68,8 @@ public sealed class WeaponFeedback : Component
         {
             if (!weapon.Exists()) continue;
             weapon.Fired += OnFired;
-            weapon.DryFired += w => Host.Audio.PlayOneShot(SoundLibrary.Empty, 0.6f);
-            weapon.ReloadStarted += w => Host.Audio.PlayOneShot(SoundLibrary.Reload, 0.7f);
+            weapon.DryFired += w => Host.Audio.PlayOneShot(ShooterSounds.Empty, 0.6f);
+            weapon.ReloadStarted += w => Host.Audio.PlayOneShot(ShooterSounds.Reload, 0.7f);
             weapon.MuzzleFlash?.SetActive(false);
         }
     }

@@ -28,10 +28,6 @@ public sealed partial class GameWordRuleTests
     /// <summary>Engine files that still hold game words, until they move out; this list only shrinks.</summary>
     private static readonly string[] NotYetClean =
     [
-        "src/Engine/Audio/SoundLibrary.Interface.cs",
-        "src/Engine/Audio/SoundLibrary.Weapons.cs",
-        "src/Engine/Audio/SoundLibrary.World.cs",
-        "src/Engine/Audio/SoundLibrary.cs",
         "src/Engine/Input/ActionBindings.cs",
         "src/Engine/Input/ActionMap.cs",
         "src/Engine/Input/GameAction.cs",

@@ -3,6 +3,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 
 namespace Strongbox.Game.Tests.Frontend;
 
@@ -44,7 +45,7 @@ public static class FixtureUi
     public static AudioSource Music(this Canvas canvas)
     {
         var music = canvas.Host.CreateObject("Game Music").AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.MusicBed;
+        music.Clip = GameSounds.MusicBed;
         music.Loop = true;
         music.PlayOnAwake = true;
         return music;

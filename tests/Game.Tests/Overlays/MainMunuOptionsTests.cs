@@ -1,5 +1,7 @@
 using Strongbox.Engine.Audio;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Overlays;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Tests.Overlays;
@@ -78,7 +80,7 @@ public sealed class MainMunuOptionsTests : GameTest
 
         f.Press("Invulnerable");
         Assert.True(f.Player.Invulnerable);
-        Assert.Equal(SoundLibrary.Coin.Name, f.Host.Audio.LastPlayed!.Clip.Name);
+        Assert.Equal(GameSounds.Coin.Name, f.Host.Audio.LastPlayed!.Clip.Name);
         f.Host.Step();
         Assert.Equal(MainMunuBuilder.ActiveText.R, f.Button("Invulnerable").TextColor.R, 3);
 
@@ -160,7 +162,7 @@ public sealed class MainMunuOptionsTests : GameTest
 
         var weapons = f.Player.GetComponent<PlayerWeapons>()!;
         Assert.All(weapons.Weapons, w => Assert.True(w!.Owned));
-        Assert.Equal(SoundLibrary.Reload.Name, f.Host.Audio.LastPlayed!.Clip.Name);
+        Assert.Equal(ShooterSounds.Reload.Name, f.Host.Audio.LastPlayed!.Clip.Name);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 
 namespace Strongbox.Game.Scenes.Frontend;
@@ -12,7 +13,7 @@ public static class FrontEndAudio
     public static AudioSource Music(Scene scene)
     {
         var music = scene.Create<AudioSource>(SceneFields.GameMusic);
-        music.Clip = SoundLibrary.MusicBed;
+        music.Clip = GameSounds.MusicBed;
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = 0.6f;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
@@ -29,7 +29,7 @@ public static class WeaponShopScene
         FrontEndAudio.Music(scene);
         var controller = FrontEndAudio.Controller(scene, ControllerName);
         var shop = controller.AddComponent<WR_WeaponSlection>();
-        shop.buttonSound = SoundLibrary.Click;
+        shop.buttonSound = GameSounds.Click;
         var video = controller.AddComponent<RewardedVideo>();
         controller.AddComponent<ShopBalanceSync>().shop = shop;
         controller.AddComponent<ThawTime>();

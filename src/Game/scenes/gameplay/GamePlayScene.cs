@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
 using Strongbox.Game.Outcome;
@@ -87,7 +88,7 @@ public static class GamePlayScene
         m.texttarget = hud.EnemyCounter;
         m.missionText = missionText;
         m.textStatment = missionText;
-        m.keyStroke = SoundLibrary.KeyStroke;
+        m.keyStroke = GameSounds.KeyStroke;
 
         var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad, NpcGroups = NpcGroupSets.Build(scene), Hud = hud.Layout };
         SetPieces.AddSceneWide(scene, setPieces);
@@ -110,7 +111,7 @@ public static class GamePlayScene
     {
         var music = scene.Create(MusicName);
         var source = music.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.MusicBed;
+        source.Clip = GameSounds.MusicBed;
         source.Loop = true;
         source.PlayOnAwake = true;
         source.Volume = 0.35f;

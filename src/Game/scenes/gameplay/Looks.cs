@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
 using Strongbox.ShooterKit.Characters;
@@ -42,7 +43,7 @@ public static class Looks
         var body = root.AddComponent<Rigidbody>();
         body.UseGravity = true;
         var pick = root.AddComponent<CashPick>();
-        pick.coin = SoundLibrary.Coin;
+        pick.coin = GameSounds.Coin;
         pick.effect = effect;
         pick.rb = body;
         return root;

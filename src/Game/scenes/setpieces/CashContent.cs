@@ -1,8 +1,8 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Scenes.Props;
 using Strongbox.Game.Setpieces;
 
@@ -49,7 +49,7 @@ public static class CashContent
         var root = host.CreateObject(name, parent);
         CashBundleProp.Populate(new PropBuilder(host, root.Transform));
         var pick = root.AddComponent<CashPick>();
-        pick.coin = SoundLibrary.Coin;
+        pick.coin = GameSounds.Coin;
         pick.effect = root.Transform.GetChild(2).GameObject;
         // The notes turn slowly so a bundle reads as a pickup from across the roof.
         root.AddComponent<ObjectRotaion>();

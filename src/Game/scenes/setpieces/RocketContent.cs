@@ -1,12 +1,12 @@
 using System.Numerics;
 using Strongbox.Engine.Animation;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Scenes.Props;
 using Strongbox.Game.Setpieces;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Pickups;
 using Strongbox.ShooterKit.Weapons;
 
@@ -65,7 +65,7 @@ public static class RocketContent
         var checker = go.AddComponent<RocketColisionChecker>();
         checker.bulletCarExplosion = Explosion;
         checker.dummyCar = Wreck;
-        checker.expsound = SoundLibrary.Explosion;
+        checker.expsound = ShooterSounds.Explosion;
         if (RocketTargets.instance.Exists())
         {
             checker.Mission_OBJ = RocketTargets.instance.ForCurrentMode();
