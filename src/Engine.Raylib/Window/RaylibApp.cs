@@ -241,9 +241,9 @@ public sealed class RaylibApp
     private bool HandleHotkeys(RaylibRenderer renderer, bool live = false)
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
-        if (live ? (bool)RL.IsKeyPressed(KeyboardKey.F3) : host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (live ? (bool)RL.IsKeyPressed(KeyboardKey.F3) : host.Input.WasPressed(EngineActions.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
-        if (!(live ? (bool)RL.IsKeyPressed(KeyboardKey.F12) : host.Input.WasPressed(GameAction.Screenshot))) return false;
+        if (!(live ? (bool)RL.IsKeyPressed(KeyboardKey.F12) : host.Input.WasPressed(EngineActions.Screenshot))) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
     }

@@ -3,10 +3,11 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Options;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Options;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Outcome;
 
@@ -99,7 +100,11 @@ public sealed class WR_GameDialogs : Component
     /// <summary>Seconds until the next voice cue, as last drawn.</summary>
     public int VoiceCueInterval => random;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        ActionBindings.Install(Host.Input);
+    }
 
     protected override void Start()
     {

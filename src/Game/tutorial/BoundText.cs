@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tutorial;
 
@@ -7,6 +8,8 @@ namespace Strongbox.Game.Tutorial;
 public sealed class BoundText : Component
 {
     public string template = "";
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void OnEnable()
     {

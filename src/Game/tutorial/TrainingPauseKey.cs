@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Game.Options;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tutorial;
 
@@ -8,6 +9,8 @@ namespace Strongbox.Game.Tutorial;
 public sealed class TrainingPauseKey : Component
 {
     public TrainingGameManager? Manager;
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 

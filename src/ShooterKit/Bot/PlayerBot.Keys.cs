@@ -1,4 +1,5 @@
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.ShooterKit.Bot;
 
@@ -6,7 +7,7 @@ namespace Strongbox.ShooterKit.Bot;
 // player rebound plays the same under the bot as under its defaults.
 public sealed partial class PlayerBot
 {
-    private void Press(GameAction action)
+    private void Press(ActionId action)
     {
         var map = host.Input.Bindings;
         foreach (var code in map.Codes(action, pad: false)) { Press(code); return; }

@@ -1,4 +1,5 @@
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.ShooterKit.Bot;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 
@@ -67,6 +68,7 @@ public sealed partial class PlayerBot : IInputBackend
         Skill = skill ?? new BotSkill();
         // Its own stream, so a bot at the controls leaves the game's dice as a person would.
         dice = new GameRandom(Skill.Seed);
+        ActionBindings.Install(host.Input);
     }
 
     public BotSkill Skill { get; }

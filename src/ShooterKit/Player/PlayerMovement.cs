@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.Engine.Physics;
 using Strongbox.ShooterKit.Audio;
 
@@ -35,6 +36,8 @@ public sealed class PlayerMovement : Component
     public bool IsRunning { get; private set; }
 
     public float VerticalSpeed => verticalSpeed;
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void Start()
     {

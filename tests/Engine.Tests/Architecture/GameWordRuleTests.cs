@@ -28,9 +28,6 @@ public sealed partial class GameWordRuleTests
     /// <summary>Engine files that still hold game words, until they move out; this list only shrinks.</summary>
     private static readonly string[] NotYetClean =
     [
-        "src/Engine/Input/ActionBindings.cs",
-        "src/Engine/Input/ActionMap.cs",
-        "src/Engine/Input/GameAction.cs",
     ];
 
     [Fact]

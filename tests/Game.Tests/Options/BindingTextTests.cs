@@ -2,6 +2,7 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tests.Options;
 

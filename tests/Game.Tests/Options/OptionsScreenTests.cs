@@ -3,11 +3,12 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Options;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Scenes.Frontend;
+using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests.FrontendScenes;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 

@@ -2,6 +2,7 @@ using Strongbox.Engine.Input;
 using Strongbox.Game.Options;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests.FrontendScenes;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tests.Options;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Input;
 using Strongbox.ShooterKit.Bot;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Minimap;
 
 namespace Strongbox.ShooterKit.Tests.Bot;
