@@ -183,26 +183,10 @@ public static class KitSandboxScene
     }
 
     private static MeshRenderer Solid(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color,
-        TextureKind texture = TextureKind.None)
-    {
-        var renderer = scene.Create<MeshRenderer>(name);
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture);
-        renderer.Transform.Position = position;
-        renderer.Transform.LocalScale = scale;
-        if (shape == PrimitiveShape.Cylinder) renderer.GameObject.AddComponent<CapsuleCollider>();
-        else renderer.GameObject.AddComponent<BoxCollider>();
-        return renderer;
-    }
+        TextureKind texture = TextureKind.None) =>
+        Shapes.Add(scene, name, shape, position, scale, new Material(color, texture),
+            collider: shape == PrimitiveShape.Cylinder ? ShapeCollider.Capsule : ShapeCollider.Box);
 
-    private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = parent.Host.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return go;
-    }
+    private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color) =>
+        Shapes.Add(parent.Transform, name, shape, position, scale, color).GameObject;
 }

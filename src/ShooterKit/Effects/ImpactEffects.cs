@@ -32,14 +32,9 @@ public static class ImpactEffects
         fire.Lifetime = 0.9f;
         fire.EndColor = new Color(0.25f, 0.2f, 0.2f, 0f);
         fire.Emit(60);
-        var flash = host.CreateObject("Explosion Flash");
-        flash.Transform.Position = point;
-        flash.Transform.LocalScale = new Vector3(2.5f);
-        var renderer = flash.AddComponent<MeshRenderer>();
-        renderer.Shape = PrimitiveShape.Sphere;
-        renderer.CastShadows = false;
-        renderer.Material = new Material(new Color(1f, 0.8f, 0.4f)) { Emission = new Color(1f, 0.7f, 0.3f), Unlit = true };
-        host.Destroy(flash, 0.08f);
+        var flash = Shapes.Add(host, null, "Explosion Flash", PrimitiveShape.Sphere, point, new Vector3(2.5f),
+            new Material(new Color(1f, 0.8f, 0.4f)) { Emission = new Color(1f, 0.7f, 0.3f), Unlit = true }, castShadows: false);
+        host.Destroy(flash.GameObject, 0.08f);
         host.Audio.PlayClipAtPoint(ShooterSounds.Explosion, point);
     }
 

@@ -89,13 +89,6 @@ public static class Looks
         return template;
     }
 
-    private static void Piece(EngineHost host, GameObject root, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape)
-    {
-        var go = host.CreateObject(name, root.Transform);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-    }
+    private static void Piece(EngineHost host, GameObject root, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape) =>
+        Shapes.Add(host, root.Transform, name, shape, at, size, new Material(color));
 }

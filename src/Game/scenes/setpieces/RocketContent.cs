@@ -25,11 +25,8 @@ public static class RocketContent
 
     public static readonly ObjectTemplate Explosion = new("Car Explosion", host =>
     {
-        var go = host.CreateObject("Car Explosion");
-        var ball = go.AddComponent<MeshRenderer>();
-        ball.Shape = PrimitiveShape.Sphere;
-        ball.Material = new Material(new Color(1f, 0.55f, 0.12f)) { Emission = new Color(1f, 0.45f, 0.08f), Unlit = true };
-        ball.CastShadows = false;
+        var go = Shapes.Add(host, null, "Car Explosion", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One,
+            new Material(new Color(1f, 0.55f, 0.12f)) { Emission = new Color(1f, 0.45f, 0.08f), Unlit = true }, castShadows: false).GameObject;
         go.AddComponent<Fireball>();
         return go;
     });
