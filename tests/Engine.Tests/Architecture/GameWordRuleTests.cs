@@ -25,38 +25,17 @@ public sealed partial class GameWordRuleTests
 
     private static readonly string[] EngineFolders = ["src/Engine", "src/Engine.Raylib"];
 
-    /// <summary>Engine files that still hold game words, until they move out; this list only shrinks.</summary>
-    private static readonly string[] NotYetClean =
-    [
-    ];
-
     [Fact]
     public void The_engine_source_names_no_guns_vehicles_pickups_foes_or_places_of_the_game()
     {
-        var root = RepositoryRoot();
+        var root = SourceTree.Root();
         var offences = new List<string>();
-        var stale = new List<string>(NotYetClean);
         foreach (var folder in EngineFolders)
-        {
-            var path = Path.Combine(root, folder);
-            Assert.True(Directory.Exists(path), $"Missing folder {path}");
-            foreach (var file in Directory.EnumerateFiles(path, "*.cs", SearchOption.AllDirectories))
-            {
-                var relative = Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/');
-                if (IsBuildOutput(relative)) continue;
-                var found = Offences(File.ReadAllLines(file)).ToList();
-                if (NotYetClean.Contains(relative))
-                {
-                    if (found.Count > 0) stale.Remove(relative);
-                    continue;
-                }
-                offences.AddRange(found.Select(o => $"{relative}:{o}"));
-            }
-        }
+            foreach (var relative in SourceTree.Files(root, folder))
+                offences.AddRange(Offences(File.ReadAllLines(Path.Combine(root, relative))).Select(o => $"{relative}:{o}"));
 
         Assert.True(offences.Count == 0,
             "Game words belong in src/ShooterKit or src/Game; the engine takes them as data:\n" + string.Join("\n", offences));
-        Assert.True(stale.Count == 0, "These files are clean now; take them off the allow-list:\n" + string.Join("\n", stale));
     }
 
     [Theory]
@@ -96,17 +75,4 @@ public sealed partial class GameWordRuleTests
     // capital followed by small letters; so camelCase and PascalCase split into their words.
     [GeneratedRegex("[A-Z]+(?![a-z])|[A-Z]?[a-z]+")]
     private static partial Regex Word();
-
-    private static bool IsBuildOutput(string relative)
-    {
-        var parts = relative.Split('/');
-        return parts.Contains("bin") || parts.Contains("obj");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Strongbox.sln"))) return dir.FullName;
-        throw new InvalidOperationException($"No Strongbox.sln above {AppContext.BaseDirectory}.");
-    }
 }
