@@ -26,7 +26,7 @@ public static partial class ShooterSounds
     public static AudioClip ShotgunShot => shotgunShot.Value;
     public static AudioClip SniperShot => sniperShot.Value;
     public static AudioClip Explosion => explosion.Value;
-    /// <summary>A bright metallic ping with a thud, for the head-shot banner.</summary>
+    /// <summary>A bright metallic ping with a thud, for a hit to the head.</summary>
     public static AudioClip HeadShot => headShot.Value;
     public static AudioClip Reload => reload.Value;
     /// <summary>The dry click of a trigger on an empty magazine.</summary>
