@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Content.Texts;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Options;
@@ -72,7 +73,7 @@ log.Write($"Strongbox starting; data folder {folder}, seed {seed}");
 var exitCode = 1;
 using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log))
 {
-    var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed });
+    var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed, SaveNotice = SaveTexts.Notice });
     CustomAnalytics.Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     CorvaneAds.Use(host);
     if (LevelStart.Refusal(options, store, log) is { } refusal)

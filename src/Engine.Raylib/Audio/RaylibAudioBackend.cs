@@ -104,7 +104,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
         var samples = clip.Samples;
-        var wave = new Wave
+        var wave = new Raylib_cs.Wave
         {
             SampleCount = (uint)samples.Length,
             SampleRate = (uint)Math.Max(clip.SampleRate, 1),

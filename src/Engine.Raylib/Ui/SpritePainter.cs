@@ -64,7 +64,7 @@ public static class SpritePainter
                 RL.DrawRectangleRec(new RRect(centre.X - radius * 0.6f, centre.Y - radius * 0.7f, radius * 0.4f, radius * 1.4f), c);
                 RL.DrawRectangleRec(new RRect(centre.X + radius * 0.2f, centre.Y - radius * 0.7f, radius * 0.4f, radius * 1.4f), c);
                 break;
-            case SpriteKind.Coin:
+            case SpriteKind.RimmedDisc:
                 RL.DrawCircleV(centre, radius, Darker(c));
                 RL.DrawCircleV(centre, radius * 0.8f, c);
                 break;

@@ -51,7 +51,7 @@ public sealed class RaylibApp
     public int Run(Func<EngineHost, bool> start)
     {
         var log = host.Log;
-        var exitShot = options.ExitScreenshotPath is null ? null : Path.GetFullPath(options.ExitScreenshotPath);
+        var exitScreenshot = options.ExitScreenshotPath is null ? null : Path.GetFullPath(options.ExitScreenshotPath);
         var previousDirectory = Environment.CurrentDirectory;
         // raylib's own capture keys write into the working directory; keep them inside the data
         // folder. External programs are found by absolute path, so nothing dropped there runs.
@@ -71,7 +71,7 @@ public sealed class RaylibApp
             FitToMonitor(log);
             try
             {
-                return Loop(start, exitShot);
+                return Loop(start, exitScreenshot);
             }
             finally
             {
@@ -85,7 +85,7 @@ public sealed class RaylibApp
         }
     }
 
-    private int Loop(Func<EngineHost, bool> start, string? exitShot)
+    private int Loop(Func<EngineHost, bool> start, string? exitScreenshot)
     {
         RL.SetExitKey(KeyboardKey.Null);
         if (options.FrameCap > 0) RL.SetTargetFPS(options.FrameCap);
@@ -109,7 +109,7 @@ public sealed class RaylibApp
             setUp.Restart();
             if (!start(host)) return 1;
             host.Log.Write($"Renderer set up in {rendererMs:F0} ms, first scene built in {setUp.Elapsed.TotalMilliseconds:F0} ms.");
-            if (Playback is not null) return ReplayLoop(renderer, exitShot);
+            if (Playback is not null) return ReplayLoop(renderer, exitScreenshot);
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed.TotalSeconds;
             var frames = 0;
@@ -120,7 +120,7 @@ public sealed class RaylibApp
                 last = now;
                 var f12 = HandleHotkeys(renderer);
                 frames++;
-                if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
+                if (frames == options.FrameLimit && exitScreenshot is not null) renderer.PendingScreenshot = exitScreenshot;
                 if (frames == (options.FrameLimit ?? WindowOptions.DefaultDumpFrame) && options.DumpFramePath is { } dump) renderer.PendingDump = dump;
                 if (Recorder is { } recorder)
                 {
@@ -136,9 +136,9 @@ public sealed class RaylibApp
                 if (f12) screenshots.RemoveRaylibCopies();
             }
             host.Log.Write(renderer.Stats.Summary());
-            if (exitShot is not null && renderer.LastScreenshotWritten != true)
+            if (exitScreenshot is not null && renderer.LastScreenshotWritten != true)
             {
-                host.Log.Error($"the screenshot asked for on the command line was not written to {exitShot}");
+                host.Log.Error($"the screenshot asked for on the command line was not written to {exitScreenshot}");
                 return 1;
             }
             return 0;
@@ -164,7 +164,7 @@ public sealed class RaylibApp
     }
 
     /// <summary>Shows the replay: recorded frames at the pacer's speed, drawn once per window frame.</summary>
-    private int ReplayLoop(RaylibRenderer renderer, string? exitShot)
+    private int ReplayLoop(RaylibRenderer renderer, string? exitScreenshot)
     {
         var player = Playback!;
         var clock = Stopwatch.StartNew();
@@ -179,7 +179,7 @@ public sealed class RaylibApp
             HandleHotkeys(renderer, live: true);
             HandleReplayKeys();
             frames++;
-            if (frames == options.FrameLimit && exitShot is not null) renderer.PendingScreenshot = exitShot;
+            if (frames == options.FrameLimit && exitScreenshot is not null) renderer.PendingScreenshot = exitScreenshot;
             // Frames between draws run without drawing, so a fast replay is not held to the display rate.
             host.Renderer = null;
             Pacer.Play(delta, player);
@@ -241,9 +241,9 @@ public sealed class RaylibApp
     private bool HandleHotkeys(RaylibRenderer renderer, bool live = false)
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
-        if (live ? (bool)RL.IsKeyPressed(KeyboardKey.F3) : host.Input.WasPressed(GameAction.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (live ? (bool)RL.IsKeyPressed(KeyboardKey.F3) : host.Input.WasPressed(EngineActions.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
-        if (!(live ? (bool)RL.IsKeyPressed(KeyboardKey.F12) : host.Input.WasPressed(GameAction.Screenshot))) return false;
+        if (!(live ? (bool)RL.IsKeyPressed(KeyboardKey.F12) : host.Input.WasPressed(EngineActions.Screenshot))) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
     }

@@ -159,7 +159,7 @@ public sealed class AudioSystem
     internal AudioVoice? Start(AudioClip clip, float baseVolume, bool loop, AudioSource? owner, VoiceKind kind)
     {
         if (voices.Count >= MaxVoices) CutOldestOneShot();
-        // One-shots (gunfire, impacts, typing) reuse finished voices; no caller keeps a handle to
+        // One-shots (bangs, impacts, typing) reuse finished voices; no caller keeps a handle to
         // one. A source's main voice is held by the source, so it is never taken from the spares.
         AudioVoice voice;
         if (kind == VoiceKind.OneShot && spare.Count > 0)

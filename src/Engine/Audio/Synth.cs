@@ -4,7 +4,7 @@ namespace Strongbox.Engine.Audio;
 /// Small sound-making toolkit for the generated clips: buffers, oscillators, seeded noise,
 /// envelopes and simple filters. Everything is deterministic so a clip sounds the same each run.
 /// </summary>
-internal static class Synth
+public static class Synth
 {
     public const int Rate = 22050;
 
@@ -125,7 +125,7 @@ internal static class Synth
     public static AudioClip OneShot(string name, float[] b, float peak = 0.8f, float fadeSeconds = 0.004f)
     {
         Normalise(b, peak);
-        // Two milliseconds at least: short enough to keep a gunshot's snap, long enough not to click.
+        // Two milliseconds at least: short enough to keep a sharp attack's snap, long enough not to click.
         var fade = Math.Min(At(MathF.Max(fadeSeconds, 0.002f)), b.Length / 2);
         for (var i = 0; i < fade; i++)
         {

@@ -1,7 +1,7 @@
 namespace Strongbox.Engine.Audio;
 
 /// <summary>Oscillator shapes of the sound generator.</summary>
-internal enum Wave
+public enum Wave
 {
     Sine,
     Triangle,

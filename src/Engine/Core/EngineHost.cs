@@ -30,7 +30,7 @@ public sealed partial class EngineHost
     private List<EngineObject> destroyBatch = new();
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly Scene persistent;
-    private readonly SaveNotice saveNotice = new();
+    private readonly SaveNotice saveNotice;
     private Scene? buildTarget;
     private int stagingDepth;
 
@@ -38,6 +38,7 @@ public sealed partial class EngineHost
     {
         Log = options.Log;
         Store = options.Store;
+        saveNotice = new SaveNotice(options.SaveNotice);
         Random = new GameRandom(options.Seed);
         Time = new GameTime();
         Scenes = new SceneManager(this, options.Scenes);

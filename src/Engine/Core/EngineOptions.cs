@@ -13,4 +13,10 @@ public sealed class EngineOptions
     public Log Log { get; init; } = new(new StandardErrorLogSink());
 
     public int Seed { get; init; } = 12345;
+
+    /// <summary>
+    /// Words the player sees while progress cannot reach the disk, made from the store's reason
+    /// (<see cref="ISettingsStore.SaveProblem"/>); without it the trouble is only logged.
+    /// </summary>
+    public Func<string, string>? SaveNotice { get; init; }
 }

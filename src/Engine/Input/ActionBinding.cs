@@ -2,7 +2,7 @@ namespace Strongbox.Engine.Input;
 
 /// <summary>The keys, mouse buttons, pad buttons and triggers that hold one action.</summary>
 public sealed record ActionBinding(
-    GameAction Action,
+    ActionId Action,
     Key[] Keys,
     MouseButton[] MouseButtons,
     GamepadButton[] PadButtons,

@@ -1,25 +1,63 @@
 namespace Strongbox.Engine.Input;
 
 /// <summary>
-/// The live bindings of one input system, starting as <see cref="ActionBindings"/>. Each action
-/// has a desktop side (keys and mouse buttons) and a pad side (pad buttons and a trigger) that
-/// are rebound separately; the mouse wheel's weapon steps are not rebindable.
+/// The live bindings of one input system, keyed by <see cref="ActionId"/>. It starts with
+/// <see cref="EngineActions"/>; a game adds its own with <see cref="Define"/>, and those become
+/// defaults too. Each action has a desktop side (keys and mouse buttons) and a pad side (pad
+/// buttons and a trigger) that are rebound separately; wheel steps are not rebindable. An action
+/// the map does not know is never held and ignores rebinding.
 /// </summary>
 public sealed class ActionMap
 {
-    private readonly ActionBinding[] table = ActionBindings.All.ToArray();
+    private readonly List<ActionBinding> defaults = new();
+    private readonly List<ActionBinding> table = new();
+    private readonly Dictionary<ActionId, int> index = new();
+
+    public ActionMap() => Define(EngineActions.Defaults);
+
+    public ActionMap(IEnumerable<ActionBinding> more) : this() => Define(more);
 
     /// <summary>Raised after any binding changed.</summary>
     public event Action? Changed;
 
+    /// <summary>Every known action, in the order they were defined.</summary>
+    public IEnumerable<ActionId> Actions => table.Select(b => b.Action);
+
+    /// <summary>How many actions the map knows; their slots run from 0.</summary>
+    public int Count => table.Count;
+
     /// <summary>The table itself, for the per-frame walk that must not allocate.</summary>
-    internal ActionBinding[] Table => table;
+    internal List<ActionBinding> Table => table;
 
-    public ActionBinding For(GameAction action) => table[(int)action];
-
-    public IReadOnlyList<InputCode> Codes(GameAction action, bool pad)
+    /// <summary>Adds actions with their default bindings; ones already known keep theirs.</summary>
+    public void Define(IEnumerable<ActionBinding> more)
     {
-        var b = table[(int)action];
+        var added = false;
+        foreach (var b in more)
+        {
+            if (!index.TryAdd(b.Action, table.Count)) continue;
+            defaults.Add(b);
+            table.Add(b);
+            added = true;
+        }
+        if (added) Changed?.Invoke();
+    }
+
+    public bool Knows(ActionId action) => index.ContainsKey(action);
+
+    /// <summary>The known action called <paramref name="name"/>, if any.</summary>
+    public ActionId? Find(string name) => index.ContainsKey(new ActionId(name)) ? new ActionId(name) : null;
+
+    /// <summary>The action's slot, or −1 when the map does not know it.</summary>
+    internal int SlotOf(ActionId action) => action.Name is not null && index.TryGetValue(action, out var i) ? i : -1;
+
+    /// <summary>The action's bindings, or an empty row when the map does not know it.</summary>
+    public ActionBinding For(ActionId action) => SlotOf(action) is var i and >= 0 ? table[i] : new ActionBinding(action, [], [], []);
+
+    public IReadOnlyList<InputCode> Codes(ActionId action, bool pad) => CodesOf(For(action), pad);
+
+    private static List<InputCode> CodesOf(ActionBinding b, bool pad)
+    {
         var list = new List<InputCode>();
         if (pad)
         {
@@ -35,26 +73,27 @@ public sealed class ActionMap
     }
 
     /// <summary>The first input of a side as menus and hints show it, or "unbound".</summary>
-    public string DisplayName(GameAction action, bool pad)
+    public string DisplayName(ActionId action, bool pad)
     {
         var codes = Codes(action, pad);
         return codes.Count == 0 ? default(InputCode).DisplayName : codes[0].DisplayName;
     }
 
     /// <summary>Every input of a side, joined with " / ", or "unbound".</summary>
-    public string DisplayNames(GameAction action, bool pad)
+    public string DisplayNames(ActionId action, bool pad)
     {
         var codes = Codes(action, pad);
         return codes.Count == 0 ? default(InputCode).DisplayName : string.Join(" / ", codes.Select(c => c.DisplayName));
     }
 
     /// <summary>Replaces one side of an action; codes of the other side or invalid ones are ignored.</summary>
-    public void Set(GameAction action, bool pad, IEnumerable<InputCode> codes)
+    public void Set(ActionId action, bool pad, IEnumerable<InputCode> codes)
     {
-        if (!Valid(action)) return;
+        var i = SlotOf(action);
+        if (i < 0) return;
         var kept = codes.Where(c => c.IsValid && c.IsPad == pad).Distinct().ToList();
-        var b = table[(int)action];
-        table[(int)action] = pad
+        var b = table[i];
+        table[i] = pad
             ? b with
             {
                 PadButtons = kept.Where(c => c.Kind == InputKind.Pad).Select(c => (GamepadButton)c.Value).ToArray(),
@@ -72,13 +111,13 @@ public sealed class ActionMap
     /// Another action that already answers to <paramref name="code"/> while the same kind of
     /// screen is up (play or menu), or null.
     /// </summary>
-    public GameAction? ConflictWith(GameAction action, InputCode code)
+    public ActionId? ConflictWith(ActionId action, InputCode code)
     {
-        if (!Valid(action) || !code.IsValid) return null;
-        var menu = ActionBindings.IsMenuAction(action);
+        if (SlotOf(action) < 0 || !code.IsValid) return null;
+        var menu = EngineActions.IsMenuAction(action);
         foreach (var b in table)
         {
-            if (b.Action == action || ActionBindings.IsMenuAction(b.Action) != menu) continue;
+            if (b.Action == action || EngineActions.IsMenuAction(b.Action) != menu) continue;
             if (Codes(b.Action, code.IsPad).Contains(code)) return b.Action;
         }
         return null;
@@ -88,9 +127,9 @@ public sealed class ActionMap
     /// Binds <paramref name="code"/> alone to its side of <paramref name="action"/>. An action that
     /// held it before either takes over the old inputs of the rebound one or loses it.
     /// </summary>
-    public void Bind(GameAction action, InputCode code, ConflictChoice choice = ConflictChoice.Clear)
+    public void Bind(ActionId action, InputCode code, ConflictChoice choice = ConflictChoice.Clear)
     {
-        if (!Valid(action) || !code.IsValid) return;
+        if (SlotOf(action) < 0 || !code.IsValid) return;
         var pad = code.IsPad;
         var previous = Codes(action, pad);
         if (ConflictWith(action, code) is { } other)
@@ -103,16 +142,14 @@ public sealed class ActionMap
 
     public void RestoreDefaults()
     {
-        ActionBindings.All.ToArray().CopyTo(table, 0);
+        for (var i = 0; i < table.Count; i++) table[i] = defaults[i];
         Changed?.Invoke();
     }
 
-    public void RestoreDefault(GameAction action, bool pad)
+    public void RestoreDefault(ActionId action, bool pad)
     {
-        if (!Valid(action)) return;
-        var defaults = new ActionMap();
-        Set(action, pad, defaults.Codes(action, pad));
+        var i = SlotOf(action);
+        if (i < 0) return;
+        Set(action, pad, CodesOf(defaults[i], pad));
     }
-
-    private static bool Valid(GameAction action) => action is >= 0 and < GameAction.Count;
 }

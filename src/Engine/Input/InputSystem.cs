@@ -22,13 +22,12 @@ public sealed class InputSystem
     /// <summary>A trigger pulled past this counts as held.</summary>
     public const float TriggerThreshold = 0.5f;
 
-    private const int ActionCount = (int)GameAction.Count;
     private readonly EngineHost host;
     private RawInput current = new();
     private RawInput previous = new();
-    private readonly bool[] held = new bool[ActionCount];
-    private readonly bool[] wasHeld = new bool[ActionCount];
-    private readonly bool[] pulsed = new bool[ActionCount];
+    private bool[] held = [];
+    private bool[] wasHeld = [];
+    private bool[] pulsed = [];
 
     internal InputSystem(EngineHost host) => this.host = host;
 
@@ -58,6 +57,18 @@ public sealed class InputSystem
     public ActionMap Bindings { get; } = new();
 
     /// <summary>
+    /// The four actions that walk, forward, back, left and right, which <see cref="Move"/> adds
+    /// to the left stick; none until a game names them.
+    /// </summary>
+    public (ActionId Forward, ActionId Back, ActionId Left, ActionId Right)? MoveActions { get; set; }
+
+    /// <summary>
+    /// The action that losing focus presses, so that a game can pause when its window goes to
+    /// the background; none until a game names one.
+    /// </summary>
+    public ActionId? FocusLossAction { get; set; }
+
+    /// <summary>
     /// Look degrees per count of mouse motion. Counts go straight through, with no acceleration,
     /// so the same hand movement always turns the same angle.
     /// </summary>
@@ -85,7 +96,7 @@ public sealed class InputSystem
     public Vector2 Look { get; private set; }
 
     /// <summary>Wheel steps this frame, positive when turned up.</summary>
-    public float WeaponScroll => current.Wheel;
+    public float WheelScroll => current.Wheel;
 
     public Vector2 PointerPosition => current.MousePosition;
 
@@ -101,11 +112,11 @@ public sealed class InputSystem
 
     public Vector2 ScreenSize => current.ScreenSize;
 
-    public bool IsHeld(GameAction action) => Valid(action) && held[(int)action];
+    public bool IsHeld(ActionId action) => Slot(action) is var i and >= 0 && held[i];
 
-    public bool WasPressed(GameAction action) => Valid(action) && (pulsed[(int)action] || (held[(int)action] && !wasHeld[(int)action]));
+    public bool WasPressed(ActionId action) => Slot(action) is var i and >= 0 && (pulsed[i] || (held[i] && !wasHeld[i]));
 
-    public bool WasReleased(GameAction action) => Valid(action) && !held[(int)action] && wasHeld[(int)action];
+    public bool WasReleased(ActionId action) => Slot(action) is var i and >= 0 && !held[i] && wasHeld[i];
 
     public bool IsKeyHeld(Key key) => ValidKey(key) && current.Keys[(int)key];
 
@@ -122,7 +133,9 @@ public sealed class InputSystem
     internal void Prime(RawInput last)
     {
         last.CopyTo(current);
-        foreach (var binding in Bindings.Table) held[(int)binding.Action] = Holds(binding);
+        FitSlots();
+        var table = Bindings.Table;
+        for (var i = 0; i < table.Count; i++) held[i] = Holds(table[i]);
         Array.Clear(pulsed);
     }
 
@@ -144,16 +157,18 @@ public sealed class InputSystem
                 current.Clear();
             }
         }
-        Array.Copy(held, wasHeld, ActionCount);
-        foreach (var binding in Bindings.Table)
+        FitSlots();
+        Array.Copy(held, wasHeld, held.Length);
+        var table = Bindings.Table;
+        for (var i = 0; i < table.Count; i++)
         {
-            var i = (int)binding.Action;
+            var binding = table[i];
             held[i] = Holds(binding);
             pulsed[i] = binding.WheelDirection != 0 && MathF.Sign(current.Wheel) == binding.WheelDirection || Tapped(binding);
         }
-        // Losing focus mid-game counts as a pause press; a script that toggles can tell the two
-        // apart with FocusLostThisFrame and only ever pause on it.
-        if (current.FocusLost) pulsed[(int)GameAction.Pause] = true;
+        // Losing focus mid-game counts as a press of the game's pause; a script that toggles can
+        // tell the two apart with FocusLostThisFrame and only ever pause on it.
+        if (current.FocusLost && FocusLossAction is { } onFocusLoss && Slot(onFocusLoss) is var lost and >= 0) pulsed[lost] = true;
         Move = ReadMove();
         Look = ReadLook();
     }
@@ -167,28 +182,33 @@ public sealed class InputSystem
         return false;
     }
 
-    private bool Holds(ActionBinding b)
+    private bool Holds(ActionBinding b) => Holds(current, b);
+
+    private static bool Holds(RawInput raw, ActionBinding b)
     {
         foreach (var k in b.Keys)
-            if (current.Keys[(int)k]) return true;
+            if (raw.Keys[(int)k]) return true;
         foreach (var m in b.MouseButtons)
-            if (current.MouseButtons[(int)m]) return true;
-        if (!current.GamepadConnected) return false;
+            if (raw.MouseButtons[(int)m]) return true;
+        if (!raw.GamepadConnected) return false;
         foreach (var p in b.PadButtons)
-            if (current.GamepadButtons[(int)p]) return true;
+            if (raw.GamepadButtons[(int)p]) return true;
         return b.Trigger switch
         {
-            Trigger.Left => current.LeftTrigger >= TriggerThreshold,
-            Trigger.Right => current.RightTrigger >= TriggerThreshold,
+            Trigger.Left => raw.LeftTrigger >= TriggerThreshold,
+            Trigger.Right => raw.RightTrigger >= TriggerThreshold,
             _ => false,
         };
     }
 
     private Vector2 ReadMove()
     {
-        var x = (held[(int)GameAction.MoveRight] ? 1f : 0f) - (held[(int)GameAction.MoveLeft] ? 1f : 0f);
-        var y = (held[(int)GameAction.MoveForward] ? 1f : 0f) - (held[(int)GameAction.MoveBack] ? 1f : 0f);
-        var move = new Vector2(x, y);
+        var move = Vector2.Zero;
+        if (MoveActions is { } walk)
+        {
+            move.X = (IsHeld(walk.Right) ? 1f : 0f) - (IsHeld(walk.Left) ? 1f : 0f);
+            move.Y = (IsHeld(walk.Forward) ? 1f : 0f) - (IsHeld(walk.Back) ? 1f : 0f);
+        }
         if (current.GamepadConnected) move += ApplyDeadZone(current.LeftStick, deadZone);
         return ClampLength(move);
     }
@@ -223,7 +243,22 @@ public sealed class InputSystem
         return length > 1f ? v / length : v;
     }
 
-    private static bool Valid(GameAction action) => action is >= 0 and < GameAction.Count;
+    // Actions a game defines after the first frame get their slots here, held as the frame
+    // before held them, so an input held across the definition (or across a replay's primed
+    // start) makes no press edge, as if the action had been known all along.
+    private void FitSlots()
+    {
+        var count = Bindings.Count;
+        if (held.Length == count) return;
+        var known = held.Length;
+        Array.Resize(ref held, count);
+        Array.Resize(ref wasHeld, count);
+        Array.Resize(ref pulsed, count);
+        var table = Bindings.Table;
+        for (var i = known; i < count; i++) held[i] = Holds(previous, table[i]);
+    }
+
+    private int Slot(ActionId action) => Bindings.SlotOf(action) is var i and >= 0 && i < held.Length ? i : -1;
 
     private static bool ValidKey(Key key) => key is > Key.None and < Key.Count;
 }

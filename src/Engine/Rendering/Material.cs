@@ -19,7 +19,7 @@ public sealed class Material
 
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
-    /// <summary>Light the surface gives off itself, added after lighting (muzzle flashes, lamps).</summary>
+    /// <summary>Light the surface gives off itself, added after lighting (flashes, lamps).</summary>
     public Color Emission { get; set; } = Color.Black;
 
     /// <summary>Unlit surfaces ignore the light and fog (sky props, HUD markers).</summary>

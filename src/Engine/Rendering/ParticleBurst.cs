@@ -4,7 +4,7 @@ using Strongbox.Engine.Core;
 namespace Strongbox.Engine.Rendering;
 
 /// <summary>
-/// Bursts of simple particles for explosions, pickup sparkles and muzzle flashes. Particles are
+/// Bursts of simple particles for blasts, sparkles and flashes. Particles are
 /// born at the object's position, fly out in a cone around its forward axis (a full sphere with
 /// a spread of 180°), fall with gravity, slow with drag and blend size and colour from start to
 /// end over their life, all on scaled game time. The pool is allocated once at

@@ -15,7 +15,7 @@ public sealed class ReplayStart
     public required long RandomDraws { get; init; }
     public required ClockState Clocks { get; init; }
 
-    /// <summary>The game's own run state (level, weapon, counters) as names and texts.</summary>
+    /// <summary>The game's own run state (where it is, what is held, counters) as names and texts.</summary>
     public required IReadOnlyList<KeyValuePair<string, string>> Context { get; init; }
 
     public required IReadOnlyList<StoredSetting> Settings { get; init; }

@@ -23,7 +23,7 @@ public interface ISettingsStore : IDisposable
     /// </summary>
     StoreBatch BeginBatch() => StoreBatch.None;
 
-    /// <summary>A line for the player while progress cannot be saved, or null while it is being saved.</summary>
+    /// <summary>Why progress cannot be saved right now ("the disk is full"), or null while it is being saved.</summary>
     string? SaveProblem => null;
 
     /// <summary>Tries again to save what could not be saved earlier; cheap when there is nothing to do.</summary>

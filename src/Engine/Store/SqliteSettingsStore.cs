@@ -244,7 +244,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, ISettingsSnapshot
     }
 
     // While the file is in trouble a write only waits for the next retry, so a dead disk is
-    // not hammered (nor the log filled) at every coin.
+    // not hammered (nor the log filled) at every small change.
     private void SaveNowOrLater()
     {
         if (SaveProblem is not null)
@@ -303,7 +303,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, ISettingsSnapshot
     {
         sinceAttempt.Restart();
         if (SaveProblem is not null) return;
-        SaveProblem = $"Progress cannot be saved right now: {reason}.";
+        SaveProblem = reason;
         log.Write(line);
     }
 

@@ -13,17 +13,18 @@ public sealed partial class TestHost : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
 
-    public TestHost(SceneList scenes, ISettingsStore? store = null, int seed = 1)
+    /// <param name="saveNotice">The line shown while progress cannot be saved, as a game words it.</param>
+    public TestHost(SceneList scenes, ISettingsStore? store = null, int seed = 1, Func<string, string>? saveNotice = null)
     {
         LogSink = new MemoryLogSink();
         Store = store ?? new MemorySettingsStore();
-        Host = new EngineHost(new EngineOptions { Scenes = scenes, Store = Store, Log = new Log(LogSink), Seed = seed });
+        Host = new EngineHost(new EngineOptions { Scenes = scenes, Store = Store, Log = new Log(LogSink), Seed = seed, SaveNotice = saveNotice });
     }
 
     /// <summary>A host whose only scene, "Fixture", is built by <paramref name="build"/>; it is loaded at once.</summary>
-    public static TestHost ForScene(Action<Scene> build, ISettingsStore? store = null, int seed = 1)
+    public static TestHost ForScene(Action<Scene> build, ISettingsStore? store = null, int seed = 1, Func<string, string>? saveNotice = null)
     {
-        var host = new TestHost(new SceneList().Add(build, "Fixture"), store, seed);
+        var host = new TestHost(new SceneList().Add(build, "Fixture"), store, seed, saveNotice);
         host.LoadScene("Fixture");
         return host;
     }

@@ -22,5 +22,6 @@ public enum SpriteKind
     Cross,
     Play,
     Pause,
-    Coin,
+    /// <summary>A filled circle inside a darker rim of the same colour.</summary>
+    RimmedDisc,
 }

@@ -1,12 +1,14 @@
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
 using Strongbox.Game.Frontend.ModeSelection;
 using Strongbox.Game.Frontend.PlayerSelection;
 using Strongbox.Game.Frontend.Shop;
 using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Frontend;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Options;
 using Strongbox.Game.Scenes;
@@ -22,7 +24,7 @@ public static class FrontEndAudio
     public static AudioSource Music(Scene scene)
     {
         var music = scene.Create<AudioSource>(SceneFields.GameMusic);
-        music.Clip = SoundLibrary.MusicBed;
+        music.Clip = GameSounds.MusicBed;
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = 0.6f;

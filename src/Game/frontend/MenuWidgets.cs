@@ -68,7 +68,7 @@ public static class MenuWidgets
     {
         var pill = parent.Card(name, anchor, position, size, MenuStyle.Card, blocking: false);
         pill.CornerRadius = size.Y / 2f;
-        pill.CreateImage("Coin", MenuStyle.Accent, SpriteKind.Coin).Place(UiAnchor.Left, new Vector2(12f, 0f), new Vector2(size.Y - 16f, size.Y - 16f));
+        pill.CreateImage("Coin", MenuStyle.Accent, SpriteKind.RimmedDisc).Place(UiAnchor.Left, new Vector2(12f, 0f), new Vector2(size.Y - 16f, size.Y - 16f));
         return pill.Label(name + " Value", "0", MenuStyle.ButtonSize, UiAnchor.Left, new Vector2(size.Y + 4f, 0f), new Vector2(size.X - size.Y - 16f, size.Y - 8f),
             TextAlignment.MiddleLeft, MenuStyle.Text, bold: true);
     }

@@ -6,6 +6,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
@@ -91,7 +92,7 @@ public static class GamePlayScene
         m.texttarget = hud.EnemyCounter;
         m.missionText = missionText;
         m.textStatment = missionText;
-        m.keyStroke = SoundLibrary.KeyStroke;
+        m.keyStroke = GameSounds.KeyStroke;
 
         var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad, NpcGroups = NpcGroupSets.Build(scene), Hud = hud.Layout };
         SetPieces.AddSceneWide(scene, setPieces);
@@ -114,7 +115,7 @@ public static class GamePlayScene
     {
         var music = scene.Create(MusicName);
         var source = music.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.MusicBed;
+        source.Clip = GameSounds.MusicBed;
         source.Loop = true;
         source.PlayOnAwake = true;
         source.Volume = 0.35f;

@@ -197,14 +197,6 @@ public static class LevelContent
         Mesh(host, zone, "Hazard", new Vector3(0f, 0.45f, 0f), new Vector3(size.X, 0.05f, size.Z), new Color(0.6f, 0.08f, 0.05f), PrimitiveShape.Cube, unlit: false);
     }
 
-    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit)
-    {
-        var go = host.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color) { Unlit = unlit };
-        renderer.CastShadows = false;
-    }
+    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit) =>
+        Shapes.Add(host, parent.Transform, name, shape, at, size, new Material(color) { Unlit = unlit }, castShadows: false);
 }

@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Scenes;
@@ -46,7 +47,7 @@ public static class Looks
         var body = root.AddComponent<Rigidbody>();
         body.UseGravity = true;
         var pick = root.AddComponent<CashPick>();
-        pick.coin = SoundLibrary.Coin;
+        pick.coin = GameSounds.Coin;
         pick.effect = effect;
         pick.rb = body;
         return root;
@@ -92,13 +93,6 @@ public static class Looks
         return template;
     }
 
-    private static void Piece(EngineHost host, GameObject root, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape)
-    {
-        var go = host.CreateObject(name, root.Transform);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-    }
+    private static void Piece(EngineHost host, GameObject root, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape) =>
+        Shapes.Add(host, root.Transform, name, shape, at, size, new Material(color));
 }

@@ -81,15 +81,6 @@ public static class HostageContent
         return (hostage, extraction);
     }
 
-    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false, Vector3? euler = null)
-    {
-        var go = host.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = at;
-        if (euler is { } e) go.Transform.LocalEulerAngles = e;
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color) { Unlit = unlit };
-        renderer.CastShadows = !unlit;
-    }
+    private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false, Vector3? euler = null) =>
+        Shapes.Add(host, parent.Transform, name, shape, at, size, new Material(color) { Unlit = unlit }, euler, castShadows: !unlit);
 }

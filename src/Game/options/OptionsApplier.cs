@@ -1,7 +1,8 @@
+using R = Strongbox.Game.Options.OptionRanges;
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Hud;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Weapons;
-using R = Strongbox.Game.Options.OptionRanges;
 
 namespace Strongbox.Game.Options;
 
@@ -16,6 +17,7 @@ public static class OptionsApplier
         ApplyAudio(host, options);
         ApplyHudScale(host, options.Get(R.HudScale));
         ApplyFieldOfView(host, options.Get(R.FieldOfView));
+        ActionBindings.Install(host.Input);
         StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
     }
 

@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Options;
 
@@ -11,7 +12,7 @@ public sealed partial class OptionsScreen
     public const int RowsPerPage = 10;
 
     /// <summary>Binding buttons by action; [0] keyboard and mouse, [1] gamepad.</summary>
-    public readonly Dictionary<GameAction, Button[]> bindButtons = new();
+    public readonly Dictionary<ActionId, Button[]> bindButtons = new();
     public GameObject?[] bindingPages = [];
     public Text? bindingPageText;
     public GameObject? capturePanel;
@@ -19,14 +20,14 @@ public sealed partial class OptionsScreen
     public GameObject? conflictPanel;
     public Text? conflictText;
 
-    private (GameAction Action, bool Pad)? capturing;
+    private (ActionId Action, bool Pad)? capturing;
     private int captureStartFrame;
-    private (GameAction Action, InputCode Code, GameAction Other)? conflict;
+    private (ActionId Action, InputCode Code, ActionId Other)? conflict;
     private int bindingPage;
 
     public bool IsCapturing => capturing is not null;
 
-    public void BeginCapture(GameAction action, bool pad)
+    public void BeginCapture(ActionId action, bool pad)
     {
         if (capturing is not null || conflict is not null) return;
         capturing = (action, pad);
@@ -133,10 +134,13 @@ public sealed partial class OptionsScreen
     }
 
     // The left stick always walks; a pad button bound to a move comes on top of it.
-    private static string Shown(ActionMap map, GameAction action, bool pad) =>
-        pad && action is >= GameAction.MoveForward and <= GameAction.MoveRight && map.Codes(action, true).Count == 0
+    private static string Shown(ActionMap map, ActionId action, bool pad) =>
+        pad && IsMove(action) && map.Codes(action, true).Count == 0
             ? "Left stick"
             : map.DisplayNames(action, pad);
+
+    private static bool IsMove(ActionId action) =>
+        action == GameAction.MoveForward || action == GameAction.MoveBack || action == GameAction.MoveLeft || action == GameAction.MoveRight;
 
     private void RefreshBindings()
     {

@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Options;
 
@@ -70,6 +71,8 @@ public sealed partial class OptionsScreen : Component
 
     public void ShowVideo() => ShowTab(OptionsTab.Video);
 
+    protected override void Awake() => ActionBindings.Install(Host.Input);
+
     protected override void OnEnable()
     {
         if (GameObject.ActiveInHierarchy) ShowTab(Tab);
@@ -85,7 +88,7 @@ public sealed partial class OptionsScreen : Component
             return;
         }
         var input = Host.Input;
-        if (!input.WasKeyPressed(Key.Escape) && !input.WasPressed(GameAction.Cancel)) return;
+        if (!input.WasKeyPressed(Key.Escape) && !input.WasPressed(EngineActions.Cancel)) return;
         if (conflict is not null) CancelConflict();
         else if (pendingRevert is not null) RevertDisplay();
         else Close();

@@ -2,6 +2,7 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
 using Strongbox.Game.State;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Options;
 
@@ -15,17 +16,19 @@ public static class StoredBindings
 {
     public const string Unbound = "-";
 
-    public static string KeyOf(GameAction action, bool pad) => StoreKeys.BindingPrefix + action + (pad ? ".Pad" : "");
+    public static string KeyOf(ActionId action, bool pad) => StoreKeys.BindingPrefix + action.Name + (pad ? ".Pad" : "");
 
+    /// <summary>Gives the map the shooter's actions and then the stored bindings of every action it knows.</summary>
     public static void Load(ISettingsStore store, Log log, ActionMap map)
     {
+        map.Define(ActionBindings.All);
         map.RestoreDefaults();
-        for (var action = (GameAction)0; action < GameAction.Count; action++)
+        foreach (var action in map.Actions.ToList())
             foreach (var pad in (bool[])[false, true])
                 LoadSide(store, log, map, action, pad);
     }
 
-    public static void Save(ISettingsStore store, ActionMap map, GameAction action, bool pad)
+    public static void Save(ISettingsStore store, ActionMap map, ActionId action, bool pad)
     {
         var codes = map.Codes(action, pad);
         store.SetString(KeyOf(action, pad), codes.Count == 0 ? Unbound : string.Join(",", codes.Select(c => c.Name)));
@@ -33,14 +36,14 @@ public static class StoredBindings
 
     public static void SaveAll(ISettingsStore store, ActionMap map)
     {
-        for (var action = (GameAction)0; action < GameAction.Count; action++)
+        foreach (var action in map.Actions)
         {
             Save(store, map, action, false);
             Save(store, map, action, true);
         }
     }
 
-    private static void LoadSide(ISettingsStore store, Log log, ActionMap map, GameAction action, bool pad)
+    private static void LoadSide(ISettingsStore store, Log log, ActionMap map, ActionId action, bool pad)
     {
         var key = KeyOf(action, pad);
         var text = store.GetString(key).Trim();

@@ -4,15 +4,17 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
 using Strongbox.Game.Frontend.ModeSelection;
 using Strongbox.Game.Frontend.PlayerSelection;
 using Strongbox.Game.Frontend.Shop;
 using Strongbox.Game.Frontend.Startup;
+using Strongbox.Game.Frontend;
 using Strongbox.Game.Options;
 using Strongbox.Game.State;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Outcome;
 
@@ -39,11 +41,11 @@ public static class GameDialogsCanvas
         var controller = scene.Create(ControllerName);
         controller.AddComponent<AudioSource>();
         var d = controller.AddComponent<WR_GameDialogs>();
-        d.buttonSound = SoundLibrary.Click;
-        d.lvlComplete = SoundLibrary.SuccessJingle;
-        d.lvlFail = SoundLibrary.FailureJingle;
-        d.GoSound = SoundLibrary.VoiceCue;
-        d.headShotSound = SoundLibrary.HeadShot;
+        d.buttonSound = GameSounds.Click;
+        d.lvlComplete = GameSounds.SuccessJingle;
+        d.lvlFail = GameSounds.FailureJingle;
+        d.GoSound = GameSounds.VoiceCue;
+        d.headShotSound = ShooterSounds.HeadShot;
 
         var canvas = scene.CreateCanvas(CanvasName, sortOrder);
         d.PauseBtn = canvas.CreateButton("Pause Button", "II", d.OnTapPause, 34f)

@@ -8,6 +8,7 @@ using Strongbox.Game.Options;
 using Strongbox.Game.State;
 using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Outcome;
 
@@ -100,7 +101,11 @@ public sealed class WR_GameDialogs : Component
     /// <summary>Seconds until the next voice cue, as last drawn.</summary>
     public int VoiceCueInterval => random;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        ActionBindings.Install(Host.Input);
+    }
 
     protected override void Start()
     {

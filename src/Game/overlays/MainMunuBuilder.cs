@@ -1,8 +1,9 @@
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Overlays.LargeText;
 using Strongbox.Game.Overlays.SmallText;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Overlays;
 
@@ -23,10 +24,10 @@ public static class MainMunuBuilder
         menu.GuiTint = new Color(1f, 1f, 1f, 0.96f);
         menu.btnTextColor = ButtonText;
         menu.btnActiveTextColor = ActiveText;
-        menu.buttonClickFx = SoundLibrary.Click;
-        menu.invulClickFx = SoundLibrary.Coin;
-        menu.giveAllClickFx = SoundLibrary.Reload;
-        menu.beepClickFx = SoundLibrary.Beep;
+        menu.buttonClickFx = GameSounds.Click;
+        menu.invulClickFx = GameSounds.Coin;
+        menu.giveAllClickFx = ShooterSounds.Reload;
+        menu.beepClickFx = GameSounds.Beep;
         return menu;
     }
 }

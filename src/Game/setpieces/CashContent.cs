@@ -1,11 +1,12 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Props;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
+using Strongbox.Game.Setpieces;
 using Strongbox.Game.Showcases;
 using Strongbox.Game.Training;
 
@@ -52,7 +53,7 @@ public static class CashContent
         var root = host.CreateObject(name, parent);
         CashBundleProp.Populate(new PropBuilder(host, root.Transform));
         var pick = root.AddComponent<CashPick>();
-        pick.coin = SoundLibrary.Coin;
+        pick.coin = GameSounds.Coin;
         pick.effect = root.Transform.GetChild(2).GameObject;
         // The notes turn slowly so a bundle reads as a pickup from across the roof.
         root.AddComponent<ObjectRotaion>();

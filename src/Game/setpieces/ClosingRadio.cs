@@ -5,6 +5,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Showcases;
@@ -40,7 +41,7 @@ public static class ClosingRadio
         type.missionText = text;
         type.message1 = Message;
         type.letterPause = 0.06f;
-        type.keyStroke = SoundLibrary.KeyStroke;
+        type.keyStroke = GameSounds.KeyStroke;
         go.SetActive(false);
         if (cue) canvas.GameObject.AddComponent<RadioCue>().Radio = go;
         return go;

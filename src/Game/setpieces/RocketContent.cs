@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Animation;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
@@ -8,8 +7,10 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Props;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
+using Strongbox.Game.Setpieces;
 using Strongbox.Game.Showcases;
 using Strongbox.Game.Training;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Pickups;
 using Strongbox.ShooterKit.Weapons;
 
@@ -28,11 +29,8 @@ public static class RocketContent
 
     public static readonly ObjectTemplate Explosion = new("Car Explosion", host =>
     {
-        var go = host.CreateObject("Car Explosion");
-        var ball = go.AddComponent<MeshRenderer>();
-        ball.Shape = PrimitiveShape.Sphere;
-        ball.Material = new Material(new Color(1f, 0.55f, 0.12f)) { Emission = new Color(1f, 0.45f, 0.08f), Unlit = true };
-        ball.CastShadows = false;
+        var go = Shapes.Add(host, null, "Car Explosion", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One,
+            new Material(new Color(1f, 0.55f, 0.12f)) { Emission = new Color(1f, 0.45f, 0.08f), Unlit = true }, castShadows: false).GameObject;
         go.AddComponent<Fireball>();
         return go;
     });
@@ -68,7 +66,7 @@ public static class RocketContent
         var checker = go.AddComponent<RocketColisionChecker>();
         checker.bulletCarExplosion = Explosion;
         checker.dummyCar = Wreck;
-        checker.expsound = SoundLibrary.Explosion;
+        checker.expsound = ShooterSounds.Explosion;
         if (RocketTargets.instance.Exists())
         {
             checker.Mission_OBJ = RocketTargets.instance.ForCurrentMode();

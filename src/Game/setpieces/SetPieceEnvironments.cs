@@ -81,12 +81,7 @@ public static class SetPieceEnvironments
         pivot.Transform.LocalPosition = t.LocalPosition;
         pivot.Transform.LocalEulerAngles = pivotEuler;
         t.SetParent(pivot.Transform);
-        var spoke = host.CreateObject("Spoke", pivot.Transform);
-        spoke.Transform.LocalScale = new(0.12f, 0.85f, 0.16f);
-        spoke.Transform.LocalPosition = new(0.18f, 0f, 0f);
-        var look = spoke.AddComponent<MeshRenderer>();
-        look.Material = new Material(Palette.DarkSteel);
-        look.CastShadows = false;
+        Shapes.Add(pivot.Transform, "Spoke", PrimitiveShape.Cube, new(0.18f, 0f, 0f), new(0.12f, 0.85f, 0.16f), new Material(Palette.DarkSteel), castShadows: false);
         pivot.AddComponent<TireRotate>().speed = degreesPerSecond;
     }
 

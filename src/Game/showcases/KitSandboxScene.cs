@@ -1,5 +1,4 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Navigation;
@@ -10,6 +9,7 @@ using Strongbox.Game.Gameplay;
 using Strongbox.Game.Options;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Training;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Npc;
@@ -138,7 +138,7 @@ public static class KitSandboxScene
             (new Vector3(22f, 0f, 20f), 200f, false, 0),
             (new Vector3(0f, 0f, 34f), 180f, false, 0),
         };
-        var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = SoundLibrary.RifleShot };
+        var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = ShooterSounds.RifleShot };
         for (var i = 0; i < posts.Length; i++)
         {
             var npc = CharacterBuilder.Build(scene.Host, look with { Name = $"Enemy {i}" });
@@ -186,26 +186,10 @@ public static class KitSandboxScene
     }
 
     private static MeshRenderer Solid(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color,
-        TextureKind texture = TextureKind.None)
-    {
-        var renderer = scene.Create<MeshRenderer>(name);
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture);
-        renderer.Transform.Position = position;
-        renderer.Transform.LocalScale = scale;
-        if (shape == PrimitiveShape.Cylinder) renderer.GameObject.AddComponent<CapsuleCollider>();
-        else renderer.GameObject.AddComponent<BoxCollider>();
-        return renderer;
-    }
+        TextureKind texture = TextureKind.None) =>
+        Shapes.Add(scene, name, shape, position, scale, new Material(color, texture),
+            collider: shape == PrimitiveShape.Cylinder ? ShapeCollider.Capsule : ShapeCollider.Box);
 
-    private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = parent.Host.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return go;
-    }
+    private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color) =>
+        Shapes.Add(parent.Transform, name, shape, position, scale, color).GameObject;
 }

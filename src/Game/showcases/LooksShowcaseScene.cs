@@ -110,13 +110,6 @@ public static class LooksShowcaseScene
         }
     }
 
-    private static MeshRenderer Solid(Scene scene, string name, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None)
-    {
-        var renderer = scene.Create<MeshRenderer>(name);
-        renderer.Material = new Material(color, texture);
-        renderer.Transform.Position = position;
-        renderer.Transform.LocalScale = scale;
-        renderer.GameObject.AddComponent<BoxCollider>();
-        return renderer;
-    }
+    private static MeshRenderer Solid(Scene scene, string name, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None) =>
+        Shapes.Add(scene, name, PrimitiveShape.Cube, position, scale, new Material(color, texture), collider: ShapeCollider.Box);
 }

@@ -98,13 +98,6 @@ public static class SandboxScene
         }
     }
 
-    private static MeshRenderer Prop(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None)
-    {
-        var renderer = scene.Create<MeshRenderer>(name);
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture);
-        renderer.Transform.Position = position;
-        renderer.Transform.LocalScale = scale;
-        return renderer;
-    }
+    private static MeshRenderer Prop(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None) =>
+        Shapes.Add(scene, name, shape, position, scale, new Material(color, texture));
 }

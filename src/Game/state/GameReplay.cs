@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Content.Texts;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
@@ -36,7 +37,7 @@ public static class GameReplay
     public static EngineHost HostFor(ReplayRecording recording, Log log)
     {
         var store = MemorySettingsStore.From(recording.Start.Settings);
-        var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = log, Seed = recording.Start.Seed });
+        var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = log, Seed = recording.Start.Seed, SaveNotice = SaveTexts.Notice });
         CustomAnalytics.Use(null, log, store);
         CorvaneAds.Use(host);
         // The recorded options (bindings, look) must act as they did, or the same keys do other things.

@@ -2,6 +2,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Game.Options;
 using Strongbox.Game.Tutorial;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Training;
 
@@ -9,6 +10,8 @@ namespace Strongbox.Game.Training;
 public sealed class TrainingPauseKey : Component
 {
     public TrainingGameManager? Manager;
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void Update()
     {

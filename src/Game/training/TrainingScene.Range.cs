@@ -144,23 +144,11 @@ public static partial class TrainingScene
     }
 
     private static MeshRenderer Solid(EngineHost host, GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale,
-        Color color, TextureKind texture = TextureKind.None)
-    {
-        var go = Part(host, parent, name, shape, position, scale, color, texture);
-        if (shape == PrimitiveShape.Cylinder) go.AddComponent<CapsuleCollider>();
-        else go.AddComponent<BoxCollider>();
-        return go.GetComponent<MeshRenderer>()!;
-    }
+        Color color, TextureKind texture = TextureKind.None) =>
+        Shapes.Add(host, parent.Transform, name, shape, position, scale, new Material(color, texture),
+            collider: shape == PrimitiveShape.Cylinder ? ShapeCollider.Capsule : ShapeCollider.Box);
 
     private static GameObject Part(EngineHost host, GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale,
-        Color color, TextureKind texture = TextureKind.None)
-    {
-        var go = host.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture);
-        return go;
-    }
+        Color color, TextureKind texture = TextureKind.None) =>
+        Shapes.Add(host, parent.Transform, name, shape, position, scale, new Material(color, texture)).GameObject;
 }

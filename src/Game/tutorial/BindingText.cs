@@ -14,7 +14,7 @@ public static partial class BindingText
     {
         var text = Token().Replace(template, m =>
         {
-            if (!Enum.TryParse<GameAction>(m.Groups[1].Value, out var action)) return m.Value;
+            if (map.Find(m.Groups[1].Value) is not { } action) return m.Value;
             var name = map.DisplayName(action, m.Groups[2].Success);
             // "Left mouse button" reads "the left mouse button" inside a sentence; keys keep their case.
             return name.StartsWith("Left ", StringComparison.Ordinal) || name.StartsWith("Right ", StringComparison.Ordinal) || name.StartsWith("Middle ", StringComparison.Ordinal)

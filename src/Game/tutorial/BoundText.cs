@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Training;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tutorial;
 
@@ -8,6 +9,8 @@ namespace Strongbox.Game.Tutorial;
 public sealed class BoundText : Component
 {
     public string template = "";
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void OnEnable()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 
@@ -44,14 +45,14 @@ public sealed partial class PlayerBot
         legs.Stop();
 
         // Sights up as soon as there is someone to fight, so they are up by the time the finger moves.
-        if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) hands.Hold(MouseButton.Right);
+        if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) Press(GameAction.Aim);
         if (weapon is null || seenSince < 0f || clock - seenSince < Skill.ReactionSeconds) return;
         if (weapon.Stats.BlastRadius > 0f && target.Distance < SafeBlastDistance(weapon)) return;
         // On the mark means within the part's reach at that distance, or half a degree far off.
         var tolerance = MathF.Max(0.5f, MathF.Atan2(target.AimRadius, target.Distance) * 180f / MathF.PI);
         if (error.Length() > tolerance) { firedLastFrame = false; return; }
         var hold = weapon.Stats.Automatic || !firedLastFrame;
-        if (hold) hands.Hold(MouseButton.Left);
+        if (hold) Press(GameAction.Fire);
         firedLastFrame = hold;
     }
 

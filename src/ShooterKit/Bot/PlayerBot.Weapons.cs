@@ -1,4 +1,5 @@
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.ShooterKit.Bot;
@@ -16,21 +17,21 @@ public sealed partial class PlayerBot
         var tooClose = weapon.Stats.BlastRadius > 0f && targetDistance < SafeBlastDistance(weapon);
         if ((dry || bare || tooClose) && HasLoadedGun(weapons, weapon))
         {
-            hands.Hold(Key.E);
+            Press(GameAction.NextWeapon);
             nextWeaponKey = clock + WeaponKeyPause;
             return;
         }
         // Every gun empty: round the weapons to the bare hands and go in close.
         if (dry && !bare)
         {
-            hands.Hold(Key.E);
+            Press(GameAction.NextWeapon);
             nextWeaponKey = clock + WeaponKeyPause;
             return;
         }
         if (!weapon.UsesAmmo || weapon.ReserveAmmo == 0) return;
         var low = weapon.AmmoInMagazine == 0 || (!fighting && weapon.AmmoInMagazine < weapon.Stats.MagazineSize / 2);
         if (!low) return;
-        hands.Hold(Key.R);
+        Press(GameAction.Reload);
         nextWeaponKey = clock + WeaponKeyPause;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 
@@ -67,6 +68,7 @@ public sealed partial class PlayerBot : IInputBackend
         Skill = skill ?? new BotSkill();
         // Its own stream, so a bot at the controls leaves the game's dice as a person would.
         dice = new GameRandom(Skill.Seed);
+        ActionBindings.Install(host.Input);
     }
 
     public BotSkill Skill { get; }
@@ -216,20 +218,20 @@ public sealed partial class PlayerBot : IInputBackend
         {
             var off = MathF.Abs(MathF.Atan2(x, y)) * 180f / MathF.PI;
             if (off > WalkAlignDegrees) return;
-            hands.Hold(Key.W);
-            if (run) hands.Hold(Key.LeftShift);
+            Press(GameAction.MoveForward);
+            if (run) Press(GameAction.Run);
             return;
         }
         const float press = 0.38f;
-        if (y > press) hands.Hold(Key.W);
-        if (y < -press) hands.Hold(Key.S);
-        if (x > press) hands.Hold(Key.D);
-        if (x < -press) hands.Hold(Key.A);
+        if (y > press) Press(GameAction.MoveForward);
+        if (y < -press) Press(GameAction.MoveBack);
+        if (x > press) Press(GameAction.MoveRight);
+        if (x < -press) Press(GameAction.MoveLeft);
     }
 
     // A hop gets over a kerb or a sleeper the map did not know about; no side step, which on a
     // platform edge is a step onto the tracks.
-    private void Unstick() => hands.Hold(Key.Space);
+    private void Unstick() => Press(GameAction.Jump);
 
     private bool FindPlayer(out FpsPlayer me)
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.ShooterKit.Characters;
@@ -38,8 +38,8 @@ public static partial class CharacterBuilder
         mover.Height = MoverHeight;
         mover.Center = new Vector3(0f, MoverHeight / 2f, 0f);
         var logic = root.GetComponent<NpcLogic>()!;
-        logic.ShotSound = look.ShotSound ?? SoundLibrary.RifleShot;
+        logic.ShotSound = look.ShotSound ?? ShooterSounds.RifleShot;
         foreach (var part in root.GetComponentsInChildren<NpcBodyPart>(includeInactive: true))
-            if (part.IsHead) part.HeadShotSound = SoundLibrary.HeadShot;
+            if (part.IsHead) part.HeadShotSound = ShooterSounds.HeadShot;
     }
 }

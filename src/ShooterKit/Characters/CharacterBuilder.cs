@@ -97,16 +97,8 @@ public static partial class CharacterBuilder
         return part;
     }
 
-    private static GameObject Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape)
-    {
-        var mesh = host.CreateObject(name, parent.Transform);
-        mesh.Transform.LocalPosition = at;
-        mesh.Transform.LocalScale = size;
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return mesh;
-    }
+    private static GameObject Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape) =>
+        Shapes.Add(host, parent.Transform, name, shape, at, size, new Material(color)).GameObject;
 
     private static (GameObject Bar, GameObject Image) AddHealthBar(EngineHost host, GameObject root)
     {

@@ -115,12 +115,7 @@ internal sealed class Outfit(EngineHost host, CharacterLook look)
     private void Piece(GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape = PrimitiveShape.Cube,
         Quaternion? rotation = null)
     {
-        var mesh = host.CreateObject(name, parent.Transform);
-        mesh.Transform.LocalPosition = at;
+        var mesh = Shapes.Add(host, parent.Transform, name, shape, at, size, new Material(color));
         mesh.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        mesh.Transform.LocalScale = size;
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
     }
 }

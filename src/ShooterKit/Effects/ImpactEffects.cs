@@ -1,7 +1,7 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.ShooterKit.Effects;
 
@@ -32,15 +32,10 @@ public static class ImpactEffects
         fire.Lifetime = 0.9f;
         fire.EndColor = new Color(0.25f, 0.2f, 0.2f, 0f);
         fire.Emit(60);
-        var flash = host.CreateObject("Explosion Flash");
-        flash.Transform.Position = point;
-        flash.Transform.LocalScale = new Vector3(2.5f);
-        var renderer = flash.AddComponent<MeshRenderer>();
-        renderer.Shape = PrimitiveShape.Sphere;
-        renderer.CastShadows = false;
-        renderer.Material = new Material(new Color(1f, 0.8f, 0.4f)) { Emission = new Color(1f, 0.7f, 0.3f), Unlit = true };
-        host.Destroy(flash, 0.08f);
-        host.Audio.PlayClipAtPoint(SoundLibrary.Explosion, point);
+        var flash = Shapes.Add(host, null, "Explosion Flash", PrimitiveShape.Sphere, point, new Vector3(2.5f),
+            new Material(new Color(1f, 0.8f, 0.4f)) { Emission = new Color(1f, 0.7f, 0.3f), Unlit = true }, castShadows: false);
+        host.Destroy(flash.GameObject, 0.08f);
+        host.Audio.PlayClipAtPoint(ShooterSounds.Explosion, point);
     }
 
     private static ParticleBurst Burst(EngineHost host, string name, Vector3 point, Vector3 normal, Color color, int capacity)

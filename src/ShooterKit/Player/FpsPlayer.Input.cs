@@ -1,4 +1,5 @@
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.ShooterKit.Player;
 
@@ -7,6 +8,8 @@ public sealed partial class FpsPlayer
 {
     /// <summary>Whether movement, look and weapons should act this frame.</summary>
     public bool AcceptsPlayInput => InputEnabled && !MenuShown && !Paused && Time.TimeScale > 0f;
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     private partial void UpdateMenuInput()
     {

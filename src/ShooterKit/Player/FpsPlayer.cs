@@ -1,7 +1,7 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 
@@ -87,7 +87,7 @@ public sealed partial class FpsPlayer : Component, IDamageable
             LastHitDirection = damage.Direction;
             LastHitFrom = damage.AttackerPosition;
             LastHitRealTime = Time.RealTimeSinceStart;
-            Host.Audio.PlayOneShot(SoundLibrary.Hurt, HurtVolume);
+            Host.Audio.PlayOneShot(ShooterSounds.Hurt, HurtVolume);
             Hurt.Raise(Log, this, damage);
         }
         hooks.RaisePlayerDamaged(this, damage);

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.Engine.Physics;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.ShooterKit.Player;
 
@@ -35,6 +36,8 @@ public sealed class PlayerMovement : Component
     public bool IsRunning { get; private set; }
 
     public float VerticalSpeed => verticalSpeed;
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void Start()
     {
@@ -95,7 +98,7 @@ public sealed class PlayerMovement : Component
         strideLeft -= distance;
         if (strideLeft > 0f) return;
         strideLeft = StrideLength * (IsRunning ? 1.3f : 1f);
-        Host.Audio.PlayOneShot(SoundLibrary.Footstep, IsCrouching ? 0.15f : 0.35f);
+        Host.Audio.PlayOneShot(ShooterSounds.Footstep, IsCrouching ? 0.15f : 0.35f);
     }
 
     private static Vector3 Flat(Vector3 v)

@@ -84,11 +84,7 @@ public static class PlayerRigBuilder
     private static void BuildBody(EngineHost host, Transform root)
     {
         var model = host.CreateObject(ModelName, root);
-        var torso = host.CreateObject("Torso", model.Transform);
-        torso.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        torso.Transform.LocalScale = new Vector3(0.7f, 1.8f, 0.7f);
-        var renderer = torso.AddComponent<MeshRenderer>();
-        renderer.Shape = PrimitiveShape.Capsule;
-        renderer.Material = new Material(new Color(0.3f, 0.36f, 0.25f));
+        Shapes.Add(host, model.Transform, "Torso", PrimitiveShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 1.8f, 0.7f),
+            new Material(new Color(0.3f, 0.36f, 0.25f)));
     }
 }

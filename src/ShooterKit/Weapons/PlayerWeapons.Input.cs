@@ -1,4 +1,5 @@
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Weapons;
@@ -6,13 +7,12 @@ namespace Strongbox.ShooterKit.Weapons;
 // Trigger, sights, reload and switching from the action map.
 public sealed partial class PlayerWeapons
 {
-    private static readonly GameAction[] NumberKeys =
-        [GameAction.Weapon1, GameAction.Weapon2, GameAction.Weapon3, GameAction.Weapon4, GameAction.Weapon5, GameAction.Weapon6];
-
     private FpsPlayer? player;
 
     /// <summary>Read the action map each frame; off for weapons driven by a script.</summary>
     public bool ReadsInput { get; set; } = true;
+
+    protected override void Awake() => ActionBindings.Install(Host.Input);
 
     protected override void Update()
     {
@@ -27,8 +27,8 @@ public sealed partial class PlayerWeapons
         var input = Host.Input;
         if (input.WasPressed(GameAction.NextWeapon)) SelectNext(+1);
         else if (input.WasPressed(GameAction.PreviousWeapon)) SelectNext(-1);
-        for (var i = 0; i < NumberKeys.Length; i++)
-            if (input.WasPressed(NumberKeys[i])) SelectNumbered(i + 1);
+        for (var i = 0; i < GameAction.WeaponSlots.Count; i++)
+            if (input.WasPressed(GameAction.WeaponSlots[i])) SelectNumbered(i + 1);
 
         weapon = Current;
         if (weapon is null) return;

@@ -39,15 +39,9 @@ public sealed class Rocket : Component
         shape.Radius = 0.15f;
         shape.IsTrigger = true;
         go.AddComponent<Rocket>();
-        var model = host.CreateObject("Rocket Body", go.Transform);
-        model.Transform.LocalScale = new Vector3(0.14f, 0.14f, 0.6f);
-        model.AddComponent<MeshRenderer>().Material = new Material(new Color(0.3f, 0.35f, 0.3f));
-        var flame = host.CreateObject("Rocket Flame", go.Transform);
-        flame.Transform.LocalPosition = new Vector3(0f, 0f, -0.4f);
-        flame.Transform.LocalScale = new Vector3(0.12f);
-        var fire = flame.AddComponent<MeshRenderer>();
-        fire.Shape = PrimitiveShape.Sphere;
-        fire.Material = new Material(new Color(1f, 0.6f, 0.1f)) { Emission = new Color(1f, 0.5f, 0.1f), Unlit = true };
+        Shapes.Add(go.Transform, "Rocket Body", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.6f), new Color(0.3f, 0.35f, 0.3f));
+        Shapes.Add(go.Transform, "Rocket Flame", PrimitiveShape.Sphere, new Vector3(0f, 0f, -0.4f), new Vector3(0.12f),
+            new Material(new Color(1f, 0.6f, 0.1f)) { Emission = new Color(1f, 0.5f, 0.1f), Unlit = true });
         return go;
     });
 

@@ -1,6 +1,6 @@
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Weapons;
@@ -81,12 +81,13 @@ public sealed class WeaponFeedback : Component
             weapon.Fired.Subscribe(this, OnFired);
             weapon.DryFired.Subscribe(this, OnDryFired);
             weapon.ReloadStarted.Subscribe(this, OnReloadStarted);
+            weapon.MuzzleFlash?.SetActive(false);
         }
     }
 
-    private void OnDryFired(Weapon weapon) => Host.Audio.PlayOneShot(SoundLibrary.Empty, 0.6f);
+    private void OnDryFired(Weapon weapon) => Host.Audio.PlayOneShot(ShooterSounds.Empty, 0.6f);
 
-    private void OnReloadStarted(Weapon weapon) => Host.Audio.PlayOneShot(SoundLibrary.Reload, 0.7f);
+    private void OnReloadStarted(Weapon weapon) => Host.Audio.PlayOneShot(ShooterSounds.Reload, 0.7f);
 
     private void OnFired(Weapon weapon)
     {

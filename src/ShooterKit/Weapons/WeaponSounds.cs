@@ -1,4 +1,5 @@
 using Strongbox.Engine.Audio;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.ShooterKit.Weapons;
 
@@ -7,11 +8,11 @@ public static class WeaponSounds
 {
     public static AudioClip? For(WeaponSound sound) => sound switch
     {
-        WeaponSound.Pistol => SoundLibrary.PistolShot,
-        WeaponSound.Rifle => SoundLibrary.RifleShot,
-        WeaponSound.Shotgun => SoundLibrary.ShotgunShot,
-        WeaponSound.Sniper => SoundLibrary.SniperShot,
-        WeaponSound.Rocket => SoundLibrary.Whoosh,
+        WeaponSound.Pistol => ShooterSounds.PistolShot,
+        WeaponSound.Rifle => ShooterSounds.RifleShot,
+        WeaponSound.Shotgun => ShooterSounds.ShotgunShot,
+        WeaponSound.Sniper => ShooterSounds.SniperShot,
+        WeaponSound.Rocket => ShooterSounds.Whoosh,
         _ => null,
     };
 }

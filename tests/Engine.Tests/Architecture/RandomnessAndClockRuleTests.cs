@@ -33,19 +33,14 @@ public sealed class RandomnessAndClockRuleTests
     [Fact]
     public void Game_kit_and_engine_simulation_use_only_the_engine_random_source_and_clocks()
     {
-        var root = RepositoryRoot();
+        var root = SourceTree.Root();
         var offences = new List<string>();
         foreach (var folder in ScriptFolders)
-        {
-            var path = Path.Combine(root, folder);
-            Assert.True(Directory.Exists(path), $"Missing folder {path}");
-            foreach (var file in Directory.EnumerateFiles(path, "*.cs", SearchOption.AllDirectories))
+            foreach (var relative in SourceTree.Files(root, folder).Select(f => f.Relative))
             {
-                var relative = Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/');
-                if (IsBuildOutput(relative) || MachineFacing.Any(m => relative.StartsWith(m, StringComparison.Ordinal))) continue;
-                offences.AddRange(Offences(File.ReadAllLines(file)).Select(o => $"{relative}:{o}"));
+                if (MachineFacing.Any(m => relative.StartsWith(m, StringComparison.Ordinal))) continue;
+                offences.AddRange(Offences(File.ReadAllLines(Path.Combine(root, relative))).Select(o => $"{relative}:{o}"));
             }
-        }
 
         Assert.True(offences.Count == 0,
             "Use EngineHost.Random (GameRandom) and the engine's Time instead:\n" + string.Join("\n", offences));
@@ -81,18 +76,5 @@ public sealed class RandomnessAndClockRuleTests
                 if (lines[i].Contains(word, StringComparison.Ordinal))
                     yield return $"{i + 1} uses {word}";
         }
-    }
-
-    private static bool IsBuildOutput(string relative)
-    {
-        var parts = relative.Split('/');
-        return parts.Contains("bin") || parts.Contains("obj");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Strongbox.sln"))) return dir.FullName;
-        throw new InvalidOperationException($"No Strongbox.sln above {AppContext.BaseDirectory}.");
     }
 }

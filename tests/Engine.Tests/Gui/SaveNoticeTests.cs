@@ -16,7 +16,7 @@ public sealed class SaveNoticeTests : IDisposable
         var faults = new StoreFaults { Write = () => new Microsoft.Data.Sqlite.SqliteException("database or disk is full", 13) };
         var store = SqliteSettingsStore.Open(folder.File("settings.db"), new Log(), faults);
         store.RetryInterval = TimeSpan.Zero;
-        using var host = TestHost.ForScene(_ => { }, store);
+        using var host = TestHost.ForScene(_ => { }, store, saveNotice: reason => $"Progress cannot be saved right now: {reason}.");
 
         host.Step();
         Assert.Empty(Notices(host));

@@ -24,11 +24,11 @@ public sealed class SettingsStoreDiskTroubleTests : IDisposable
 
     public static TheoryData<int, string, string> OpenFaults() => new()
     {
-        { 13, "database or disk is full", "Progress cannot be saved right now: the disk is full." },
-        { 10, "disk I/O error", "Progress cannot be saved right now: the disk reports an error." },
-        { 8, "attempt to write a readonly database", "Progress cannot be saved right now: the folder is read-only." },
-        { 14, "unable to open database file", "Progress cannot be saved right now: the folder is not writable." },
-        { 5, "database is locked", "Progress cannot be saved right now: the file is in use." },
+        { 13, "database or disk is full", "the disk is full" },
+        { 10, "disk I/O error", "the disk reports an error" },
+        { 8, "attempt to write a readonly database", "the folder is read-only" },
+        { 14, "unable to open database file", "the folder is not writable" },
+        { 5, "database is locked", "the file is in use" },
     };
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class SettingsStoreDiskTroubleTests : IDisposable
             store.SetInt("Tank1", 2);
             store.SetString("GameId", "x");
 
-            Assert.Equal("Progress cannot be saved right now: the disk is full.", store.SaveProblem);
+            Assert.Equal("the disk is full", store.SaveProblem);
             Assert.Equal(
                 $"Settings store at {path} could not save \"LevelScore\" (database or disk is full); progress cannot be saved right now, it is kept for this run and saved once the file takes writes again",
                 Assert.Single(logLines.Lines));

@@ -3,12 +3,13 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Tests;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Tests.Frontend.LevelSelection;
 using Strongbox.Game.Tests.Frontend.MainMenu;
 using Strongbox.Game.Tests.Frontend.ModeSelection;
 using Strongbox.Game.Tests.Frontend.Shop;
 using Strongbox.Game.Tests.Frontend.Startup;
+using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Frontend;
 
@@ -50,7 +51,7 @@ public static class FixtureUi
     public static AudioSource Music(this Canvas canvas)
     {
         var music = canvas.Host.CreateObject("Game Music").AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.MusicBed;
+        music.Clip = GameSounds.MusicBed;
         music.Loop = true;
         music.PlayOnAwake = true;
         return music;

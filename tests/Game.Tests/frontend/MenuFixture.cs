@@ -2,6 +2,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
@@ -37,8 +38,8 @@ public sealed class MenuFixture
         Menu = controller.AddComponent<WR_MainMenu>();
         Levels = controller.AddComponent<WR_MissionOneSelection>();
         Video = controller.AddComponent<RewardedVideo>();
-        Menu.buttonSound = SoundLibrary.Click;
-        Levels.buttonSound = SoundLibrary.Click;
+        Menu.buttonSound = GameSounds.Click;
+        Levels.buttonSound = GameSounds.Click;
 
         var main = canvas.Group("MainPanel");
         Menu.mainMenu = main;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Npc;
@@ -119,7 +120,7 @@ public sealed class KitHookRulesTests : GameTest
         f.HeadShot(npc);
         Assert.Equal(1, GlobalScripts.headShotcounter);
         Assert.Equal(1, f.Host.CountLogged("headshot"));
-        Assert.True(f.Host.Audio.CountPlayed(Strongbox.Engine.Audio.SoundLibrary.HeadShot.Name) >= 1);
+        Assert.True(f.Host.Audio.CountPlayed(Strongbox.ShooterKit.Audio.ShooterSounds.HeadShot.Name) >= 1);
         f.Host.Step();
         Assert.True(f.Shown("Head Shot Banner"));
 

@@ -6,6 +6,7 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests;
@@ -112,7 +113,7 @@ public sealed class LevelManagerTests : GameTest
 
         Assert.Equal("Chase", Typed);
         Assert.Equal(5, manager.LettersTyped);
-        Assert.Equal(5, host.Audio.CountPlayed(SoundLibrary.KeyStroke.Name));
+        Assert.Equal(5, host.Audio.CountPlayed(GameSounds.KeyStroke.Name));
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class LevelManagerTests : GameTest
             player = scene.Create("Player");
             manager = scene.Create<WR_LevelManger>("LevelManager");
             manager.GameObject.AddComponent<AudioSource>();
-            manager.keyStroke = SoundLibrary.KeyStroke;
+            manager.keyStroke = GameSounds.KeyStroke;
             manager.missionStatement = sceneStatement;
             manager.Enviroments = EnvironmentNames.Select(n => new ObjectTemplate(n, h => h.CreateObject(n))).ToArray();
             manager.skyBox = [new SkyMaterial { Name = "Sky0" }, new SkyMaterial { Name = "Sky1" }, new SkyMaterial { Name = "Sky2" }];

@@ -4,6 +4,7 @@ using Strongbox.Engine.UI;
 using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 using Strongbox.Game.Tests;
+using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tests.Options;
 

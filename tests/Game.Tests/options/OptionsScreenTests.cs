@@ -16,14 +16,15 @@ using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Frontend;
 using Strongbox.Game.Tests.Frontend.LevelSelection;
 using Strongbox.Game.Tests.Frontend.MainMenu;
 using Strongbox.Game.Tests.Frontend.ModeSelection;
 using Strongbox.Game.Tests.Frontend.Shop;
 using Strongbox.Game.Tests.Frontend.Startup;
+using Strongbox.Game.Tests.Frontend;
+using Strongbox.Game.Tests;
+using Strongbox.Game.Training;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 

@@ -1,9 +1,10 @@
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Input;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Outcome;
 
@@ -67,7 +68,7 @@ public sealed class DialogsFlowTests : GameTest
         Assert.False(GlobalScripts.playClick);
         Assert.True(WR_LevelManger.Inatance!.stoptext);
         Assert.False(f.Tutorial.waitpanel!.ActiveSelf);
-        Assert.Equal(1, f.Played(SoundLibrary.Click));
+        Assert.Equal(1, f.Played(GameSounds.Click));
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class DialogsFlowTests : GameTest
     {
         f.Play();
         var started = GameSeconds;
-        f.Host.RunUntil(() => f.Played(SoundLibrary.VoiceCue) == 1, 3f);
+        f.Host.RunUntil(() => f.Played(GameSounds.VoiceCue) == 1, 3f);
         Assert.Equal(2.0, GameSeconds - started, 0.02);
 
         var intervals = new HashSet<int>();
@@ -85,14 +86,14 @@ public sealed class DialogsFlowTests : GameTest
             Assert.InRange(interval, 10, 19);
             intervals.Add(interval);
             var previous = GameSeconds;
-            f.Host.RunUntil(() => f.Played(SoundLibrary.VoiceCue) == cue, 20f);
+            f.Host.RunUntil(() => f.Played(GameSounds.VoiceCue) == cue, 20f);
             Assert.Equal(interval, GameSeconds - previous, 0.02);
         }
         Assert.True(intervals.Count > 3, "the interval should be drawn afresh each time");
 
         f.Host.Click("Pause Button");
         f.Host.RunFor(25f);
-        Assert.Equal(30, f.Played(SoundLibrary.VoiceCue));
+        Assert.Equal(30, f.Played(GameSounds.VoiceCue));
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public sealed class DialogsFlowTests : GameTest
         Assert.False(f.Shown("Paused Panel"));
         Assert.True(f.Shown("Pause Button"));
         Assert.True(f.Shown("Game Music"));
-        Assert.Equal(3, f.Played(SoundLibrary.Click));
+        Assert.Equal(3, f.Played(GameSounds.Click));
     }
 
     [Fact]
@@ -275,7 +276,7 @@ public sealed class DialogsFlowTests : GameTest
 
         Assert.True(f.Shown("Head Shot Banner"));
         Assert.False(GlobalScripts.headShot);
-        Assert.Equal(1, f.Played(SoundLibrary.HeadShot));
+        Assert.Equal(1, f.Played(ShooterSounds.HeadShot));
         f.Host.RunFor(0.4f);
         Assert.True(f.Shown("Head Shot Banner"));
         f.Host.RunFor(0.15f);

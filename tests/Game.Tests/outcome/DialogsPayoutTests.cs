@@ -1,4 +1,4 @@
-using Strongbox.Engine.Audio;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests;
@@ -54,7 +54,7 @@ public sealed class DialogsPayoutTests : GameTest
         Assert.Equal("1780", f.Label("Total Score"));
         Assert.Equal("2", f.Label("Head Shots"));
         Assert.Equal("5", f.Label("Enemy Kills"));
-        Assert.Equal(1, f.Played(SoundLibrary.SuccessJingle));
+        Assert.Equal(1, f.Played(GameSounds.SuccessJingle));
         Assert.True(f.Logged("remaing time 00:40"));
     }
 
@@ -110,7 +110,7 @@ public sealed class DialogsPayoutTests : GameTest
         Assert.Equal(1100, f.Store.GetInt(StoreKeys.TotalScore));
         Assert.Equal(2, f.Store.GetInt(StoreKeys.Tank1));
         Assert.Equal("1100", f.Label("Total Score"));
-        Assert.Equal(1, f.Played(SoundLibrary.SuccessJingle));
+        Assert.Equal(1, f.Played(GameSounds.SuccessJingle));
         Assert.Equal(2, f.Analytics.Events.Count(e => e == "level_completed_Win__1"));
     }
 
@@ -149,7 +149,7 @@ public sealed class DialogsPayoutTests : GameTest
         Assert.True(f.Shown("Success Panel"));
         Assert.False(f.Shown("Failed Panel"));
         Assert.Equal(0, f.Store.GetInt(StoreKeys.OnFail));
-        Assert.Equal(0, f.Played(SoundLibrary.FailureJingle));
+        Assert.Equal(0, f.Played(GameSounds.FailureJingle));
         Assert.Contains("level_failed_Fail_1", f.Analytics.Events);
     }
 
@@ -184,7 +184,7 @@ public sealed class DialogsPayoutTests : GameTest
         Assert.Equal(0f, f.TimeScale);
         Assert.Equal("1", f.Label("Head Shots Fail"));
         Assert.Equal("4", f.Label("Enemy Kills Fail"));
-        Assert.Equal(1, f.Played(SoundLibrary.FailureJingle));
+        Assert.Equal(1, f.Played(GameSounds.FailureJingle));
         Assert.Equal(1, f.Store.GetInt(StoreKeys.OnFail));
     }
 

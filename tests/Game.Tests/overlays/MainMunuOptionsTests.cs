@@ -1,7 +1,9 @@
 using Strongbox.Engine.Audio;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Overlays;
 using Strongbox.Game.Overlays.LargeText;
 using Strongbox.Game.Overlays.SmallText;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Weapons;
 using Strongbox.Game.Tests;
 
@@ -81,7 +83,7 @@ public sealed class MainMunuOptionsTests : GameTest
 
         f.Press("Invulnerable");
         Assert.True(f.Player.Invulnerable);
-        Assert.Equal(SoundLibrary.Coin.Name, f.Host.Audio.LastPlayed!.Clip.Name);
+        Assert.Equal(GameSounds.Coin.Name, f.Host.Audio.LastPlayed!.Clip.Name);
         f.Host.Step();
         Assert.Equal(MainMunuBuilder.ActiveText.R, f.Button("Invulnerable").TextColor.R, 3);
 
@@ -163,7 +165,7 @@ public sealed class MainMunuOptionsTests : GameTest
 
         var weapons = f.Player.GetComponent<PlayerWeapons>()!;
         Assert.All(weapons.Weapons, w => Assert.True(w!.Owned));
-        Assert.Equal(SoundLibrary.Reload.Name, f.Host.Audio.LastPlayed!.Clip.Name);
+        Assert.Equal(ShooterSounds.Reload.Name, f.Host.Audio.LastPlayed!.Clip.Name);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
@@ -24,7 +25,7 @@ public class CashPickTests : GameTest
         box.Size = Vector3.One;
         box.IsTrigger = true;
         go.AddComponent<AudioSource>();
-        go.AddComponent<CashPick>().coin = SoundLibrary.Coin;
+        go.AddComponent<CashPick>().coin = GameSounds.Coin;
         for (var k = 0; k < 3; k++) host.CreateObject($"Part{k}", go.Transform).SetActive(k != 2);
         return go;
     }
@@ -52,7 +53,7 @@ public class CashPickTests : GameTest
         host.MoveTo("Player", Placed); // both of the rig's colliders touch it together
 
         Assert.Equal(150, host.Store.GetInt(StoreKeys.LevelScore));
-        Assert.Equal(1, host.Audio.CountPlayed(SoundLibrary.Coin.Name));
+        Assert.Equal(1, host.Audio.CountPlayed(GameSounds.Coin.Name));
         Assert.Equal(1, host.CountLogged("sound pick up coin"));
         Assert.Equal(1, host.CountLogged("Effect on"));
         Assert.True(host.Get("Part2").ActiveSelf);

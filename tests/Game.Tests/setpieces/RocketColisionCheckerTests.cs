@@ -8,6 +8,7 @@ using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
 using Strongbox.Game.Tests;
+using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
@@ -43,7 +44,7 @@ public class RocketColisionCheckerTests : GameTest
         var checker = rocket.AddComponent<RocketColisionChecker>();
         checker.bulletCarExplosion = Explosion;
         checker.dummyCar = Wreck;
-        checker.expsound = SoundLibrary.Explosion;
+        checker.expsound = ShooterSounds.Explosion;
         more?.Invoke(s, checker);
     });
 
@@ -110,7 +111,7 @@ public class RocketColisionCheckerTests : GameTest
         Assert.False(host.Get("Bridge").ActiveSelf);
         Assert.Equal(2, host.CountLogged("Obj Destroyed"));
         Assert.Equal(3, Count(host, "Explosion"));
-        Assert.Equal(3, host.Audio.CountPlayed(SoundLibrary.Explosion.Name));
+        Assert.Equal(3, host.Audio.CountPlayed(ShooterSounds.Explosion.Name));
     }
 
     [Fact]
@@ -134,6 +135,6 @@ public class RocketColisionCheckerTests : GameTest
         Assert.True(host.Logged("Mission OBj Destroyed "));
         Assert.Equal(1, Checker(host).curLevel);
         Assert.Equal(2, Count(host, "Explosion"));
-        Assert.Equal(0, host.Audio.CountPlayed(SoundLibrary.Explosion.Name));
+        Assert.Equal(0, host.Audio.CountPlayed(ShooterSounds.Explosion.Name));
     }
 }

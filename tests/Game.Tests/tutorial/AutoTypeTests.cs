@@ -1,6 +1,7 @@
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
@@ -21,7 +22,7 @@ public class AutoTypeTests : GameTest
         var auto = type.AddComponent<AutoType>();
         auto.missionText = text;
         auto.message1 = message;
-        if (sound) auto.keyStroke = SoundLibrary.KeyStroke;
+        if (sound) auto.keyStroke = GameSounds.KeyStroke;
         type.SetActive(startEnabled);
     });
 
@@ -128,7 +129,7 @@ public class AutoTypeTests : GameTest
         using var host = Typewriter("four", sound);
         host.RunFor(2f, Frame);
         Assert.Equal("four", Shown(host));
-        Assert.Equal(clicks, host.Audio.CountPlayed(SoundLibrary.KeyStroke.Name));
+        Assert.Equal(clicks, host.Audio.CountPlayed(GameSounds.KeyStroke.Name));
     }
 
     [Fact]

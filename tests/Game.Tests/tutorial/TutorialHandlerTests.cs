@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
 using Strongbox.Game.State;
 using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
@@ -136,7 +137,7 @@ public sealed class TutorialHandlerTests : GameTest
     [Fact]
     public void The_cards_explain_every_desktop_control_and_let_the_pointer_through()
     {
-        var text = string.Join("\n", TutorialHints.All.Select(h => h.Title + " " + h.BodyFor(new ActionMap())));
+        var text = string.Join("\n", TutorialHints.All.Select(h => h.Title + " " + h.BodyFor(ActionBindings.NewMap())));
 
         Assert.Equal(TutorialHandler.HintCount, TutorialHints.All.Count);
         foreach (var control in new[] { "W A S D", "left stick", "mouse", "right stick", "Left mouse button", "right trigger",

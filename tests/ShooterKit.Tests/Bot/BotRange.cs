@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Input;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Testing;
 using Strongbox.ShooterKit.Bot;
@@ -32,7 +33,10 @@ internal sealed class BotRange : IDisposable
     public Transform View => Test.Get("View").Transform;
 
     /// <param name="dummyAt">Where the dummy stands, its feet, on a pillar when above the floor; the player is at the origin facing +Z.</param>
-    public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null)
+    /// <param name="mission">What the bot is told to do; by default it hunts everything on the radar.</param>
+    /// <param name="rebind">Changes to the player's bindings, made before the bot takes the controls.</param>
+    public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null,
+        IBotMission? mission = null, Action<ActionMap>? rebind = null)
     {
         var test = TestHost.ForScene(scene =>
         {
@@ -63,7 +67,8 @@ internal sealed class BotRange : IDisposable
         });
         test.Step();
         test.Host.FindWithTag("Player")!.GetComponent<PlayerWeapons>()!.GiveWeapon(PistolSlot, 200, select: true);
-        var bot = new PlayerBot(test.Host, new HuntEverything(), skill: skill);
+        rebind?.Invoke(test.Host.Input.Bindings);
+        var bot = new PlayerBot(test.Host, mission ?? new HuntEverything(), skill: skill);
         test.Host.Input.Backend = bot;
         return new BotRange(test, bot);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Testing;
+using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Npc;
@@ -91,7 +92,7 @@ public class NpcBodyPartTests
         head.ApplyDamage(Shot(100f));
         Assert.True(head.HeadShotDone);
         Assert.False(head.IsFirstKillingHeadShot(Shot(100f)));
-        Assert.Equal(1, test.Audio.CountPlayed(Strongbox.Engine.Audio.SoundLibrary.HeadShot.Name));
+        Assert.Equal(1, test.Audio.CountPlayed(Strongbox.ShooterKit.Audio.ShooterSounds.HeadShot.Name));
         test.Dispose();
     }
 

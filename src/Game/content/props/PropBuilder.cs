@@ -50,14 +50,7 @@ public sealed class PropBuilder(EngineHost host, Transform parent)
     public MeshRenderer Visual(string name, PrimitiveShape shape, Vector3 local, Vector3 size, Color color,
         TextureKind texture = TextureKind.None, Vector3? euler = null, float tile = DefaultTile)
     {
-        var go = Host.CreateObject(name, Parent);
-        go.Transform.LocalPosition = local;
-        go.Transform.LocalScale = size;
-        if (euler is { } e) go.Transform.LocalEulerAngles = e;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture) { TextureScale = Tiling(shape, size, tile) };
-        return renderer;
+        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = Tiling(shape, size, tile) }, euler);
     }
 
     /// <summary>A cube that blocks movement and shots.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.ModeSelection;
@@ -41,8 +41,8 @@ public static class MainMenuScene
         controller.AddComponent<ApplyStoredOptions>();
         var levels = controller.AddComponent<WR_MissionOneSelection>();
         var video = controller.AddComponent<RewardedVideo>();
-        menu.buttonSound = SoundLibrary.Click;
-        levels.buttonSound = SoundLibrary.Click;
+        menu.buttonSound = GameSounds.Click;
+        levels.buttonSound = GameSounds.Click;
 
         var canvas = scene.CreateCanvas("Canvas");
         canvas.ScaleMode = CanvasScaleMode.Expand;

@@ -47,7 +47,7 @@ public static class MainPanelBuilder
         coins.Label("Free Coins Title", "FREE COINS", 26f, UiAnchor.Top, new Vector2(0f, 16f), new Vector2(300f, 36f), TextAlignment.MiddleCenter, MenuStyle.Accent, bold: true);
         coins.Label("Free Coins Text", "Watch a short sponsor video and earn 100 coins.", 18f, UiAnchor.Top, new Vector2(0f, 56f), new Vector2(300f, 50f),
             TextAlignment.MiddleCenter, MenuStyle.Text);
-        var free = coins.IconButton("FreeCoinsButton", "WATCH +100", SpriteKind.Coin, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(280f, 58f), primary: true);
+        var free = coins.IconButton("FreeCoinsButton", "WATCH +100", SpriteKind.RimmedDisc, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(280f, 58f), primary: true);
         // The menu has one reward button; it stands for both of the script's button slots.
         video.ExchnageCoinsButton = free;
         video.FreeTurnButton = free;

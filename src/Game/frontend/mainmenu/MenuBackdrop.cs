@@ -87,24 +87,9 @@ public static class MenuBackdrop
         return camera;
     }
 
-    public static MeshRenderer Prop(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None)
-    {
-        var renderer = scene.Create<MeshRenderer>(name);
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture);
-        renderer.Transform.Position = position;
-        renderer.Transform.LocalScale = scale;
-        return renderer;
-    }
+    public static MeshRenderer Prop(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None) =>
+        Shapes.Add(scene, name, shape, position, scale, new Material(color, texture));
 
-    public static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None)
-    {
-        var go = parent.Host.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color, texture);
-        return go;
-    }
+    public static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, TextureKind texture = TextureKind.None) =>
+        Shapes.Add(parent.Transform, name, shape, position, scale, new Material(color, texture)).GameObject;
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
@@ -39,7 +39,7 @@ public static class MissionSelectionScene
         MenuBackdrop.Build(scene);
         FrontEndAudio.Music(scene);
         var screen = FrontEndAudio.Controller(scene, ControllerName).AddComponent<MissionSelection>();
-        screen.buttonSound = SoundLibrary.Click;
+        screen.buttonSound = GameSounds.Click;
         var canvas = scene.CreateCanvas("Canvas");
         canvas.ScaleMode = CanvasScaleMode.Expand;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
@@ -39,7 +39,7 @@ public static class WeaponShopScene
         FrontEndAudio.Music(scene);
         var controller = FrontEndAudio.Controller(scene, ControllerName);
         var shop = controller.AddComponent<WR_WeaponSlection>();
-        shop.buttonSound = SoundLibrary.Click;
+        shop.buttonSound = GameSounds.Click;
         var video = controller.AddComponent<RewardedVideo>();
         controller.AddComponent<ShopBalanceSync>().shop = shop;
         controller.AddComponent<ThawTime>();
@@ -71,7 +71,7 @@ public static class WeaponShopScene
     {
         var price = canvas.Card("Price Area", UiAnchor.TopLeft, new Vector2(180f, 96f), new Vector2(380f, 58f), MenuStyle.Card, blocking: false);
         price.CornerRadius = 29f;
-        shop.WeaponPriceImage = price.CreateImage("WeaponPriceImage", MenuStyle.Accent, SpriteKind.Coin).Place(UiAnchor.Left, new Vector2(20f, 0f), new Vector2(36f, 36f)).GameObject.Hidden();
+        shop.WeaponPriceImage = price.CreateImage("WeaponPriceImage", MenuStyle.Accent, SpriteKind.RimmedDisc).Place(UiAnchor.Left, new Vector2(20f, 0f), new Vector2(36f, 36f)).GameObject.Hidden();
         shop.WeaponPrice = price.Label("WeaponPrice", WR_WeaponSlection.Using, 28f, UiAnchor.Center, Vector2.Zero, new Vector2(240f, 48f), TextAlignment.MiddleCenter, MenuStyle.Text, bold: true);
         shop.Message = canvas.Label("Message", "", MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(80f, 160f), new Vector2(580f, 32f), TextAlignment.MiddleCenter, MenuStyle.Warning, bold: true);
     }
@@ -125,10 +125,10 @@ public static class WeaponShopScene
     {
         canvas.IconButton("ShopBack", "BACK", SpriteKind.ArrowLeft, shop.Back, UiAnchor.BottomLeft, new Vector2(40f, -24f), new Vector2(180f, 60f)).IsCancel = true;
         canvas.MenuButton("ShopHome", "MAIN MENU", shop.Spinner, UiAnchor.BottomLeft, new Vector2(232f, -24f), new Vector2(200f, 60f), fontSize: 22f);
-        var free = canvas.IconButton("ShopFreeCoins", "FREE +100", SpriteKind.Coin, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f));
+        var free = canvas.IconButton("ShopFreeCoins", "FREE +100", SpriteKind.RimmedDisc, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f));
         video.ExchnageCoinsButton = free;
         video.FreeTurnButton = free;
-        shop.BuyButton = canvas.IconButton("BuyButton", "BUY", SpriteKind.Coin, shop.Buy, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
+        shop.BuyButton = canvas.IconButton("BuyButton", "BUY", SpriteKind.RimmedDisc, shop.Buy, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
             .GameObject.Hidden();
         shop.SelectButton = canvas.IconButton("SelectButton", "SELECT", SpriteKind.Check, shop.Select, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
             .GameObject;

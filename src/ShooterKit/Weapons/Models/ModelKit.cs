@@ -45,14 +45,8 @@ internal readonly struct ModelKit(Transform root)
 
     private GameObject Place(string name, PrimitiveShape shape, Vector3 at, Vector3 size, Material look, Quaternion rotation)
     {
-        var go = root.GameObject.Host.CreateObject(name, root);
-        go.Transform.LocalPosition = at;
+        var go = Shapes.Add(root, name, shape, at, size, look, castShadows: false).GameObject;
         go.Transform.LocalRotation = rotation;
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.CastShadows = false;
-        renderer.Material = look;
         return go;
     }
 }

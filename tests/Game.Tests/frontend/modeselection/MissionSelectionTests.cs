@@ -2,6 +2,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
@@ -29,7 +30,7 @@ public sealed class MissionSelectionTests : FrontEndTest
         var go = scene.Create("Missions");
         go.AddComponent<AudioSource>();
         screen = go.AddComponent<MissionSelection>();
-        screen.buttonSound = SoundLibrary.Click;
+        screen.buttonSound = GameSounds.Click;
         screen.bg = canvas.Group("Bg");
         screen.scroll = canvas.Group("Scroll", active: false);
         screen.btns = canvas.Group("Btns");

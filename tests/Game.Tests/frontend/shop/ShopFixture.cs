@@ -2,6 +2,7 @@ using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
@@ -31,7 +32,7 @@ public sealed class ShopFixture
         var go = scene.Create("Shop");
         go.AddComponent<AudioSource>();
         Shop = go.AddComponent<WR_WeaponSlection>();
-        Shop.buttonSound = SoundLibrary.Click;
+        Shop.buttonSound = GameSounds.Click;
         Shop.Weapons = new GameObject?[5];
         Shop.Weaponbuttons = new GameObject?[5];
         Shop.specs = new GameObject?[5];

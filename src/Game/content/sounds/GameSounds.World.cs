@@ -1,23 +1,10 @@
-namespace Strongbox.Engine.Audio;
+using Strongbox.Engine.Audio;
 
-// Footsteps, props, vehicles and the music bed.
-public static partial class SoundLibrary
+namespace Strongbox.Game.Content.Sounds;
+
+// Props, vehicles and the music bed.
+public static partial class GameSounds
 {
-    private static AudioClip MakeFootstep()
-    {
-        var b = Synth.Buffer(0.18f);
-        Synth.Burst(b, Synth.LowPass(Synth.Noise(0.18f, 91), 600f), 0f, 0.18f, 2f, 30f, 0.003f);
-        Synth.Burst(b, Synth.BandPass(Synth.Noise(0.06f, 92), 2500f, 1800f, 1f), 0.01f, 0.06f, 0.3f, 60f);
-        return Synth.OneShot("Footstep", b, 0.55f, 0.003f);
-    }
-
-    private static AudioClip MakeWhoosh()
-    {
-        var b = Synth.BandPass(Synth.Noise(0.8f, 101), 300f, 1800f, 1.5f);
-        ShapeSwell(b, 0.55f);
-        return Synth.OneShot("Whoosh", b, 0.6f, 0.01f);
-    }
-
     private static AudioClip MakeParachute()
     {
         var b = Synth.Buffer(1.4f);
@@ -128,15 +115,5 @@ public static partial class SoundLibrary
         Synth.Mix(b, Synth.LowPass(Synth.LowPass(bass, 700f), 900f), 1f);
         Synth.Mix(b, Synth.LowPass(pad, 2500f), 1f);
         return Synth.Loop("MusicBed", b, loop, cross, 0.6f);
-    }
-
-    /// <summary>Rises then falls, peaking at <paramref name="peakAt"/> of the way through.</summary>
-    private static void ShapeSwell(float[] b, float peakAt)
-    {
-        for (var i = 0; i < b.Length; i++)
-        {
-            var x = i / (float)b.Length;
-            b[i] *= x < peakAt ? x / peakAt : (1f - x) / (1f - peakAt);
-        }
     }
 }

@@ -1,7 +1,9 @@
-namespace Strongbox.Engine.Audio;
+using Strongbox.Engine.Audio;
+
+namespace Strongbox.ShooterKit.Audio;
 
 // Gunfire, explosions and weapon handling.
-public static partial class SoundLibrary
+public static partial class ShooterSounds
 {
     private static AudioClip MakePistolShot() => Shot("PistolShot", 0.4f, crackHz: 2500f, bodyHz: 900f, thumpHz: 140f, decay: 28f, seed: 31);
 

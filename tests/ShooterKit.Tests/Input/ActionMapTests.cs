@@ -1,31 +1,39 @@
 using System.Numerics;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Testing;
+using Strongbox.ShooterKit.Input;
 
-namespace Strongbox.Engine.Tests.Input;
+namespace Strongbox.ShooterKit.Tests.Input;
 
 public sealed class ActionMapTests
 {
-    private static TestHost Empty() => TestHost.ForScene(_ => { });
+    /// <summary>A host with nothing in it but the shooter's actions at their defaults.</summary>
+    private static TestHost Empty()
+    {
+        var t = TestHost.ForScene(_ => { });
+        ActionBindings.Install(t.Host.Input);
+        return t;
+    }
 
     [Theory]
-    [InlineData(Key.Space, GameAction.Jump)]
-    [InlineData(Key.LeftControl, GameAction.Crouch)]
-    [InlineData(Key.C, GameAction.Crouch)]
-    [InlineData(Key.R, GameAction.Reload)]
-    [InlineData(Key.E, GameAction.NextWeapon)]
-    [InlineData(Key.Q, GameAction.PreviousWeapon)]
-    [InlineData(Key.Digit6, GameAction.Weapon6)]
-    [InlineData(Key.Escape, GameAction.Pause)]
-    [InlineData(Key.Escape, GameAction.Cancel)]
-    [InlineData(Key.M, GameAction.OptionsMenu)]
-    [InlineData(Key.Tab, GameAction.OptionsMenu)]
-    [InlineData(Key.F12, GameAction.Screenshot)]
-    [InlineData(Key.F3, GameAction.StatsOverlay)]
-    [InlineData(Key.F, GameAction.Interact)]
-    [InlineData(Key.Enter, GameAction.Submit)]
-    public void A_key_press_is_held_with_one_frame_edges(Key key, GameAction action)
+    [InlineData(Key.Space, "Jump")]
+    [InlineData(Key.LeftControl, "Crouch")]
+    [InlineData(Key.C, "Crouch")]
+    [InlineData(Key.R, "Reload")]
+    [InlineData(Key.E, "NextWeapon")]
+    [InlineData(Key.Q, "PreviousWeapon")]
+    [InlineData(Key.Digit6, "Weapon6")]
+    [InlineData(Key.Escape, "Pause")]
+    [InlineData(Key.Escape, "Cancel")]
+    [InlineData(Key.M, "OptionsMenu")]
+    [InlineData(Key.Tab, "OptionsMenu")]
+    [InlineData(Key.F12, "Screenshot")]
+    [InlineData(Key.F3, "StatsOverlay")]
+    [InlineData(Key.F, "Interact")]
+    [InlineData(Key.Enter, "Submit")]
+    public void A_key_press_is_held_with_one_frame_edges(Key key, string name)
     {
+        var action = new ActionId(name);
         using var t = Empty();
         var input = t.Host.Input;
 
@@ -74,7 +82,7 @@ public sealed class ActionMapTests
         Assert.True(input.PointerPressed);
         Assert.True(input.WasPressed(GameAction.NextWeapon));
         Assert.False(input.WasPressed(GameAction.PreviousWeapon));
-        Assert.Equal(1f, input.WeaponScroll);
+        Assert.Equal(1f, input.WheelScroll);
 
         // Each turn of the wheel is its own press, even on consecutive frames.
         t.Input.Scroll(-1f);
@@ -85,23 +93,24 @@ public sealed class ActionMapTests
         Assert.True(input.WasPressed(GameAction.PreviousWeapon));
         t.Step();
         Assert.False(input.WasPressed(GameAction.PreviousWeapon));
-        Assert.Equal(0f, input.WeaponScroll);
+        Assert.Equal(0f, input.WheelScroll);
     }
 
     [Theory]
-    [InlineData(GamepadButton.South, GameAction.Jump)]
-    [InlineData(GamepadButton.East, GameAction.Crouch)]
-    [InlineData(GamepadButton.West, GameAction.Reload)]
-    [InlineData(GamepadButton.North, GameAction.NextWeapon)]
-    [InlineData(GamepadButton.RightBumper, GameAction.NextWeapon)]
-    [InlineData(GamepadButton.LeftBumper, GameAction.PreviousWeapon)]
-    [InlineData(GamepadButton.LeftStickPress, GameAction.Run)]
-    [InlineData(GamepadButton.Start, GameAction.Pause)]
-    [InlineData(GamepadButton.Back, GameAction.OptionsMenu)]
-    [InlineData(GamepadButton.DpadUp, GameAction.NavigateUp)]
-    [InlineData(GamepadButton.DpadRight, GameAction.NavigateRight)]
-    public void Pad_buttons_hold_their_actions(GamepadButton button, GameAction action)
+    [InlineData(GamepadButton.South, "Jump")]
+    [InlineData(GamepadButton.East, "Crouch")]
+    [InlineData(GamepadButton.West, "Reload")]
+    [InlineData(GamepadButton.North, "NextWeapon")]
+    [InlineData(GamepadButton.RightBumper, "NextWeapon")]
+    [InlineData(GamepadButton.LeftBumper, "PreviousWeapon")]
+    [InlineData(GamepadButton.LeftStickPress, "Run")]
+    [InlineData(GamepadButton.Start, "Pause")]
+    [InlineData(GamepadButton.Back, "OptionsMenu")]
+    [InlineData(GamepadButton.DpadUp, "NavigateUp")]
+    [InlineData(GamepadButton.DpadRight, "NavigateRight")]
+    public void Pad_buttons_hold_their_actions(GamepadButton button, string name)
     {
+        var action = new ActionId(name);
         using var t = Empty();
         t.Input.Hold(button);
         t.Step();
@@ -196,7 +205,7 @@ public sealed class ActionMapTests
 
     private sealed class PressCounter(Action onPress) : Strongbox.Engine.Core.Component
     {
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Host.Input.WasPressed(GameAction.Jump)) onPress();
         }

@@ -1,31 +1,10 @@
 namespace Strongbox.Engine.Audio;
 
-// Voice-like sounds made by filtering a buzzing source through vowel formants.
-public static partial class SoundLibrary
+/// <summary>Voice-like sounds: a buzzing source filtered through gliding vowel formants.</summary>
+public static class VoiceSynth
 {
-    private static AudioClip MakeVoiceCue()
-    {
-        // "go!": a soft velar burst, then an "o" gliding toward "u" with the pitch falling.
-        const float seconds = 0.5f;
-        var b = Synth.Buffer(seconds);
-        var source = Glottal(seconds, 175f, 118f);
-        Voice(source, 0.035f, seconds, (520f, 360f, 1f), (880f, 720f, 0.45f), (2450f, 2300f, 0.15f), into: b);
-        Synth.Burst(b, Synth.BandPass(Synth.Noise(0.04f, 81), 1400f, 1100f, 2f), 0f, 0.04f, 0.5f, 60f, 0.002f);
-        return Synth.OneShot("VoiceCue", b, 0.8f, 0.006f);
-    }
-
-    private static AudioClip MakeHurt()
-    {
-        const float seconds = 0.32f;
-        var b = Synth.Buffer(seconds);
-        var source = Glottal(seconds, 150f, 92f);
-        Voice(source, 0f, seconds, (650f, 560f, 1f), (1150f, 1050f, 0.4f), (2500f, 2400f, 0.12f), into: b);
-        Synth.Burst(b, Synth.BandPass(Synth.Noise(seconds, 82), 1600f, 1200f, 0.7f), 0f, seconds, 0.12f, 8f, 0.01f);
-        return Synth.OneShot("Hurt", b, 0.75f, 0.006f);
-    }
-
     /// <summary>A vocal-cord buzz: a sawtooth with a little vibrato, pitch gliding from one value to another.</summary>
-    private static float[] Glottal(float seconds, float fromHz, float toHz)
+    public static float[] Glottal(float seconds, float fromHz, float toHz)
     {
         var b = Synth.Buffer(seconds);
         var phase = 0.0;
@@ -41,7 +20,7 @@ public static partial class SoundLibrary
     }
 
     /// <summary>Sums the source through three gliding formants and lays it into <paramref name="into"/> with a vowel envelope.</summary>
-    private static void Voice(float[] source, float start, float seconds,
+    public static void Voice(float[] source, float start, float seconds,
         (float From, float To, float Gain) f1, (float From, float To, float Gain) f2, (float From, float To, float Gain) f3, float[] into)
     {
         var mix = new float[source.Length];

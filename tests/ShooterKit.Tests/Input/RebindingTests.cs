@@ -1,7 +1,8 @@
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Testing;
+using Strongbox.ShooterKit.Input;
 
-namespace Strongbox.Engine.Tests.Input;
+namespace Strongbox.ShooterKit.Tests.Input;
 
 public sealed class RebindingTests
 {
@@ -10,6 +11,7 @@ public sealed class RebindingTests
     {
         using var t = TestHost.ForScene(_ => { });
         var input = t.Host.Input;
+        ActionBindings.Install(input);
         input.Bindings.Bind(GameAction.MoveForward, InputCode.Of(Key.I));
 
         t.Hold(Key.W);
@@ -24,9 +26,9 @@ public sealed class RebindingTests
     [Fact]
     public void Menu_and_play_actions_may_share_an_input_but_two_play_actions_may_not()
     {
-        var map = new ActionMap();
-        Assert.Null(map.ConflictWith(GameAction.Cancel, InputCode.Of(Key.Escape)));   // Esc also pauses
-        Assert.Null(map.ConflictWith(GameAction.Submit, InputCode.Of(GamepadButton.South)));   // South also jumps
+        var map = ActionBindings.NewMap();
+        Assert.Null(map.ConflictWith(EngineActions.Cancel, InputCode.Of(Key.Escape)));   // Esc also pauses
+        Assert.Null(map.ConflictWith(EngineActions.Submit, InputCode.Of(GamepadButton.South)));   // South also jumps
         Assert.Equal(GameAction.Pause, map.ConflictWith(GameAction.Interact, InputCode.Of(Key.Escape)));
         Assert.Equal(GameAction.Fire, map.ConflictWith(GameAction.Jump, InputCode.Of(Trigger.Right)));
     }
@@ -34,7 +36,7 @@ public sealed class RebindingTests
     [Fact]
     public void A_swap_keeps_the_other_actions_remaining_inputs()
     {
-        var map = new ActionMap();
+        var map = ActionBindings.NewMap();
         map.Bind(GameAction.Jump, InputCode.Of(Key.C), ConflictChoice.Swap);
         Assert.Equal("C", map.DisplayNames(GameAction.Jump, pad: false));
         Assert.Equal("Space / Left Ctrl", map.DisplayNames(GameAction.Crouch, pad: false));

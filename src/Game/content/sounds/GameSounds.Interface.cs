@@ -1,7 +1,9 @@
-namespace Strongbox.Engine.Audio;
+using Strongbox.Engine.Audio;
 
-// Interface sounds and jingles.
-public static partial class SoundLibrary
+namespace Strongbox.Game.Content.Sounds;
+
+// Interface sounds, jingles and the voice cue.
+public static partial class GameSounds
 {
     private static AudioClip MakeClick()
     {
@@ -66,5 +68,16 @@ public static partial class SoundLibrary
         Synth.Tone(b, 0.6f, 0.9f, 261.63f, 246.94f, 0.55f, 2.8f, Wave.Triangle, 0.01f);
         Synth.Tone(b, 0.6f, 0.9f, 130.81f, 123.47f, 0.3f, 2.8f, Wave.Sine, 0.01f);
         return Synth.OneShot("FailureJingle", b, 0.6f, 0.01f);
+    }
+
+    private static AudioClip MakeVoiceCue()
+    {
+        // "go!": a soft velar burst, then an "o" gliding toward "u" with the pitch falling.
+        const float seconds = 0.5f;
+        var b = Synth.Buffer(seconds);
+        var source = VoiceSynth.Glottal(seconds, 175f, 118f);
+        VoiceSynth.Voice(source, 0.035f, seconds, (520f, 360f, 1f), (880f, 720f, 0.45f), (2450f, 2300f, 0.15f), into: b);
+        Synth.Burst(b, Synth.BandPass(Synth.Noise(0.04f, 81), 1400f, 1100f, 2f), 0f, 0.04f, 0.5f, 60f, 0.002f);
+        return Synth.OneShot("VoiceCue", b, 0.8f, 0.006f);
     }
 }

@@ -1,0 +1,32 @@
+using Strongbox.Engine.Input;
+using Strongbox.ShooterKit.Input;
+
+namespace Strongbox.ShooterKit.Bot;
+
+// The bot's fingers go where the player's bindings are, read fresh each press, so a game the
+// player rebound plays the same under the bot as under its defaults.
+public sealed partial class PlayerBot
+{
+    private void Press(ActionId action)
+    {
+        var map = host.Input.Bindings;
+        foreach (var code in map.Codes(action, pad: false)) { Press(code); return; }
+        if (map.For(action).WheelDirection is var wheel and not 0) { hands.Scroll(wheel); return; }
+        foreach (var code in map.Codes(action, pad: true)) { Press(code); return; }
+    }
+
+    private void Press(InputCode code)
+    {
+        switch (code.Kind)
+        {
+            case InputKind.Key: hands.Hold((Key)code.Value); break;
+            case InputKind.Mouse: hands.Hold((MouseButton)code.Value); break;
+            case InputKind.Pad: hands.Hold((GamepadButton)code.Value); break;
+            case InputKind.Trigger:
+                hands.GamepadConnected = true;
+                if ((Trigger)code.Value == Trigger.Left) hands.LeftTrigger = 1f;
+                else hands.RightTrigger = 1f;
+                break;
+        }
+    }
+}
