@@ -45,20 +45,23 @@ public static class OptionsScreenBuilder
         var card = root.Card("Options Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 680f), MenuStyle.Card with { A = 1f });
         card.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, Vector2.Zero, new Vector2(1150f, 4f));
         card.Heading("Title", "OPTIONS", UiAnchor.Top, new Vector2(0f, 16f), new Vector2(600f, 48f), TextAlignment.MiddleCenter);
+        var pages = new UiRect[TabNames.Length];
         for (var i = 0; i < TabNames.Length; i++)
         {
             var tab = (OptionsTab)i;
-            screen.tabButtons[i] = card.MenuButton("OptionsTab" + TabNames[i], TabNames[i].ToUpperInvariant(), () => screen.ShowTab(tab),
+            var tabButton = card.MenuButton("OptionsTab" + TabNames[i], TabNames[i].ToUpperInvariant(), () => screen.ShowTab(tab),
                 UiAnchor.Top, new Vector2(-345f + i * 230f, 74f), new Vector2(214f, 48f), fontSize: 20f);
-            screen.tabButtons[i]!.DisabledColor = MenuStyle.PrimaryButton;
-            screen.pages[i] = card.CreateGroup("Options Page " + TabNames[i]).GameObject;
+            tabButton.DisabledColor = MenuStyle.PrimaryButton;
+            screen.tabButtons[i] = tabButton;
+            pages[i] = card.CreateGroup("Options Page " + TabNames[i]);
+            screen.pages[i] = pages[i].GameObject;
         }
         card.MenuButton("OptionsBack", "BACK", screen.Close, UiAnchor.BottomRight, new Vector2(-30f, -20f), new Vector2(200f, 52f), primary: true);
 
-        Controls(screen, screen.pages[0]!.GetComponent<UiRect>()!);
-        Look(screen, screen.pages[1]!.GetComponent<UiRect>()!, smoothing);
-        Audio(screen, screen.pages[2]!.GetComponent<UiRect>()!, sound);
-        Video(screen, screen.pages[3]!.GetComponent<UiRect>()!);
+        Controls(screen, pages[0]);
+        Look(screen, pages[1], smoothing);
+        Audio(screen, pages[2], sound);
+        Video(screen, pages[3]);
         Dialogs(screen, root);
         return screen;
     }
@@ -161,7 +164,7 @@ public static class OptionsScreenBuilder
         page.Label(name + " Label", label, MenuStyle.ButtonSize, UiAnchor.TopLeft, new Vector2(60f, y), new Vector2(400f, 44f));
         var slider = page.CreateSlider(name, range.Min, range.Max, range.Min, changed, whole).Place(UiAnchor.TopLeft, new Vector2(ControlX, y + 6f), new Vector2(400f, 32f));
         slider.HighlightedColor = new Color(1f, 0.85f, 0.5f);
-        slider.GetComponent<Image>()!.Color = new Color(0.26f, 0.28f, 0.33f);
+        if (slider.GetComponent<Image>() is { } track) track.Color = new Color(0.26f, 0.28f, 0.33f);
         screen.readouts[slider] = page.Label(name + " Value", "", MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(910f, y), new Vector2(240f, 44f), color: MenuStyle.Accent, bold: true);
         return slider;
     }

@@ -38,7 +38,7 @@ public static class GameDialogsCanvas
         var store = scene.Host.Store;
         var controller = scene.Create(ControllerName);
         controller.AddComponent<AudioSource>();
-        var d = controller.AddComponent<WR_GameDialogs>();
+        var d = scene.Services.Add(controller.AddComponent<WR_GameDialogs>());
         d.buttonSound = SoundLibrary.Click;
         d.lvlComplete = SoundLibrary.SuccessJingle;
         d.lvlFail = SoundLibrary.FailureJingle;

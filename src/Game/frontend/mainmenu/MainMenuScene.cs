@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Audio;
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend;
@@ -37,9 +38,9 @@ public static class MainMenuScene
         MenuBackdrop.Build(scene);
         FrontEndAudio.Music(scene);
         var controller = FrontEndAudio.Controller(scene, ControllerName);
-        var menu = controller.AddComponent<WR_MainMenu>();
+        var menu = scene.Services.Add(controller.AddComponent<WR_MainMenu>());
         controller.AddComponent<ApplyStoredOptions>();
-        var levels = controller.AddComponent<WR_MissionOneSelection>();
+        var levels = scene.Services.Add(controller.AddComponent<WR_MissionOneSelection>());
         var video = controller.AddComponent<RewardedVideo>();
         menu.buttonSound = SoundLibrary.Click;
         levels.buttonSound = SoundLibrary.Click;
@@ -47,33 +48,33 @@ public static class MainMenuScene
         var canvas = scene.CreateCanvas("Canvas");
         canvas.ScaleMode = CanvasScaleMode.Expand;
         menu.score = canvas.CoinBadge("Coins", UiAnchor.TopRight, new Vector2(-30f, 22f), new Vector2(200f, 52f));
-        MainPanelBuilder.Build(canvas, menu, video);
+        var main = MainPanelBuilder.Build(canvas, menu, video);
 
-        var missons = canvas.CreateGroup("Missons").GameObject;
-        menu.Missons = missons;
-        LevelListBuilder.Build(missons.GetComponent<UiRect>()!, levels);
-        ModePanelBuilder.Build(missons.GetComponent<UiRect>()!, menu, levels);
-        missons.SetActive(false);
+        var missons = canvas.CreateGroup("Missons");
+        menu.Missons = missons.GameObject;
+        LevelListBuilder.Build(missons, levels);
+        var modes = ModePanelBuilder.Build(missons, menu, levels);
+        missons.GameObject.SetActive(false);
 
         var loading = canvas.Dialog("Level Loading", new Vector2(520f, 200f), "LOADING");
-        loading.Label("Loading Text", "Opening the armoury...", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(440f, 40f),
+        loading.Card.Label("Loading Text", "Opening the armoury...", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(440f, 40f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
-        levels.loading = loading.GameObject.Transform.Parent!.GameObject;
+        levels.loading = loading.Root;
 
-        MenuAdPlacements.Build(menu.mainMenu!.GetComponent<UiRect>()!, missons);
+        MenuAdPlacements.Build(main, missons.GameObject);
         scene.Create<Strongbox.Game.Setpieces.CursorChanger>("Menu Cursor").cursor = MenuCursor.Arrow;
 
         MenuDialogsBuilder.Settings(scene, menu);
         MenuDialogsBuilder.Exit(canvas, menu);
-        Preset(scene, menu, levels);
+        Preset(scene, menu, modes);
     }
 
-    private static void Preset(Scene scene, WR_MainMenu menu, WR_MissionOneSelection levels)
+    private static void Preset(Scene scene, WR_MainMenu menu, GameObject modes)
     {
         Action? apply = scene.Name switch
         {
             ModesPreset => () => { menu.modePlay(); menu.SelectMode(0); },
-            LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); menu.modePanel!.SetActive(false); },
+            LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); modes.SetActive(false); },
             SettingsPreset => menu.SettingButton,
             ExitPreset => menu.Exit,
             _ => null,

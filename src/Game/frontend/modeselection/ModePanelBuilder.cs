@@ -29,14 +29,15 @@ public static class ModePanelBuilder
         new(0.95f, 0.72f, 0.2f), new(0.45f, 0.6f, 0.85f), new(0.4f, 0.75f, 0.4f), new(0.85f, 0.35f, 0.35f), new(0.95f, 0.62f, 0.1f),
     ];
 
-    public static void Build(UiRect missons, WR_MainMenu menu, WR_MissionOneSelection levels)
+    /// <summary>Builds the panel into both scripts' <c>modePanel</c> and hands it back for the screen presets.</summary>
+    public static GameObject Build(UiRect missons, WR_MainMenu menu, WR_MissionOneSelection levels)
     {
         var panel = missons.CreatePanel("ModePanel", MenuStyle.Solid).Stretch(top: 90f);
         menu.modePanel = panel.GameObject;
         levels.modePanel = panel.GameObject;
         panel.Heading("Mode Title", "CHOOSE A MODE", UiAnchor.TopLeft, new Vector2(54f, 18f), new Vector2(600f, 48f));
 
-        menu.modeButtons = new GameObject?[5];
+        menu.modeButtons = new GameObject[5];
         var row = panel.CreateGroup("Mode Row").Place(UiAnchor.Top, new Vector2(0f, 80f), new Vector2(5 * CardSize.X + 4 * Gap, CardSize.Y));
         for (var b = 0; b < 5; b++)
         {
@@ -63,6 +64,7 @@ public static class ModePanelBuilder
         // The level list of the chosen mode is already up behind the mode choice; launching uncovers it.
         launch.OnClick.AddListener(() => { menu.ButtonSound(); panel.GameObject.SetActive(false); });
         menu.LaunchMission = launch.GameObject.Hidden();
+        return panel.GameObject;
     }
 
     private static GameObject Card(UiRect panel, int button, Vector2 position, WR_MainMenu menu)
@@ -75,13 +77,14 @@ public static class ModePanelBuilder
         art.Label("Blurb", info.Blurb, 17f, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(188f, 110f), TextAlignment.UpperCenter, MenuStyle.Muted);
 
         var index = button;
-        var control = panel.CreateButton($"ModeButton{button}", "", () => menu.SelectMode(index)).Place(UiAnchor.TopLeft, position, CardSize);
-        control.TargetGraphic!.Color = Color.White;
-        control.TargetGraphic.CornerRadius = 14f;
+        var parts = panel.PlainButton($"ModeButton{button}", "", () => menu.SelectMode(index));
+        var control = parts.Button.Place(UiAnchor.TopLeft, position, CardSize);
+        parts.Face.Color = Color.White;
+        parts.Face.CornerRadius = 14f;
         control.NormalColor = Color.Clear;
         control.HighlightedColor = new Color(1f, 0.78f, 0.35f, 0.14f);
         control.PressedColor = new Color(1f, 0.78f, 0.35f, 0.24f);
-        var label = control.GetComponentInChildren<Text>(true)!.GameObject;
+        var label = parts.Label.GameObject;
 
         var highlight = control.CreateGroup("Highlight");
         foreach (var (anchor, size) in new[] { (UiAnchor.Top, new Vector2(CardSize.X, 5f)), (UiAnchor.Bottom, new Vector2(CardSize.X, 5f)),
