@@ -74,7 +74,7 @@ public static class OptionsScreenBuilder
         page.Label("Header Pad", "GAMEPAD", MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(820f, header), new Vector2(300f, 28f), color: MenuStyle.Muted, bold: true);
         var actions = ActionNames.Listed;
         var pageCount = (actions.Count + OptionsScreen.RowsPerPage - 1) / OptionsScreen.RowsPerPage;
-        screen.bindingPages = new Engine.Core.GameObject?[pageCount];
+        screen.bindingPages = new Engine.Core.GameObject[pageCount];
         for (var p = 0; p < pageCount; p++)
         {
             var group = page.CreateGroup("Binding Page " + (p + 1));
@@ -84,9 +84,9 @@ public static class OptionsScreenBuilder
                 var action = actions[p * OptionsScreen.RowsPerPage + row];
                 var y = header + 34f + row * 40f;
                 group.Label("Action " + action, ActionNames.For(action), MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(60f, y), new Vector2(400f, 36f));
-                var desktop = group.MenuButton("Bind " + action, "", () => screen.BeginCapture(action, false), UiAnchor.TopLeft,
+                var desktop = group.MenuButtonParts("Bind " + action, "", () => screen.BeginCapture(action, false), UiAnchor.TopLeft,
                     new Vector2(ControlX, y), new Vector2(320f, 36f), fontSize: MenuStyle.SmallSize + 2f);
-                var pad = group.MenuButton("Bind " + action + " Pad", "", () => screen.BeginCapture(action, true), UiAnchor.TopLeft,
+                var pad = group.MenuButtonParts("Bind " + action + " Pad", "", () => screen.BeginCapture(action, true), UiAnchor.TopLeft,
                     new Vector2(820f, y), new Vector2(300f, 36f), fontSize: MenuStyle.SmallSize + 2f);
                 screen.bindButtons[action] = [desktop, pad];
             }
@@ -136,11 +136,11 @@ public static class OptionsScreenBuilder
     {
         var capture = DialogPanel.Build(root, "CapturePanel", new Vector2(640f, 240f), "Press an input", body: "");
         screen.capturePanel = capture.Root;
-        screen.captureText = capture.Body;
+        screen.captureText = BodyOf(capture);
 
         var conflict = DialogPanel.Build(root, "ConflictPanel", new Vector2(760f, 320f), "Already bound", body: "");
         screen.conflictPanel = conflict.Root;
-        screen.conflictText = conflict.Body;
+        screen.conflictText = BodyOf(conflict);
         conflict.Secondary("ConflictCancel", "Cancel", screen.CancelConflict);
         conflict.Secondary("ConflictClear", "Clear", screen.ResolveClear);
         conflict.Primary("ConflictSwap", "Swap", screen.ResolveSwap);
@@ -151,6 +151,10 @@ public static class OptionsScreenBuilder
         confirm.Secondary("RevertDisplayButton", "Go back", screen.RevertDisplay);
         confirm.Primary("KeepDisplayButton", "Keep", screen.KeepDisplay);
     }
+
+    // The dialogs above are built with a body; the check only tells the compiler so.
+    private static Text BodyOf(DialogPanel dialog) =>
+        dialog.Body ?? throw new InvalidOperationException($"The options dialog '{dialog.Root.Name}' was built without its body text.");
 
     // A bare range for a slider with no stored option of its own (the look smoothing).
     private sealed record SliderRange(float Min, float Max);
