@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Audio;
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend;
@@ -53,7 +52,7 @@ public static class MainMenuScene
         var missons = canvas.CreateGroup("Missons");
         menu.Missons = missons.GameObject;
         LevelListBuilder.Build(missons, levels);
-        var modes = ModePanelBuilder.Build(missons, menu, levels);
+        ModePanelBuilder.Build(missons, menu, levels);
         missons.GameObject.SetActive(false);
 
         var loading = canvas.Dialog("Level Loading", new Vector2(520f, 200f), "LOADING");
@@ -66,15 +65,15 @@ public static class MainMenuScene
 
         MenuDialogsBuilder.Settings(scene, menu);
         MenuDialogsBuilder.Exit(canvas, menu);
-        Preset(scene, menu, modes);
+        Preset(scene, menu, levels);
     }
 
-    private static void Preset(Scene scene, WR_MainMenu menu, GameObject modes)
+    private static void Preset(Scene scene, WR_MainMenu menu, WR_MissionOneSelection levels)
     {
         Action? apply = scene.Name switch
         {
             ModesPreset => () => { menu.modePlay(); menu.SelectMode(0); },
-            LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); modes.SetActive(false); },
+            LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); menu.modePanel.SetActive(false); },
             SettingsPreset => menu.SettingButton,
             ExitPreset => menu.Exit,
             _ => null,

@@ -29,8 +29,7 @@ public static class ModePanelBuilder
         new(0.95f, 0.72f, 0.2f), new(0.45f, 0.6f, 0.85f), new(0.4f, 0.75f, 0.4f), new(0.85f, 0.35f, 0.35f), new(0.95f, 0.62f, 0.1f),
     ];
 
-    /// <summary>Builds the panel into both scripts' <c>modePanel</c> and hands it back for the screen presets.</summary>
-    public static GameObject Build(UiRect missons, WR_MainMenu menu, WR_MissionOneSelection levels)
+    public static void Build(UiRect missons, WR_MainMenu menu, WR_MissionOneSelection levels)
     {
         var panel = missons.CreatePanel("ModePanel", MenuStyle.Solid).Stretch(top: 90f);
         menu.modePanel = panel.GameObject;
@@ -64,7 +63,6 @@ public static class ModePanelBuilder
         // The level list of the chosen mode is already up behind the mode choice; launching uncovers it.
         launch.OnClick.AddListener(() => { menu.ButtonSound(); panel.GameObject.SetActive(false); });
         menu.LaunchMission = launch.GameObject.Hidden();
-        return panel.GameObject;
     }
 
     private static GameObject Card(UiRect panel, int button, Vector2 position, WR_MainMenu menu)
