@@ -147,7 +147,7 @@ public static class OptionsScreenBuilder
 
         var confirm = DialogPanel.Build(root, "ConfirmDisplayPanel", new Vector2(700f, 280f), "Keep this display?", body: "");
         screen.confirmPanel = confirm.Root;
-        screen.confirmCountdown = confirm.Body;
+        screen.confirmCountdown = BodyOf(confirm);
         confirm.Secondary("RevertDisplayButton", "Go back", screen.RevertDisplay);
         confirm.Primary("KeepDisplayButton", "Keep", screen.KeepDisplay);
     }
