@@ -41,26 +41,51 @@ public static class MenuWidgets
 
     /// <summary>A menu button; the primary one is drawn in the accent colour.</summary>
     public static Button MenuButton(this Component parent, string name, string label, Action? onClick, Vector2 anchor, Vector2 position, Vector2 size,
-        bool primary = false, float fontSize = MenuStyle.ButtonSize)
+        bool primary = false, float fontSize = MenuStyle.ButtonSize) =>
+        parent.MenuButtonParts(name, label, onClick, anchor, position, size, primary, fontSize).Button;
+
+    /// <summary><see cref="MenuButton"/>, handing back its face and label for builders that dress them further.</summary>
+    public static MenuButtonParts MenuButtonParts(this Component parent, string name, string label, Action? onClick, Vector2 anchor, Vector2 position,
+        Vector2 size, bool primary = false, float fontSize = MenuStyle.ButtonSize)
     {
-        var button = parent.CreateButton(name, label, onClick, fontSize).Place(anchor, position, size);
-        button.TargetGraphic!.CornerRadius = 12f;
-        button.Tint(primary ? MenuStyle.PrimaryButton : MenuStyle.Button);
-        var text = button.GetComponentInChildren<Text>(true)!;
-        text.Bold = true;
-        return button;
+        var parts = parent.PlainButton(name, label, onClick, fontSize);
+        parts.Button.Place(anchor, position, size);
+        parts.Face.CornerRadius = 12f;
+        parts.Button.Tint(primary ? MenuStyle.PrimaryButton : MenuStyle.Button);
+        parts.Label.Bold = true;
+        return parts;
     }
 
     /// <summary>A button with an icon at its left and its label beside it.</summary>
     public static Button IconButton(this Component parent, string name, string label, SpriteKind icon, Action? onClick, Vector2 anchor, Vector2 position,
-        Vector2 size, bool primary = false, float fontSize = MenuStyle.ButtonSize)
+        Vector2 size, bool primary = false, float fontSize = MenuStyle.ButtonSize) =>
+        parent.IconButtonParts(name, label, icon, onClick, anchor, position, size, primary, fontSize).Button;
+
+    /// <summary><see cref="IconButton"/>, handing back its face and label.</summary>
+    public static MenuButtonParts IconButtonParts(this Component parent, string name, string label, SpriteKind icon, Action? onClick, Vector2 anchor,
+        Vector2 position, Vector2 size, bool primary = false, float fontSize = MenuStyle.ButtonSize)
     {
-        var button = parent.MenuButton(name, label, onClick, anchor, position, size, primary, fontSize);
+        var parts = parent.MenuButtonParts(name, label, onClick, anchor, position, size, primary, fontSize);
         var iconSize = MathF.Min(size.Y - 24f, 32f);
-        var image = button.CreateImage("Icon", primary ? new Color(1f, 0.96f, 0.88f) : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
+        var image = parts.Button.CreateImage("Icon", primary ? new Color(1f, 0.96f, 0.88f) : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
         image.PreserveAspect = true;
-        button.GetComponentInChildren<Text>(true)!.Stretch(left: 18f + iconSize);
-        return button;
+        parts.Label.Stretch(left: 18f + iconSize);
+        return parts;
+    }
+
+    /// <summary>
+    /// The engine's plain button (a rounded face that takes the pointer, the button on it and a
+    /// "Label" child filling it), built here so the builders keep hold of its face and label.
+    /// </summary>
+    public static MenuButtonParts PlainButton(this Component parent, string name, string label, Action? onClick, float fontSize = 26f)
+    {
+        var face = parent.CreateImage(name, UiFactory.ButtonColor, SpriteKind.Rounded).Size(240f, 64f);
+        face.RaycastTarget = true;
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        var text = button.CreateText("Label", label, fontSize);
+        return new MenuButtonParts(button, face, text);
     }
 
     /// <summary>A coin pill: coin icon and a number label, which is returned.</summary>
@@ -73,9 +98,9 @@ public static class MenuWidgets
             TextAlignment.MiddleLeft, MenuStyle.Text, bold: true);
     }
 
-    /// <summary>A modal dialog in the one dialog look (see <see cref="Ui.DialogPanel"/>); returns the card.</summary>
-    public static Image Dialog(this Component parent, string name, Vector2 size, string title, bool active = false) =>
-        DialogPanel.Build(parent, name, size, title, active: active).Card;
+    /// <summary>A modal dialog in the one dialog look; show or hide it through its <see cref="DialogPanel.Root"/>, fill its <see cref="DialogPanel.Card"/>.</summary>
+    public static DialogPanel Dialog(this Component parent, string name, Vector2 size, string title, bool active = false) =>
+        DialogPanel.Build(parent, name, size, title, active: active);
 
     /// <summary>A horizontal bar in a track, filled to <paramref name="share"/>.</summary>
     public static Image Bar(this Component parent, string name, float share, Vector2 anchor, Vector2 position, Vector2 size)

@@ -17,27 +17,25 @@ namespace Strongbox.Game.Options;
 /// </summary>
 public sealed class OptionsFromPause : Component
 {
-    public GameObject? pausePanel;
-    public OptionsScreen? screen;
+    public GameObject pausePanel = null!;
+    public OptionsScreen screen = null!;
 
-    /// <summary>The look pad the pause panel's slider drives.</summary>
+    /// <summary>The look pad the pause panel's slider drives; a scene without one leaves the slider as it was.</summary>
     public LookTrackPad? pad;
 
     public void Open()
     {
-        var options = this.Need(screen);
-        options.back = Close;
-        pausePanel?.SetActive(false);
-        options.Open();
+        screen.back = Close;
+        pausePanel.SetActive(false);
+        screen.Open();
     }
 
     public void Close()
     {
-        screen?.GameObject.SetActive(false);
-        if (!pausePanel.Exists()) return;
-        pausePanel!.SetActive(true);
+        screen.GameObject.SetActive(false);
+        pausePanel.SetActive(true);
         foreach (var toggle in pausePanel.GetComponentsInChildren<Toggle>()) toggle.SetIsOnWithoutNotify(Host.Audio.ListenerVolume > 0f);
         if (pad.Exists())
-            foreach (var slider in pausePanel.GetComponentsInChildren<Slider>()) slider.SetValueWithoutNotify(pad!.TouchSmoothing);
+            foreach (var slider in pausePanel.GetComponentsInChildren<Slider>()) slider.SetValueWithoutNotify(pad.TouchSmoothing);
     }
 }

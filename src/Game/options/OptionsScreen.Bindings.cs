@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Options;
@@ -12,13 +13,13 @@ public sealed partial class OptionsScreen
     public const int RowsPerPage = 10;
 
     /// <summary>Binding buttons by action; [0] keyboard and mouse, [1] gamepad.</summary>
-    public readonly Dictionary<ActionId, Button[]> bindButtons = new();
-    public GameObject?[] bindingPages = [];
-    public Text? bindingPageText;
-    public GameObject? capturePanel;
-    public Text? captureText;
-    public GameObject? conflictPanel;
-    public Text? conflictText;
+    public readonly Dictionary<ActionId, MenuButtonParts[]> bindButtons = new();
+    public GameObject[] bindingPages = [];
+    public Text bindingPageText = null!;
+    public GameObject capturePanel = null!;
+    public Text captureText = null!;
+    public GameObject conflictPanel = null!;
+    public Text conflictText = null!;
 
     private (ActionId Action, bool Pad)? capturing;
     private int captureStartFrame;
@@ -32,17 +33,16 @@ public sealed partial class OptionsScreen
         if (capturing is not null || conflict is not null) return;
         capturing = (action, pad);
         captureStartFrame = Time.FrameCount;
-        if (captureText is not null)
-            captureText.Value = pad
-                ? $"Press a gamepad button or trigger for {ActionNames.For(action)}.\nEsc cancels."
-                : $"Press a key or mouse button for {ActionNames.For(action)}.\nEsc cancels.";
-        capturePanel?.SetActive(true);
+        captureText.Value = pad
+            ? $"Press a gamepad button or trigger for {ActionNames.For(action)}.\nEsc cancels."
+            : $"Press a key or mouse button for {ActionNames.For(action)}.\nEsc cancels.";
+        capturePanel.SetActive(true);
     }
 
     public void CancelCapture()
     {
         capturing = null;
-        capturePanel?.SetActive(false);
+        capturePanel.SetActive(false);
     }
 
     /// <summary>The other action gets what the rebound one had.</summary>
@@ -54,7 +54,7 @@ public sealed partial class OptionsScreen
     public void CancelConflict()
     {
         conflict = null;
-        conflictPanel?.SetActive(false);
+        conflictPanel.SetActive(false);
     }
 
     public void RestoreDefaults()
@@ -74,8 +74,8 @@ public sealed partial class OptionsScreen
     {
         var count = Math.Max(1, bindingPages.Length);
         bindingPage = (page % count + count) % count;
-        for (var i = 0; i < bindingPages.Length; i++) bindingPages[i]?.SetActive(i == bindingPage);
-        if (bindingPageText is not null) bindingPageText.Value = $"Page {bindingPage + 1} of {count}";
+        for (var i = 0; i < bindingPages.Length; i++) bindingPages[i].SetActive(i == bindingPage);
+        bindingPageText.Value = $"Page {bindingPage + 1} of {count}";
     }
 
     private void Capture()
@@ -94,10 +94,9 @@ public sealed partial class OptionsScreen
         if (map.ConflictWith(target.Action, code) is { } other)
         {
             conflict = (target.Action, code, other);
-            if (conflictText is not null)
-                conflictText.Value = $"{code.DisplayName} is already bound to {ActionNames.For(other)}.\n" +
-                    $"Swap gives {ActionNames.For(other)} {map.DisplayNames(target.Action, target.Pad)}; clear leaves it without {code.DisplayName}.";
-            conflictPanel?.SetActive(true);
+            conflictText.Value = $"{code.DisplayName} is already bound to {ActionNames.For(other)}.\n" +
+                $"Swap gives {ActionNames.For(other)} {map.DisplayNames(target.Action, target.Pad)}; clear leaves it without {code.DisplayName}.";
+            conflictPanel.SetActive(true);
             return;
         }
         map.Bind(target.Action, code);
@@ -147,7 +146,7 @@ public sealed partial class OptionsScreen
         var map = Host.Input.Bindings;
         foreach (var (action, buttons) in bindButtons)
             for (var side = 0; side < buttons.Length; side++)
-                if (buttons[side].GetComponentInChildren<Text>(true) is { } label) label.Value = Shown(map, action, side == 1);
+                buttons[side].Label.Value = Shown(map, action, side == 1);
         ShowBindingPage(bindingPage);
     }
 }

@@ -10,18 +10,18 @@ namespace Strongbox.Game.Options;
 // Look, audio and the HUD: sliders and toggles stored on change and applied at once.
 public sealed partial class OptionsScreen
 {
-    public Slider? mouseSensitivity;
-    public Toggle? invertLook;
-    public Slider? smoothing;
-    public Slider? padLookSpeed;
-    public Slider? deadZone;
-    public Slider? fieldOfView;
-    public Slider? masterVolume;
-    public Slider? musicVolume;
-    public Slider? effectsVolume;
-    public Toggle? sound;
-    public Toggle? muteOnFocusLoss;
-    public Slider? hudScale;
+    public Slider mouseSensitivity = null!;
+    public Toggle invertLook = null!;
+    public Slider smoothing = null!;
+    public Slider padLookSpeed = null!;
+    public Slider deadZone = null!;
+    public Slider fieldOfView = null!;
+    public Slider masterVolume = null!;
+    public Slider musicVolume = null!;
+    public Slider effectsVolume = null!;
+    public Toggle sound = null!;
+    public Toggle muteOnFocusLoss = null!;
+    public Slider hudScale = null!;
 
     /// <summary>Value readouts beside the sliders, by slider.</summary>
     public readonly Dictionary<Slider, Text> readouts = new();
@@ -91,18 +91,18 @@ public sealed partial class OptionsScreen
     public void Refresh()
     {
         var o = Options;
-        mouseSensitivity?.SetValueWithoutNotify(o.Get(R.MouseSensitivity));
-        invertLook?.SetIsOnWithoutNotify(o.GetBool(R.InvertLook));
-        smoothing?.SetValueWithoutNotify(Store.GetFloat(StoreKeys.Sensitivity));
-        padLookSpeed?.SetValueWithoutNotify(o.Get(R.GamepadLookSpeed));
-        deadZone?.SetValueWithoutNotify(o.Get(R.GamepadDeadZone));
-        fieldOfView?.SetValueWithoutNotify(o.Get(R.FieldOfView));
-        masterVolume?.SetValueWithoutNotify(o.Get(R.MasterVolume));
-        musicVolume?.SetValueWithoutNotify(o.Get(R.MusicVolume));
-        effectsVolume?.SetValueWithoutNotify(o.Get(R.EffectsVolume));
-        sound?.SetIsOnWithoutNotify(Host.Audio.ListenerVolume > 0f);
-        muteOnFocusLoss?.SetIsOnWithoutNotify(o.GetBool(R.MuteOnFocusLoss));
-        hudScale?.SetValueWithoutNotify(o.Get(R.HudScale));
+        mouseSensitivity.SetValueWithoutNotify(o.Get(R.MouseSensitivity));
+        invertLook.SetIsOnWithoutNotify(o.GetBool(R.InvertLook));
+        smoothing.SetValueWithoutNotify(Store.GetFloat(StoreKeys.Sensitivity));
+        padLookSpeed.SetValueWithoutNotify(o.Get(R.GamepadLookSpeed));
+        deadZone.SetValueWithoutNotify(o.Get(R.GamepadDeadZone));
+        fieldOfView.SetValueWithoutNotify(o.Get(R.FieldOfView));
+        masterVolume.SetValueWithoutNotify(o.Get(R.MasterVolume));
+        musicVolume.SetValueWithoutNotify(o.Get(R.MusicVolume));
+        effectsVolume.SetValueWithoutNotify(o.Get(R.EffectsVolume));
+        sound.SetIsOnWithoutNotify(Host.Audio.ListenerVolume > 0f);
+        muteOnFocusLoss.SetIsOnWithoutNotify(o.GetBool(R.MuteOnFocusLoss));
+        hudScale.SetValueWithoutNotify(o.Get(R.HudScale));
         RefreshVideo();
         RefreshBindings();
         ShowReadouts();

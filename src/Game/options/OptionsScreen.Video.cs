@@ -15,14 +15,14 @@ public sealed partial class OptionsScreen
 
     public static readonly string[] ShadowNames = ["Off", "Low", "High"];
 
-    public Text? windowModeText;
-    public Text? resolutionText;
-    public Text? frameCapText;
-    public Text? shadowsText;
-    public Toggle? vsync;
-    public Button? applyDisplay;
-    public GameObject? confirmPanel;
-    public Text? confirmCountdown;
+    public Text windowModeText = null!;
+    public Text resolutionText = null!;
+    public Text frameCapText = null!;
+    public Text shadowsText = null!;
+    public Toggle vsync = null!;
+    public Button applyDisplay = null!;
+    public GameObject confirmPanel = null!;
+    public Text confirmCountdown = null!;
 
     private ScreenMode chosenMode;
     private Resolution chosenSize;
@@ -64,7 +64,7 @@ public sealed partial class OptionsScreen
         StoreDisplay(after);
         pendingRevert = before;
         revertLeft = RevertSeconds;
-        confirmPanel?.SetActive(true);
+        confirmPanel.SetActive(true);
         ShowCountdown();
         Log.Write($"Options: display set to {ModeText(after.Mode)} {after.Size}; falls back in {RevertSeconds:0} s unless kept");
     }
@@ -72,7 +72,7 @@ public sealed partial class OptionsScreen
     public void KeepDisplay()
     {
         pendingRevert = null;
-        confirmPanel?.SetActive(false);
+        confirmPanel.SetActive(false);
         RefreshVideo();
     }
 
@@ -82,7 +82,7 @@ public sealed partial class OptionsScreen
         pendingRevert = null;
         Host.Video?.Apply(before);
         StoreDisplay(before);
-        confirmPanel?.SetActive(false);
+        confirmPanel.SetActive(false);
         Log.Write($"Options: display back to {ModeText(before.Mode)} {before.Size}");
         RefreshVideo();
     }
@@ -98,8 +98,7 @@ public sealed partial class OptionsScreen
 
     private void ShowCountdown()
     {
-        if (confirmCountdown is not null)
-            confirmCountdown.Value = $"Going back to the previous display in {MathF.Ceiling(revertLeft).ToString(CultureInfo.InvariantCulture)} s";
+        confirmCountdown.Value = $"Going back to the previous display in {MathF.Ceiling(revertLeft).ToString(CultureInfo.InvariantCulture)} s";
     }
 
     private void StoreDisplay(VideoSettings v)
@@ -162,22 +161,19 @@ public sealed partial class OptionsScreen
         var v = CurrentVideo();
         chosenMode = v.Mode;
         chosenSize = v.Size;
-        vsync?.SetIsOnWithoutNotify(Options.GetBool(R.VSync));
+        vsync.SetIsOnWithoutNotify(Options.GetBool(R.VSync));
         ShowVideoChoices();
     }
 
     private void ShowVideoChoices()
     {
-        if (windowModeText is not null) windowModeText.Value = ModeText(chosenMode);
-        if (resolutionText is not null) resolutionText.Value = chosenSize.ToString();
+        windowModeText.Value = ModeText(chosenMode);
+        resolutionText.Value = chosenSize.ToString();
         var cap = Options.GetInt(R.FrameCap);
-        if (frameCapText is not null) frameCapText.Value = cap == 0 ? "None" : $"{cap} fps";
-        if (shadowsText is not null) shadowsText.Value = ShadowNames[Math.Clamp(Options.GetInt(R.ShadowQuality), 0, 2)];
-        if (applyDisplay is not null)
-        {
-            var now = CurrentVideo();
-            applyDisplay.Interactable = chosenMode != now.Mode || chosenSize != now.Size;
-        }
+        frameCapText.Value = cap == 0 ? "None" : $"{cap} fps";
+        shadowsText.Value = ShadowNames[Math.Clamp(Options.GetInt(R.ShadowQuality), 0, 2)];
+        var now = CurrentVideo();
+        applyDisplay.Interactable = chosenMode != now.Mode || chosenSize != now.Size;
     }
 
     private static int IndexOf<T>(IReadOnlyList<T> list, T item)

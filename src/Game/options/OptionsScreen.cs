@@ -13,8 +13,8 @@ namespace Strongbox.Game.Options;
 /// </summary>
 public sealed partial class OptionsScreen : Component
 {
-    public GameObject?[] pages = new GameObject?[4];
-    public Button?[] tabButtons = new Button?[4];
+    public GameObject[] pages = new GameObject[4];
+    public Button[] tabButtons = new Button[4];
 
 
     /// <summary>What backing out of the screen does; hides it when the scene sets nothing.</summary>
@@ -57,8 +57,8 @@ public sealed partial class OptionsScreen : Component
         Tab = tab;
         for (var i = 0; i < pages.Length; i++)
         {
-            pages[i]?.SetActive(i == (int)tab);
-            if (tabButtons[i] is { } button) button.Interactable = i != (int)tab;
+            pages[i].SetActive(i == (int)tab);
+            tabButtons[i].Interactable = i != (int)tab;
         }
         Refresh();
     }

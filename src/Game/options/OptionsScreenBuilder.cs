@@ -45,20 +45,23 @@ public static class OptionsScreenBuilder
         var card = root.Card("Options Card", UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 680f), MenuStyle.Card with { A = 1f });
         card.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, Vector2.Zero, new Vector2(1150f, 4f));
         card.Heading("Title", "OPTIONS", UiAnchor.Top, new Vector2(0f, 16f), new Vector2(600f, 48f), TextAlignment.MiddleCenter);
+        var pages = new UiRect[TabNames.Length];
         for (var i = 0; i < TabNames.Length; i++)
         {
             var tab = (OptionsTab)i;
-            screen.tabButtons[i] = card.MenuButton("OptionsTab" + TabNames[i], TabNames[i].ToUpperInvariant(), () => screen.ShowTab(tab),
+            var tabButton = card.MenuButton("OptionsTab" + TabNames[i], TabNames[i].ToUpperInvariant(), () => screen.ShowTab(tab),
                 UiAnchor.Top, new Vector2(-345f + i * 230f, 74f), new Vector2(214f, 48f), fontSize: 20f);
-            screen.tabButtons[i]!.DisabledColor = MenuStyle.PrimaryButton;
-            screen.pages[i] = card.CreateGroup("Options Page " + TabNames[i]).GameObject;
+            tabButton.DisabledColor = MenuStyle.PrimaryButton;
+            screen.tabButtons[i] = tabButton;
+            pages[i] = card.CreateGroup("Options Page " + TabNames[i]);
+            screen.pages[i] = pages[i].GameObject;
         }
         card.MenuButton("OptionsBack", "BACK", screen.Close, UiAnchor.BottomRight, new Vector2(-30f, -20f), new Vector2(200f, 52f), primary: true);
 
-        Controls(screen, screen.pages[0]!.GetComponent<UiRect>()!);
-        Look(screen, screen.pages[1]!.GetComponent<UiRect>()!, smoothing);
-        Audio(screen, screen.pages[2]!.GetComponent<UiRect>()!, sound);
-        Video(screen, screen.pages[3]!.GetComponent<UiRect>()!);
+        Controls(screen, pages[0]);
+        Look(screen, pages[1], smoothing);
+        Audio(screen, pages[2], sound);
+        Video(screen, pages[3]);
         Dialogs(screen, root);
         return screen;
     }
@@ -71,7 +74,7 @@ public static class OptionsScreenBuilder
         page.Label("Header Pad", "GAMEPAD", MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(820f, header), new Vector2(300f, 28f), color: MenuStyle.Muted, bold: true);
         var actions = ActionNames.Listed;
         var pageCount = (actions.Count + OptionsScreen.RowsPerPage - 1) / OptionsScreen.RowsPerPage;
-        screen.bindingPages = new Engine.Core.GameObject?[pageCount];
+        screen.bindingPages = new Engine.Core.GameObject[pageCount];
         for (var p = 0; p < pageCount; p++)
         {
             var group = page.CreateGroup("Binding Page " + (p + 1));
@@ -81,9 +84,9 @@ public static class OptionsScreenBuilder
                 var action = actions[p * OptionsScreen.RowsPerPage + row];
                 var y = header + 34f + row * 40f;
                 group.Label("Action " + action, ActionNames.For(action), MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(60f, y), new Vector2(400f, 36f));
-                var desktop = group.MenuButton("Bind " + action, "", () => screen.BeginCapture(action, false), UiAnchor.TopLeft,
+                var desktop = group.MenuButtonParts("Bind " + action, "", () => screen.BeginCapture(action, false), UiAnchor.TopLeft,
                     new Vector2(ControlX, y), new Vector2(320f, 36f), fontSize: MenuStyle.SmallSize + 2f);
-                var pad = group.MenuButton("Bind " + action + " Pad", "", () => screen.BeginCapture(action, true), UiAnchor.TopLeft,
+                var pad = group.MenuButtonParts("Bind " + action + " Pad", "", () => screen.BeginCapture(action, true), UiAnchor.TopLeft,
                     new Vector2(820f, y), new Vector2(300f, 36f), fontSize: MenuStyle.SmallSize + 2f);
                 screen.bindButtons[action] = [desktop, pad];
             }
@@ -133,21 +136,25 @@ public static class OptionsScreenBuilder
     {
         var capture = DialogPanel.Build(root, "CapturePanel", new Vector2(640f, 240f), "Press an input", body: "");
         screen.capturePanel = capture.Root;
-        screen.captureText = capture.Body;
+        screen.captureText = BodyOf(capture);
 
         var conflict = DialogPanel.Build(root, "ConflictPanel", new Vector2(760f, 320f), "Already bound", body: "");
         screen.conflictPanel = conflict.Root;
-        screen.conflictText = conflict.Body;
+        screen.conflictText = BodyOf(conflict);
         conflict.Secondary("ConflictCancel", "Cancel", screen.CancelConflict);
         conflict.Secondary("ConflictClear", "Clear", screen.ResolveClear);
         conflict.Primary("ConflictSwap", "Swap", screen.ResolveSwap);
 
         var confirm = DialogPanel.Build(root, "ConfirmDisplayPanel", new Vector2(700f, 280f), "Keep this display?", body: "");
         screen.confirmPanel = confirm.Root;
-        screen.confirmCountdown = confirm.Body;
+        screen.confirmCountdown = BodyOf(confirm);
         confirm.Secondary("RevertDisplayButton", "Go back", screen.RevertDisplay);
         confirm.Primary("KeepDisplayButton", "Keep", screen.KeepDisplay);
     }
+
+    // The dialogs above are built with a body; the check only tells the compiler so.
+    private static Text BodyOf(DialogPanel dialog) =>
+        dialog.Body ?? throw new InvalidOperationException($"The options dialog '{dialog.Root.Name}' was built without its body text.");
 
     // A bare range for a slider with no stored option of its own (the look smoothing).
     private sealed record SliderRange(float Min, float Max);
@@ -161,7 +168,7 @@ public static class OptionsScreenBuilder
         page.Label(name + " Label", label, MenuStyle.ButtonSize, UiAnchor.TopLeft, new Vector2(60f, y), new Vector2(400f, 44f));
         var slider = page.CreateSlider(name, range.Min, range.Max, range.Min, changed, whole).Place(UiAnchor.TopLeft, new Vector2(ControlX, y + 6f), new Vector2(400f, 32f));
         slider.HighlightedColor = new Color(1f, 0.85f, 0.5f);
-        slider.GetComponent<Image>()!.Color = new Color(0.26f, 0.28f, 0.33f);
+        if (slider.GetComponent<Image>() is { } track) track.Color = new Color(0.26f, 0.28f, 0.33f);
         screen.readouts[slider] = page.Label(name + " Value", "", MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(910f, y), new Vector2(240f, 44f), color: MenuStyle.Accent, bold: true);
         return slider;
     }

@@ -40,7 +40,7 @@ public static class GameDialogsCanvas
         var store = scene.Host.Store;
         var controller = scene.Create(ControllerName);
         controller.AddComponent<AudioSource>();
-        var d = controller.AddComponent<WR_GameDialogs>();
+        var d = scene.Services.Add(controller.AddComponent<WR_GameDialogs>());
         d.buttonSound = GameSounds.Click;
         d.lvlComplete = GameSounds.SuccessJingle;
         d.lvlFail = GameSounds.FailureJingle;

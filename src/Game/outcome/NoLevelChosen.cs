@@ -30,7 +30,8 @@ public sealed class NoLevelChosen : Component
         if (GameModes.Find(stored) is not null) return;
         Log.Write($"No level was chosen (stored mode {stored}); the gameplay scene offers the main menu.");
         if (dialogs.Exists() && dialogs.missionPanel.Exists()) dialogs.missionPanel.SetActive(false);
-        this.Need(panel, nameof(panel)).SetActive(true);
+        if (panel.Exists()) panel.SetActive(true);
+        else Log.Write($"NoLevelChosen on '{Name}' has no panel to show the notice on.");
     }
 
     /// <summary>The notice's button.</summary>

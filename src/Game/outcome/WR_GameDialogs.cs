@@ -149,7 +149,7 @@ public sealed class WR_GameDialogs : Component
         else
         {
             Time.TimeScale = 0f;
-            var tutorial = this.Need(TutorialHandler.instsnce, "tutorial handler");
+            var tutorial = this.Need(Services.Find<TutorialHandler>(), "tutorial handler");
             tutorial.StartRoutine(tutorial.Tutorialss());
             this.Need(WR_ObjectiveHandler.instance, "objective handler").InitObjeiveMech();
             ShowHud();

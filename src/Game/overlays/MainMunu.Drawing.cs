@@ -48,7 +48,7 @@ public sealed partial class MainMunu
 
     private void Draw(ImmediateGui gui)
     {
-        Colour(mainButtonSyle!, btnTextColor, White);
+        Colour(mainButtonSyle, btnTextColor, White);
         int buttonFont, titleFont;
         if (scaleWithScreenSize)
         {
@@ -64,9 +64,9 @@ public sealed partial class MainMunu
             buttonFont = fontSize;
             titleFont = titleFontSize;
         }
-        mainButtonSyle!.FontSize = mapButtonStyle!.FontSize = buttonFont;
-        toggleButtonStyle1!.FontSize = toggleButtonStyle2!.FontSize = toggleButtonStyle3!.FontSize = buttonFont;
-        titleStyle!.FontSize = titleFont;
+        mainButtonSyle.FontSize = mapButtonStyle.FontSize = buttonFont;
+        toggleButtonStyle1.FontSize = toggleButtonStyle2.FontSize = toggleButtonStyle3.FontSize = buttonFont;
+        titleStyle.FontSize = titleFont;
         titleStyle.Normal.TextColor = White;
 
         float h = buttonHeightAmt, w = buttonWidthAmt, s = buttonSpacing;
@@ -95,12 +95,11 @@ public sealed partial class MainMunu
     private void MenuLook(GuiSkin skin)
     {
         skin.Box.Normal.Background = MenuStyle.Card;
-        titleStyle!.Normal.Background = MenuStyle.Card;
+        titleStyle.Normal.Background = MenuStyle.Card;
         titleStyle.Bold = true;
         titleStyle.Alignment = TextAlignment.MiddleCenter;
         foreach (var style in new[] { toggleButtonStyle1, toggleButtonStyle2, toggleButtonStyle3, mainButtonSyle, mapButtonStyle })
         {
-            if (style is null) continue;
             style.Normal.Background = MenuStyle.Button;
             style.Hover.Background = Color.Lerp(MenuStyle.Button, new Color(1f, 0.78f, 0.35f), 0.45f);
             style.Active.Background = Color.Lerp(MenuStyle.Button, Color.Black, 0.3f);

@@ -70,15 +70,15 @@ public sealed partial class MainMunu : Component, IPlayerMenu
     public AudioClip? beepClickFx;
     public float beepFxVol = 1f;
 
-    public GuiStyle? toggleButtonStyle1;
-    public GuiStyle? toggleButtonStyle2;
-    public GuiStyle? toggleButtonStyle3;
-    public GuiStyle? mainButtonSyle;
-    public GuiStyle? mapButtonStyle;
+    public GuiStyle toggleButtonStyle1 = new();
+    public GuiStyle toggleButtonStyle2 = new();
+    public GuiStyle toggleButtonStyle3 = new();
+    public GuiStyle mainButtonSyle = new();
+    public GuiStyle mapButtonStyle = new();
 
     private bool npcGoupsNull;
 
-    public GuiStyle? titleStyle;
+    public GuiStyle titleStyle = new();
 
     private bool hungerThirstActive;
 
@@ -123,7 +123,7 @@ public sealed partial class MainMunu : Component, IPlayerMenu
             gameType = 0;
         }
         foreach (var group in NpcGroups) group?.SetActive(false);
-        NpcGroups[gameType]!.SetActive(true);
+        if (NpcGroups[gameType] is { } chosen) chosen.SetActive(true);
     }
 
     protected override void Update()

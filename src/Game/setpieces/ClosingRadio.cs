@@ -37,7 +37,7 @@ public static class ClosingRadio
         var text = panel.CreateText(TextName, "", 26f, TextAlignment.UpperLeft, new Color(0.85f, 1f, 0.85f)).Stretch(20f, 40f, 20f, 10f);
         var go = panel.GameObject;
         go.AddComponent<AudioSource>();
-        var type = go.AddComponent<AutoType>();
+        var type = scene.Services.Add(go.AddComponent<AutoType>());
         type.missionText = text;
         type.message1 = Message;
         type.letterPause = 0.06f;

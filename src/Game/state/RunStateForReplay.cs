@@ -103,7 +103,7 @@ public static class RunStateForReplay
     private static bool IsPlain(Type t) =>
         t == typeof(int) || t == typeof(float) || t == typeof(bool) || t == typeof(string) || t == typeof(double) || t.IsEnum;
 
-    private static string Name(FieldInfo f) => $"{f.DeclaringType!.FullName}.{f.Name}";
+    private static string Name(FieldInfo f) => $"{f.DeclaringType?.FullName}.{f.Name}";
 
     private static string Format(object? value) => value switch
     {

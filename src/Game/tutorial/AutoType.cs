@@ -19,37 +19,31 @@ public sealed class AutoType : Component
     public float letterPause = 0.2f;
     public float StartTime = 0.5f;
     public AudioClip? keyStroke;
-    public Text? missionText;
+    public Text missionText = null!;
     public string message1 = "";
 
     private string message = "";
-
-    /// <summary>Public like the game's other singletons so a fresh run (or test) starts without one.</summary>
-    public static AutoType? _instance;
-
-    // The host of the latest typewriter; where the lookup searches when nothing is cached.
-    private static EngineHost? lastHost;
 
     // Letters typed since creation. Never reset: only the run in which the running total first
     // reaches the message length wins the mission, so a replay of the text does not end it again.
     private int i;
 
-    /// <summary>The cached typewriter, or the first active one in the loaded scenes; null when there is none.</summary>
-    public static AutoType? instance
-    {
-        get
-        {
-            if (!_instance.Exists()) _instance = lastHost?.FindFirst<AutoType>();
-            return _instance;
-        }
-    }
+    private WR_GameDialogs dialogs = null!;
 
-    protected override void Awake() => lastHost = Host;
+    // Only needed when there is a key stroke to play.
+    private AudioSource? keys;
+
+    protected override void Awake()
+    {
+        keys = GetComponent<AudioSource>();
+        if (keyStroke is not null && keys is null) Log.Write($"AutoType on '{Name}' has a key stroke but no audio source on its object; it types silently");
+        dialogs = Require<WR_GameDialogs>();
+    }
 
     protected override void OnEnable()
     {
         message = message1;
-        missionText!.Value = "";
+        missionText.Value = "";
         StartRoutine(TypeText());
     }
 
@@ -59,7 +53,7 @@ public sealed class AutoType : Component
         var text = message;
         var pause = Wait.RealSeconds(letterPause);
         // Each longer piece is made up front, so typing a letter allocates nothing.
-        var shown = missionText!.Value;
+        var shown = missionText.Value;
         var pieces = new string[text.Length];
         for (var k = 0; k < text.Length; k++) pieces[k] = shown + text[..(k + 1)];
         for (var k = 0; k < text.Length; k++)
@@ -68,7 +62,7 @@ public sealed class AutoType : Component
             var expected = k == 0 ? shown : pieces[k - 1];
             missionText.Value = ReferenceEquals(missionText.Value, expected) || missionText.Value == expected ? pieces[k] : missionText.Value + text[k];
             i++;
-            if (keyStroke is not null) GetComponent<AudioSource>()!.PlayOneShot(keyStroke);
+            if (keyStroke is not null) keys?.PlayOneShot(keyStroke);
             yield return null;
             pause.Duration = letterPause;
             yield return pause;
@@ -77,5 +71,5 @@ public sealed class AutoType : Component
     }
 
     /// <summary>Wins the mission; the dialogs wait a further second before the success panel.</summary>
-    public void compGame() => WR_GameDialogs.instance!.GameComplete(1.0f);
+    public void compGame() => dialogs.GameComplete(1.0f);
 }

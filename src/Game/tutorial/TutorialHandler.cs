@@ -21,22 +21,18 @@ public sealed class TutorialHandler : Component
     /// <summary>Hints shown by index; the series needs eight.</summary>
     public const int HintCount = 8;
 
-    public static TutorialHandler? instsnce;
-
     /// <summary>Shown for the whole tutorial.</summary>
-    public GameObject? waitpanel;
+    public GameObject waitpanel = null!;
 
-    public GameObject?[] TutorialObjects = [];
+    public GameObject[] TutorialObjects = [];
 
     /// <summary>The tutorial has not been completed on this device yet.</summary>
     public bool Pending => Store.GetInt(StoreKeys.Tutorial) == 0;
 
-    protected override void Awake() => instsnce = this;
-
     protected override void Start()
     {
         if (!Pending) return;
-        this.Need(waitpanel, nameof(waitpanel)).SetActive(true);
+        waitpanel.SetActive(true);
         Hint(0).SetActive(true);
     }
 
@@ -69,11 +65,13 @@ public sealed class TutorialHandler : Component
         Hint(HintCount - 1).SetActive(false);
 
         Store.SetInt(StoreKeys.Tutorial, 1);
-        this.Need(waitpanel, nameof(waitpanel)).SetActive(false);
+        waitpanel.SetActive(false);
         Time.TimeScale = 1f;
         Log.Write("tut0rial val" + Store.GetInt(StoreKeys.Tutorial).ToString(CultureInfo.InvariantCulture));
     }
 
     private GameObject Hint(int index) =>
-        this.Need(index < TutorialObjects.Length ? TutorialObjects[index] : null, $"{nameof(TutorialObjects)}[{index}]");
+        index < TutorialObjects.Length
+            ? TutorialObjects[index]
+            : throw new InvalidOperationException($"TutorialHandler on '{Name}' has no hint {index}: {nameof(TutorialObjects)} holds {TutorialObjects.Length}.");
 }

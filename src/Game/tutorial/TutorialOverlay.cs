@@ -10,7 +10,8 @@ namespace Strongbox.Game.Tutorial;
 /// <summary>
 /// Builds the tutorial's canvas for a gameplay scene: a dimmed waiting panel and the eight
 /// hint cards, all hidden, wired into a <see cref="TutorialHandler"/>. Nothing on it takes the
-/// pointer, so the briefing's start button and the pause button stay usable underneath.
+/// pointer, so the briefing's start button and the pause button stay usable underneath. The
+/// handler is registered with the scene, where the game dialogs find it.
 /// </summary>
 public static class TutorialOverlay
 {
@@ -26,7 +27,7 @@ public static class TutorialOverlay
     {
         var canvas = scene.CreateCanvas(CanvasName, sortOrder);
         canvas.BlocksRaycasts = false;
-        var handler = canvas.GameObject.AddComponent<TutorialHandler>();
+        var handler = scene.Services.Add(canvas.GameObject.AddComponent<TutorialHandler>());
 
         var wait = canvas.CreateImage(WaitPanelName, Dim).Stretch();
         wait.CreateText("Heading", "GET READY, COMMANDO", 30f, TextAlignment.MiddleCenter, UiFactory.AccentColor)
@@ -34,7 +35,7 @@ public static class TutorialOverlay
         wait.GameObject.SetActive(false);
         handler.waitpanel = wait.GameObject;
 
-        var cards = new GameObject?[TutorialHints.All.Count];
+        var cards = new GameObject[TutorialHints.All.Count];
         for (var i = 0; i < cards.Length; i++) cards[i] = Card(canvas, TutorialHints.All[i]);
         handler.TutorialObjects = cards;
         return handler;

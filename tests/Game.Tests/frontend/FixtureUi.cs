@@ -2,14 +2,16 @@ using System.Numerics;
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
+using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Sounds;
+using Strongbox.Game.Frontend;
+using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Frontend.LevelSelection;
 using Strongbox.Game.Tests.Frontend.MainMenu;
 using Strongbox.Game.Tests.Frontend.ModeSelection;
 using Strongbox.Game.Tests.Frontend.Shop;
 using Strongbox.Game.Tests.Frontend.Startup;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Frontend;
 
@@ -48,12 +50,14 @@ public static class FixtureUi
     public static Text Label(this Component parent, string name) =>
         parent.CreateText(name, "", 12f).Place(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(100f, 20f));
 
-    public static AudioSource Music(this Canvas canvas)
+    /// <summary>The scene's music bed, registered with the scene like the real screens' one.</summary>
+    public static AudioSource Music(this Scene scene)
     {
-        var music = canvas.Host.CreateObject("Game Music").AddComponent<AudioSource>();
+        var music = scene.Create<AudioSource>(GameMusic.ObjectName);
         music.Clip = GameSounds.MusicBed;
         music.Loop = true;
         music.PlayOnAwake = true;
+        scene.Services.Add(new GameMusic(music));
         return music;
     }
 }

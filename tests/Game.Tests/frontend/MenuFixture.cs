@@ -29,14 +29,18 @@ public sealed class MenuFixture
     public WR_MissionOneSelection Levels = null!;
     public RewardedVideo Video = null!;
 
+    /// <summary>False builds the menu without registering its level lists, the way a broken scene would.</summary>
+    public bool RegisterLevels = true;
+
     public void Build(Scene scene)
     {
         var canvas = scene.CreateCanvas("Canvas");
-        canvas.Music();
+        scene.Music();
         var controller = scene.Create("Menu");
         controller.AddComponent<AudioSource>();
-        Menu = controller.AddComponent<WR_MainMenu>();
+        Menu = scene.Services.Add(controller.AddComponent<WR_MainMenu>());
         Levels = controller.AddComponent<WR_MissionOneSelection>();
+        if (RegisterLevels) scene.Services.Add(Levels);
         Video = controller.AddComponent<RewardedVideo>();
         Menu.buttonSound = GameSounds.Click;
         Levels.buttonSound = GameSounds.Click;
@@ -60,7 +64,7 @@ public sealed class MenuFixture
         var mode = missons.GetComponent<UiRect>()!.Group("ModePanel");
         Menu.modePanel = mode;
         var modeUi = mode.GetComponent<UiRect>()!;
-        Menu.modeButtons = new GameObject?[5];
+        Menu.modeButtons = new GameObject[5];
         for (var b = 0; b < 5; b++)
         {
             var index = b;
@@ -73,13 +77,13 @@ public sealed class MenuFixture
         Menu.AlertPanel4 = modeUi.Marker("Alert4");
         modeUi.Button("ModeBack", Menu.modeBack, 700, 80);
 
-        Levels.levelSelections = new GameObject?[5];
-        var contents = new GameObject?[5][];
+        Levels.levelSelections = new GameObject[5];
+        var contents = new GameObject[5][];
         for (var list = 0; list < 5; list++)
         {
             var panel = missons.GetComponent<UiRect>()!.Group("Levels" + list, active: false);
             Levels.levelSelections[list] = panel;
-            contents[list] = new GameObject?[ListLengths[list]];
+            contents[list] = new GameObject[ListLengths[list]];
             for (var i = 0; i < ListLengths[list]; i++)
             {
                 var level = i;

@@ -3,6 +3,7 @@ using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Outcome;
+using Strongbox.Game.Setpieces;
 using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 using Strongbox.Game.Tests;
@@ -15,7 +16,7 @@ public class AutoTypeTests : GameTest
 
     private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => TestHost.ForScene(s =>
     {
-        s.Create<WR_GameDialogs>("Dialogs");
+        s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
         var text = s.Create<Text>("Closing Text");
         var type = s.Create("Typewriter");
         if (sound) type.AddComponent<AudioSource>();
@@ -133,13 +134,25 @@ public class AutoTypeTests : GameTest
     }
 
     [Fact]
-    public void Instance_finds_the_first_active_typewriter_and_forgets_a_destroyed_one()
+    public void The_closing_radio_registers_its_typewriter_with_the_scene_and_a_destroyed_one_reads_as_missing()
     {
-        using var host = Typewriter("hi");
-        Assert.Same(Auto(host), AutoType.instance);
+        using var host = TestHost.ForScene(s =>
+        {
+            s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
+            ClosingRadio.Build(s, s.Create("Level").Transform, cue: false);
+        });
+        var services = host.Host.Scenes.Active!.Services;
+        Assert.Same(host.Get(ClosingRadio.PanelName).GetComponent<AutoType>(), services.Find<AutoType>());
 
-        host.Host.Destroy(host.Get("Typewriter"));
+        host.Host.Destroy(host.Get(ClosingRadio.PanelName));
         host.Step();
-        Assert.Null(AutoType.instance);
+        Assert.Null(services.Find<AutoType>());
+    }
+
+    [Fact]
+    public void A_typewriter_in_a_scene_without_game_dialogs_is_named_when_it_wakes()
+    {
+        using var host = TestHost.ForScene(s => s.Create<AutoType>("Typewriter").missionText = s.Create<Text>("Closing Text"));
+        Assert.Contains(host.LogLines, l => l.Contains("AutoType on 'Typewriter' needs a WR_GameDialogs, and the scene"));
     }
 }

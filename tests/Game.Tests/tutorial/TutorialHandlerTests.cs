@@ -160,6 +160,6 @@ public sealed class TutorialHandlerTests : GameTest
         f.Host.RunFor(30f, Frame);
 
         Assert.Equal(0, f.Store.GetInt(StoreKeys.Tutorial));
-        Assert.Contains(f.Host.LogLines, l => l.Contains("has no TutorialObjects[3] set in the scene"));
+        Assert.Contains(f.Host.LogLines, l => l.Contains("TutorialHandler on 'Tutorial Canvas' has no hint 3: TutorialObjects holds 3."));
     }
 }

@@ -21,8 +21,9 @@ public static class EntryCard
 {
     public static Button Build(Component parent, string name, string title, string text, SpriteKind icon, Action onClick, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var button = parent.CreateButton(name, "", onClick).Place(anchor, position, size);
-        button.TargetGraphic!.CornerRadius = 16f;
+        var parts = parent.PlainButton(name, "", onClick);
+        var button = parts.Button.Place(anchor, position, size);
+        parts.Face.CornerRadius = 16f;
         button.Tint(MenuStyle.Card);
         button.CreateImage("Accent Bar", MenuStyle.Accent).Place(UiAnchor.Top, new Vector2(0f, 0f), new Vector2(size.X - 32f, 5f));
         button.CreateImage("Icon", MenuStyle.Accent, icon).Place(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(72f, 72f)).PreserveAspect = true;

@@ -33,8 +33,8 @@ public static class LevelListBuilder
 
     public static void Build(UiRect missons, WR_MissionOneSelection levels)
     {
-        levels.levelSelections = new GameObject?[5];
-        var contents = new GameObject?[5][];
+        levels.levelSelections = new GameObject[5];
+        var contents = new GameObject[5][];
         for (var list = 0; list < 5; list++)
         {
             var info = ModeInfo.ByButton[list];
@@ -53,27 +53,28 @@ public static class LevelListBuilder
         levels.levelsContent5 = contents[4];
     }
 
-    private static GameObject?[] Grid(Image panel, WR_MissionOneSelection levels, int mode, int count)
+    private static GameObject[] Grid(Image panel, WR_MissionOneSelection levels, int mode, int count)
     {
         var columns = count > 15 ? 7 : 5;
         var width = columns * ButtonSize.X + (columns - 1) * Gap;
         var rows = (count + columns - 1) / columns;
         // Centred on the panel; the canvas itself shrinks on narrow windows, so the last column stays on a 4:3 screen.
         var grid = panel.CreateGroup("Level Grid").Place(UiAnchor.Top, new Vector2(0f, 100f), new Vector2(width, rows * ButtonSize.Y + (rows - 1) * Gap));
-        var buttons = new GameObject?[count];
+        var buttons = new GameObject[count];
         for (var i = 0; i < count; i++)
         {
             var number = i + 1;
             var index = i;
             var center = new Vector2(ButtonSize.X / 2f + i % columns * (ButtonSize.X + Gap), ButtonSize.Y / 2f + i / columns * (ButtonSize.Y + Gap));
-            var button = grid.CreateButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
+            var parts = grid.PlainButton(ButtonName(mode, number), "", () => levels.SelectAnalytics(number));
+            var button = parts.Button;
             button.OnClick.AddListener(() => levels.SelectLevel(index));
             // Measured from the grid's middle, so the grid stays centred on windows of any width.
             button.Place(UiAnchor.Top, new Vector2(center.X - width / 2f, center.Y), ButtonSize).RectOf().Pivot = UiAnchor.Center;
-            button.TargetGraphic!.CornerRadius = 12f;
+            parts.Face.CornerRadius = 12f;
             button.Tint(Open);
             button.Interactable = false;
-            var label = button.GetComponentInChildren<Text>(true)!;
+            var label = parts.Label;
             label.Value = number.ToString(CultureInfo.InvariantCulture);
             label.FontSize = 30f;
             label.Bold = true;

@@ -20,12 +20,11 @@ namespace Strongbox.Game.Frontend.LevelSelection;
 /// </summary>
 public sealed class LockedLook : Component
 {
-    public Button? button;
-    public GameObject? cover;
+    public Button button = null!;
+    public GameObject cover = null!;
 
     protected override void LateUpdate()
     {
-        if (button is null || cover is null) return;
         var locked = !button.Interactable;
         if (cover.ActiveSelf != locked) cover.SetActive(locked);
     }

@@ -19,7 +19,7 @@ namespace Strongbox.Game.Frontend.LevelSelection;
 /// </summary>
 public sealed class WR_MissionOneSelection : Component
 {
-    public GameObject? loading;
+    public GameObject loading = null!;
     public AudioClip? buttonSound;
     public int levelOpenMode1;
     public int levelOpenMode2;
@@ -28,18 +28,16 @@ public sealed class WR_MissionOneSelection : Component
     public int levelOpenMode5;
 
     /// <summary>The level-list panels, indexed like the main menu's mode buttons.</summary>
-    public GameObject?[] levelSelections = [];
+    public GameObject[] levelSelections = [];
 
     // Level buttons of modes 1 to 5 in level order; child 1 of each is its lock icon.
-    public GameObject?[] levelsContent1 = [];
-    public GameObject?[] levelsContent2 = [];
-    public GameObject?[] levelsContent3 = [];
-    public GameObject?[] levelsContent4 = [];
-    public GameObject?[] levelsContent5 = [];
+    public GameObject[] levelsContent1 = [];
+    public GameObject[] levelsContent2 = [];
+    public GameObject[] levelsContent3 = [];
+    public GameObject[] levelsContent4 = [];
+    public GameObject[] levelsContent5 = [];
 
-    public GameObject? modePanel;
-
-    public static WR_MissionOneSelection? instance;
+    public GameObject modePanel = null!;
 
     // Index of the newest open level of modes 1 to 5.
     public int open1;
@@ -49,10 +47,12 @@ public sealed class WR_MissionOneSelection : Component
     public int open5;
 
     private bool reportedShortList;
+    private AudioSource clicks = null!;
+
+    protected override void Awake() => clicks = FrontEndAudio.ClickSource(this);
 
     protected override void Start()
     {
-        instance = this;
         Time.TimeScale = 1f;
         var counts = OpenLevels.ClampAll(Host.Store);
         levelOpenMode1 = counts[0];
@@ -83,14 +83,14 @@ public sealed class WR_MissionOneSelection : Component
 
     public void SelectLevel(int index)
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         OnLoading();
         GlobalScripts.CurrLevelIndex = index;
     }
 
     public void SelectAnalytics(int index)
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         OnLoading();
         GlobalScripts.CurrLevelIndex1 = index;
         CustomAnalytics.logLevelStarted("LevelNumber", index.ToString(CultureInfo.InvariantCulture));
@@ -98,18 +98,18 @@ public sealed class WR_MissionOneSelection : Component
 
     public void OnLoading()
     {
-        this.Show(loading);
+        loading.SetActive(true);
         Scenes.Load(SceneNames.WeaponShop);
     }
 
     public void OnBtnBack()
     {
         CustomAnalytics.logLevelStarted("LevelBackbtn", "LevelSelection");
-        this.Click(buttonSound);
-        this.Show(modePanel);
+        clicks.PlayOneShot(buttonSound);
+        modePanel.SetActive(true);
     }
 
-    private void OpenButtons(GameObject?[] buttons, int count, int mode)
+    private void OpenButtons(GameObject[] buttons, int count, int mode)
     {
         if (count > buttons.Length) ReportShortList(mode, buttons.Length, count);
         for (var i = 0; i < count && i < buttons.Length; i++)
@@ -121,10 +121,10 @@ public sealed class WR_MissionOneSelection : Component
         }
     }
 
-    private static void Pulse(GameObject?[] buttons, int newest)
+    private static void Pulse(GameObject[] buttons, int newest)
     {
         if (newest < 0 || newest >= buttons.Length || !buttons[newest].Exists()) return;
-        if (buttons[newest]!.GetComponent<ScaleTween>() is { } tween) tween.Enabled = true;
+        if (buttons[newest].GetComponent<ScaleTween>() is { } tween) tween.Enabled = true;
     }
 
     // Runs every frame, so a list shorter than its open count is reported once, not per frame.

@@ -37,9 +37,9 @@ public static class MainMenuScene
         MenuBackdrop.Build(scene);
         FrontEndAudio.Music(scene);
         var controller = FrontEndAudio.Controller(scene, ControllerName);
-        var menu = controller.AddComponent<WR_MainMenu>();
+        var menu = scene.Services.Add(controller.AddComponent<WR_MainMenu>());
         controller.AddComponent<ApplyStoredOptions>();
-        var levels = controller.AddComponent<WR_MissionOneSelection>();
+        var levels = scene.Services.Add(controller.AddComponent<WR_MissionOneSelection>());
         var video = controller.AddComponent<RewardedVideo>();
         menu.buttonSound = GameSounds.Click;
         levels.buttonSound = GameSounds.Click;
@@ -47,20 +47,20 @@ public static class MainMenuScene
         var canvas = scene.CreateCanvas("Canvas");
         canvas.ScaleMode = CanvasScaleMode.Expand;
         menu.score = canvas.CoinBadge("Coins", UiAnchor.TopRight, new Vector2(-30f, 22f), new Vector2(200f, 52f));
-        MainPanelBuilder.Build(canvas, menu, video);
+        var main = MainPanelBuilder.Build(canvas, menu, video);
 
-        var missons = canvas.CreateGroup("Missons").GameObject;
-        menu.Missons = missons;
-        LevelListBuilder.Build(missons.GetComponent<UiRect>()!, levels);
-        ModePanelBuilder.Build(missons.GetComponent<UiRect>()!, menu, levels);
-        missons.SetActive(false);
+        var missons = canvas.CreateGroup("Missons");
+        menu.Missons = missons.GameObject;
+        LevelListBuilder.Build(missons, levels);
+        ModePanelBuilder.Build(missons, menu, levels);
+        missons.GameObject.SetActive(false);
 
         var loading = canvas.Dialog("Level Loading", new Vector2(520f, 200f), "LOADING");
-        loading.Label("Loading Text", "Opening the armoury...", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(440f, 40f),
+        loading.Card.Label("Loading Text", "Opening the armoury...", MenuStyle.BodySize, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(440f, 40f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
-        levels.loading = loading.GameObject.Transform.Parent!.GameObject;
+        levels.loading = loading.Root;
 
-        MenuAdPlacements.Build(menu.mainMenu!.GetComponent<UiRect>()!, missons);
+        MenuAdPlacements.Build(main, missons.GameObject);
         scene.Create<Strongbox.Game.Setpieces.CursorChanger>("Menu Cursor").cursor = MenuCursor.Arrow;
 
         MenuDialogsBuilder.Settings(scene, menu);
@@ -73,7 +73,7 @@ public static class MainMenuScene
         Action? apply = scene.Name switch
         {
             ModesPreset => () => { menu.modePlay(); menu.SelectMode(0); },
-            LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); menu.modePanel!.SetActive(false); },
+            LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); menu.modePanel.SetActive(false); },
             SettingsPreset => menu.SettingButton,
             ExitPreset => menu.Exit,
             _ => null,

@@ -22,7 +22,8 @@ public static class MainPanelBuilder
     private static readonly Vector2 Wide = new(360f, 58f);
     private static readonly Vector2 Small = new(170f, 50f);
 
-    public static void Build(Canvas canvas, WR_MainMenu menu, RewardedVideo video)
+    /// <summary>Builds the panel into <see cref="WR_MainMenu.mainMenu"/> and hands it back for the ad card.</summary>
+    public static UiRect Build(Canvas canvas, WR_MainMenu menu, RewardedVideo video)
     {
         var main = canvas.CreateGroup("MainPanel");
         menu.mainMenu = main.GameObject;
@@ -32,7 +33,7 @@ public static class MainPanelBuilder
         var column = main.Card("Actions", UiAnchor.TopLeft, new Vector2(44f, 220f), new Vector2(392f, 396f), MenuStyle.Panel, blocking: false);
         var play = column.IconButton("PlayButton", "PLAY", SpriteKind.Play, menu.modePlay, UiAnchor.Top, new Vector2(0f, 16f), Wide, primary: true);
         // The play button also brings back the mode choice, which the mode panel's back button put away.
-        play.OnClick.AddListener(() => menu.modePanel?.SetActive(true));
+        play.OnClick.AddListener(() => menu.modePanel.SetActive(true));
         column.MenuButton("FreeBattleButton", "FREE BATTLE", () => { menu.ButtonSound(); menu.Host.Scenes.Load(MissionSelectionScene.Name); },
             UiAnchor.Top, new Vector2(0f, 90f), Wide);
         column.MenuButton("TrainingButton", "TRAINING", menu.Training, UiAnchor.Top, new Vector2(0f, 164f), Wide);
@@ -51,5 +52,6 @@ public static class MainPanelBuilder
         // The menu has one reward button; it stands for both of the script's button slots.
         video.ExchnageCoinsButton = free;
         video.FreeTurnButton = free;
+        return main;
     }
 }

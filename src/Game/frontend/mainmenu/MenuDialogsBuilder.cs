@@ -36,8 +36,9 @@ public static class MenuDialogsBuilder
 
     public static void Exit(Canvas canvas, WR_MainMenu menu)
     {
-        var card = canvas.Dialog("ExitDialog", new Vector2(640f, 440f), "LEAVE STRONGBOX?");
-        menu.dialogexit = card.GameObject.Transform.Parent!.GameObject;
+        var dialog = canvas.Dialog("ExitDialog", new Vector2(640f, 440f), "LEAVE STRONGBOX?");
+        menu.dialogexit = dialog.Root;
+        var card = dialog.Card;
         card.Label("Saved", "Your progress is saved on this computer.", MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 88f), new Vector2(560f, 32f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
         menu.score1 = card.CoinBadge("Exit Coins", UiAnchor.Top, new Vector2(0f, 132f), new Vector2(200f, 48f));

@@ -14,12 +14,14 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// <summary>Binds the button on its object to the maker's list of games.</summary>
 public sealed class MoreGames : Component
 {
-    public Button? MoreAppsButton;
+    public Button MoreAppsButton = null!;
+
+    protected override void Awake() =>
+        MoreAppsButton = GetComponent<Button>() ?? throw new InvalidOperationException($"MoreGames on '{Name}' needs a button on its own object.");
 
     protected override void Start()
     {
-        MoreAppsButton = GetComponent<Button>();
         var ads = CorvaneAds.Instance;
-        this.Need(MoreAppsButton).OnClick.AddListener(ads.MoreApps);
+        MoreAppsButton.OnClick.AddListener(ads.MoreApps);
     }
 }

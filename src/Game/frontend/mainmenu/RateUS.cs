@@ -14,12 +14,14 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// <summary>Binds the button on its object to the rating page.</summary>
 public sealed class RateUS : Component
 {
-    public Button? RateUSButton;
+    public Button RateUSButton = null!;
+
+    protected override void Awake() =>
+        RateUSButton = GetComponent<Button>() ?? throw new InvalidOperationException($"RateUS on '{Name}' needs a button on its own object.");
 
     protected override void Start()
     {
-        RateUSButton = GetComponent<Button>();
         var ads = CorvaneAds.Instance;
-        this.Need(RateUSButton).OnClick.AddListener(ads.RateUs);
+        RateUSButton.OnClick.AddListener(ads.RateUs);
     }
 }

@@ -24,20 +24,20 @@ public sealed class WR_MainMenu : Component
     public const float AlertSeconds = 8f;
     public const int MixedModeButton = 4;
 
-    public GameObject? mainMenu;
-    public GameObject? dialogexit;
-    public GameObject? Setting;
+    public GameObject mainMenu = null!;
+    public GameObject dialogexit = null!;
+    public GameObject Setting = null!;
     public AudioClip? buttonSound;
-    public GameObject? modePanel;
-    public GameObject? Missons;
-    public GameObject? LaunchMission;
-    public GameObject? AlertPanel1;
-    public GameObject? AlertPanel2;
-    public GameObject? AlertPanel3;
-    public GameObject? AlertPanel4;
+    public GameObject modePanel = null!;
+    public GameObject Missons = null!;
+    public GameObject LaunchMission = null!;
+    public GameObject AlertPanel1 = null!;
+    public GameObject AlertPanel2 = null!;
+    public GameObject AlertPanel3 = null!;
+    public GameObject AlertPanel4 = null!;
 
     /// <summary>Buttons of modes 1, 4, 3, 2 and 5; child 0 is the highlight, child 1 the lock icon.</summary>
-    public GameObject?[] modeButtons = [];
+    public GameObject[] modeButtons = [];
 
     // True when the mode of button 0..3 is open: the names say lock, the values mean open.
     public bool lock1;
@@ -45,35 +45,42 @@ public sealed class WR_MainMenu : Component
     public bool lock3;
     public bool lock4;
 
-    public Text? score;
-    public Text? score1;
+    public Text score = null!;
+    public Text score1 = null!;
 
     /// <summary>Set by the shop's back button: the next start opens on the mode and mission panel.</summary>
     public static bool backfromweaponselection;
 
-    public static WR_MainMenu? instance;
+    private AudioSource clicks = null!;
+    private GameMusic music = null!;
+    private WR_MissionOneSelection levels = null!;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        clicks = FrontEndAudio.ClickSource(this);
+        music = Require<GameMusic>();
+        levels = Require<WR_MissionOneSelection>();
+    }
 
     protected override void Start()
     {
         if (backfromweaponselection)
         {
-            this.Hide(mainMenu);
-            this.Show(Missons);
+            mainMenu.SetActive(false);
+            Missons.SetActive(true);
             backfromweaponselection = false;
         }
         for (var button = 0; button < MixedModeButton; button++)
         {
             var threshold = ModeOfButton(button).OpensAtTank5 ?? 0;
             if (Settings.GetInt(StoreKeys.Tank5) < threshold) continue;
-            this.Child(modeButtons[button], 1).SetActive(false);
+            Mark(button, 1).SetActive(false);
             SetOpen(button);
         }
         Settings.SetInt(StoreKeys.Mode, 1);
         var coins = Coins();
-        this.Need(score).Value = coins;
-        this.Need(score1).Value = coins;
+        score.Value = coins;
+        score1.Value = coins;
         GlobalScripts.store = false;
         Settings.SetInt(StoreKeys.Volume, 1);
         Host.Audio.ListenerVolume = Settings.GetInt(StoreKeys.Volume) == 1 ? 1f : 0f;
@@ -81,7 +88,7 @@ public sealed class WR_MainMenu : Component
 
     protected override void Update()
     {
-        if (score is not null) score.Value = Coins();
+        score.Value = Coins();
     }
 
     public void SelectMode(int index)
@@ -91,61 +98,61 @@ public sealed class WR_MainMenu : Component
             Log.Write($"WR_MainMenu: there is no mode button {index}; nothing chosen");
             return;
         }
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         Settings.SetInt(StoreKeys.Mode, 0);
-        foreach (var button in modeButtons) this.Child(button, 0).SetActive(false);
+        for (var button = 0; button < modeButtons.Length; button++) Mark(button, 0).SetActive(false);
         if (index == MixedModeButton)
         {
             Settings.SetInt(StoreKeys.Mode, GameModes.Mixed.Number);
-            this.Child(modeButtons[index], 0).SetActive(true);
+            Mark(index, 0).SetActive(true);
             Log.Write("on selector");
-            this.Show(LaunchMission);
+            LaunchMission.SetActive(true);
         }
         else if (IsOpen(index))
         {
             Settings.SetInt(StoreKeys.Mode, ModeOfButton(index).Number);
-            this.Child(modeButtons[index], 0).SetActive(true);
-            this.Show(LaunchMission);
+            Mark(index, 0).SetActive(true);
+            LaunchMission.SetActive(true);
         }
         else
         {
-            this.Show(AlertPanel(index), $"AlertPanel{index + 1}");
-            this.Hide(LaunchMission);
+            AlertPanel(index).SetActive(true);
+            LaunchMission.SetActive(false);
             Invoke(AlertOffName(index), AlertSeconds);
         }
-        var lists = this.Need(WR_MissionOneSelection.instance, "level selection (WR_MissionOneSelection.instance)").levelSelections;
-        for (var i = 0; i <= MixedModeButton; i++) this.Hide(lists[i], $"levelSelections[{i}]");
-        this.Show(lists[index], $"levelSelections[{index}]");
+        var lists = levels.levelSelections;
+        for (var i = 0; i <= MixedModeButton; i++) lists[i].SetActive(false);
+        lists[index].SetActive(true);
     }
 
     public void modePlay()
     {
         CustomAnalytics.logLevelStarted("mainmenu_", "play");
-        this.Click(buttonSound);
-        this.Show(Missons);
-        this.Hide(mainMenu);
+        clicks.PlayOneShot(buttonSound);
+        Missons.SetActive(true);
+        mainMenu.SetActive(false);
     }
 
     public void modeBack()
     {
-        this.Click(buttonSound);
-        this.Hide(Missons);
-        this.Hide(modePanel);
-        this.Show(mainMenu);
-        this.Hide(LaunchMission);
+        clicks.PlayOneShot(buttonSound);
+        Missons.SetActive(false);
+        modePanel.SetActive(false);
+        mainMenu.SetActive(true);
+        LaunchMission.SetActive(false);
     }
 
-    public void AlertOff1() => this.Hide(AlertPanel1);
+    public void AlertOff1() => AlertPanel1.SetActive(false);
 
-    public void AlertOff2() => this.Hide(AlertPanel2);
+    public void AlertOff2() => AlertPanel2.SetActive(false);
 
-    public void AlertOff3() => this.Hide(AlertPanel3);
+    public void AlertOff3() => AlertPanel3.SetActive(false);
 
-    public void AlertOff4() => this.Hide(AlertPanel4);
+    public void AlertOff4() => AlertPanel4.SetActive(false);
 
     public void Training()
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         Scenes.Load(SceneNames.Training);
     }
 
@@ -153,44 +160,44 @@ public sealed class WR_MainMenu : Component
     public new void Store()
     {
         GlobalScripts.store = true;
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         Scenes.Load(SceneNames.WeaponShopPlain);
     }
 
     public void SettingButton()
     {
-        this.Click(buttonSound);
-        this.Show(Setting);
+        clicks.PlayOneShot(buttonSound);
+        Setting.SetActive(true);
     }
 
     public void SettingClose()
     {
-        this.Click(buttonSound);
-        this.Hide(Setting);
+        clicks.PlayOneShot(buttonSound);
+        Setting.SetActive(false);
     }
 
     public void Sound(Toggle toggle)
     {
-        this.Click(buttonSound);
-        var on = this.Need(toggle).IsOn;
+        clicks.PlayOneShot(buttonSound);
+        var on = toggle.IsOn;
         Host.Audio.ListenerVolume = on ? 1f : 0f;
         Settings.SetInt(StoreKeys.Volume, on ? 1 : 0);
     }
 
-    public void OnSensitivityValueChange(Slider slider) => Settings.SetFloat(StoreKeys.Sensitivity, this.Need(slider).Value);
+    public void OnSensitivityValueChange(Slider slider) => Settings.SetFloat(StoreKeys.Sensitivity, slider.Value);
 
-    public void ButtonSound() => this.Click(buttonSound);
+    public void ButtonSound() => clicks.PlayOneShot(buttonSound);
 
     public void FeedBack()
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         CorvaneAds.Instance.RateUs();
         CustomAnalytics.logLevelStarted("MainMenu", "RateUs");
     }
 
     public void moreapps()
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         CorvaneAds.Instance.MoreApps();
         CustomAnalytics.logLevelStarted("MainMenu", "More");
     }
@@ -198,25 +205,25 @@ public sealed class WR_MainMenu : Component
     public void Exit()
     {
         CustomAnalytics.logLevelStarted("Exit", "MainMenu");
-        this.Music().Stop();
-        this.Click(buttonSound);
-        this.Show(dialogexit);
+        music.Stop();
+        clicks.PlayOneShot(buttonSound);
+        dialogexit.SetActive(true);
         CorvaneAds.Instance.ShowSmartBanner(2);
     }
 
     public void ButtonYes()
     {
         CustomAnalytics.logLevelStarted("Exit", "Yes");
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         Host.Quit();
     }
 
     public void ButtonNo()
     {
         CustomAnalytics.logLevelStarted("Exit", "No");
-        this.Click(buttonSound);
-        this.Music().Play();
-        this.Hide(dialogexit);
+        clicks.PlayOneShot(buttonSound);
+        music.Play();
+        dialogexit.SetActive(false);
         CorvaneAds.Instance.ShowSmartBanner(1);
     }
 
@@ -243,7 +250,10 @@ public sealed class WR_MainMenu : Component
         }
     }
 
-    private GameObject? AlertPanel(int button) => button switch
+    // Child 0 of a mode button is its highlight, child 1 its lock icon.
+    private GameObject Mark(int button, int child) => modeButtons[button].Transform.GetChild(child).GameObject;
+
+    private GameObject AlertPanel(int button) => button switch
     {
         0 => AlertPanel1,
         1 => AlertPanel2,

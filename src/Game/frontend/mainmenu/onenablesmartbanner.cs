@@ -16,11 +16,11 @@ public sealed class onenablesmartbanner : Component
 {
     public const int BannerPlacement = 6;
 
-    public GameObject?[] itemsdisable = [];
+    public GameObject[] itemsdisable = [];
 
     protected override void OnDisable()
     {
-        for (var i = 0; i < itemsdisable.Length; i++) this.Hide(itemsdisable[i], $"itemsdisable[{i}]");
+        foreach (var item in itemsdisable) item.SetActive(false);
         CorvaneAds.Instance.ShowSmartBanner(BannerPlacement);
     }
 }

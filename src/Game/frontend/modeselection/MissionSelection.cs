@@ -21,21 +21,24 @@ public sealed class MissionSelection : Component
     public const float LoadingSeconds = 10f;
 
     public AudioClip? buttonSound;
-    public GameObject? loading;
-    public GameObject? bg;
-    public GameObject? scroll;
-    public GameObject? btns;
-    public GameObject? missions;
-    public GameObject? freebattle;
-    public GameObject?[] levelsContent = [];
+    public GameObject loading = null!;
+    public GameObject bg = null!;
+    public GameObject scroll = null!;
+    public GameObject btns = null!;
+    public GameObject missions = null!;
+    public GameObject freebattle = null!;
+    public GameObject[] levelsContent = [];
 
     /// <summary>The last scene name given to <see cref="ChangeScene"/>.</summary>
     public static string? levelLoaded;
 
     public int levelOpen;
 
+    private AudioSource clicks = null!;
+
     protected override void Awake()
     {
+        clicks = FrontEndAudio.ClickSource(this);
         var settings = Host.Store;
         Log.Write("Levlssss" + Text(settings.GetInt(StoreKeys.LevelOpen)));
         if (settings.GetInt(StoreKeys.LevelOpen) <= 0) settings.SetInt(StoreKeys.LevelOpen, 1);
@@ -49,14 +52,14 @@ public sealed class MissionSelection : Component
     protected override void Update()
     {
         for (var i = 0; i < levelOpen && i < levelsContent.Length; i++)
-            if (levelsContent[i].Exists() && levelsContent[i]!.GetComponent<Button>() is { } button) button.Interactable = true;
+            if (levelsContent[i].Exists() && levelsContent[i].GetComponent<Button>() is { } button) button.Interactable = true;
     }
 
     public void Missions()
     {
-        this.Show(scroll);
-        this.Hide(missions);
-        this.Hide(freebattle);
+        scroll.SetActive(true);
+        missions.SetActive(false);
+        freebattle.SetActive(false);
     }
 
     public void SelectWeather(int sneneNumber)
@@ -67,7 +70,7 @@ public sealed class MissionSelection : Component
 
     public void FreeBattle()
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         Host.Store.SetInt(StoreKeys.Mode, GameModes.GangsterZone.Number);
         GlobalScripts.CurrLevelIndex = 10;
         Host.Store.SetInt(StoreKeys.Enviroment, 3);
@@ -77,12 +80,12 @@ public sealed class MissionSelection : Component
 
     public void OnLoading1()
     {
-        this.Hide(missions);
-        this.Hide(freebattle);
-        this.Hide(bg);
-        this.Hide(scroll);
-        this.Hide(btns);
-        this.Show(loading);
+        missions.SetActive(false);
+        freebattle.SetActive(false);
+        bg.SetActive(false);
+        scroll.SetActive(false);
+        btns.SetActive(false);
+        loading.SetActive(true);
         Invoke(nameof(NextScene), LoadingSeconds);
     }
 
@@ -90,14 +93,14 @@ public sealed class MissionSelection : Component
 
     public void ChangeScene(string sceneName)
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         levelLoaded = sceneName;
         Scenes.Load(levelLoaded);
     }
 
     public void OnBtnBack()
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         Scenes.Load(Scenes.ActivePosition - 1);
     }
 

@@ -74,12 +74,13 @@ public static class MissionSelectionScene
     {
         var scroll = canvas.Card("MissionList", UiAnchor.Center, new Vector2(0f, -10f), new Vector2(760f, 460f), MenuStyle.Card);
         scroll.Heading("Title", "MISSIONS", UiAnchor.Top, new Vector2(0f, 20f), new Vector2(680f, 44f), TextAlignment.MiddleLeft);
-        screen.levelsContent = new GameObject?[MissionTitles.Length];
+        screen.levelsContent = new GameObject[MissionTitles.Length];
         for (var i = 0; i < MissionTitles.Length; i++)
         {
-            var mission = scroll.IconButton($"Mission{i + 1}", MissionTitles[i], SpriteKind.Play, () => screen.ChangeScene(PlayerSelectionScene.Name),
+            var parts = scroll.IconButtonParts($"Mission{i + 1}", MissionTitles[i], SpriteKind.Play, () => screen.ChangeScene(PlayerSelectionScene.Name),
                 UiAnchor.Top, new Vector2(0f, 80f + i * 76f), new Vector2(680f, 62f));
-            mission.GetComponentInChildren<Text>(true)!.Alignment = TextAlignment.MiddleLeft;
+            var mission = parts.Button;
+            parts.Label.Alignment = TextAlignment.MiddleLeft;
             mission.Tint(new Color(0.16f, 0.34f, 0.48f));
             mission.Interactable = false;
             var cover = mission.Card("Lock", UiAnchor.TopLeft, Vector2.Zero, new Vector2(680f, 62f), MenuStyle.Locked, blocking: false);

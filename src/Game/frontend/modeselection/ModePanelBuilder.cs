@@ -36,7 +36,7 @@ public static class ModePanelBuilder
         levels.modePanel = panel.GameObject;
         panel.Heading("Mode Title", "CHOOSE A MODE", UiAnchor.TopLeft, new Vector2(54f, 18f), new Vector2(600f, 48f));
 
-        menu.modeButtons = new GameObject?[5];
+        menu.modeButtons = new GameObject[5];
         var row = panel.CreateGroup("Mode Row").Place(UiAnchor.Top, new Vector2(0f, 80f), new Vector2(5 * CardSize.X + 4 * Gap, CardSize.Y));
         for (var b = 0; b < 5; b++)
         {
@@ -75,13 +75,14 @@ public static class ModePanelBuilder
         art.Label("Blurb", info.Blurb, 17f, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(188f, 110f), TextAlignment.UpperCenter, MenuStyle.Muted);
 
         var index = button;
-        var control = panel.CreateButton($"ModeButton{button}", "", () => menu.SelectMode(index)).Place(UiAnchor.TopLeft, position, CardSize);
-        control.TargetGraphic!.Color = Color.White;
-        control.TargetGraphic.CornerRadius = 14f;
+        var parts = panel.PlainButton($"ModeButton{button}", "", () => menu.SelectMode(index));
+        var control = parts.Button.Place(UiAnchor.TopLeft, position, CardSize);
+        parts.Face.Color = Color.White;
+        parts.Face.CornerRadius = 14f;
         control.NormalColor = Color.Clear;
         control.HighlightedColor = new Color(1f, 0.78f, 0.35f, 0.14f);
         control.PressedColor = new Color(1f, 0.78f, 0.35f, 0.24f);
-        var label = control.GetComponentInChildren<Text>(true)!.GameObject;
+        var label = parts.Label.GameObject;
 
         var highlight = control.CreateGroup("Highlight");
         foreach (var (anchor, size) in new[] { (UiAnchor.Top, new Vector2(CardSize.X, 5f)), (UiAnchor.Bottom, new Vector2(CardSize.X, 5f)),

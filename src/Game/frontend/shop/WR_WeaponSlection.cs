@@ -22,16 +22,16 @@ public sealed class WR_WeaponSlection : Component
     public const string LowCredit = "Sorry! You have low credit";
     public const string Using = "Using";
 
-    public GameObject?[] Weapons = [];
-    public GameObject?[] Weaponbuttons = [];
-    public GameObject?[] specs = [];
-    public GameObject? SelectButton;
-    public GameObject? BuyButton;
-    public GameObject? WeaponPriceImage;
-    public GameObject? WeaponLock;
-    public Text? WeaponPrice;
-    public Text? cash;
-    public Text? Message;
+    public GameObject[] Weapons = [];
+    public GameObject[] Weaponbuttons = [];
+    public GameObject[] specs = [];
+    public GameObject SelectButton = null!;
+    public GameObject BuyButton = null!;
+    public GameObject WeaponPriceImage = null!;
+    public GameObject WeaponLock = null!;
+    public Text WeaponPrice = null!;
+    public Text cash = null!;
+    public Text Message = null!;
     public AudioClip? buttonSound;
     public int index;
     public int wprice;
@@ -39,28 +39,37 @@ public sealed class WR_WeaponSlection : Component
     /// <summary>The coin balance, read once at start-up; the shop never reads the store's again.</summary>
     public int tCash;
 
-    public GameObject? Loading;
-    public Text? score;
+    public GameObject Loading = null!;
+    public Text score = null!;
 
     /// <summary>Set by each press of buy; the next frame refreshes the price area.</summary>
     public bool once;
 
+    private AudioSource clicks = null!;
+    private GameMusic music = null!;
+
+    protected override void Awake()
+    {
+        clicks = FrontEndAudio.ClickSource(this);
+        music = Require<GameMusic>();
+    }
+
     protected override void Start()
     {
         Store.SetInt(StoreKeys.Volume, 1);
-        this.Need(score).Value = Coins(Store.GetInt(StoreKeys.LevelScore));
+        score.Value = Coins(Store.GetInt(StoreKeys.LevelScore));
         Host.Audio.ListenerVolume = Store.GetInt(StoreKeys.Volume) == 1 ? 1f : 0f;
         Store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
-        this.Show(Weapons[0], "Weapons[0]");
-        this.Child(Weaponbuttons[0], 0, "Weaponbuttons[0]").SetActive(true);
-        this.Hide(WeaponLock);
-        this.Hide(WeaponPriceImage);
-        this.Need(WeaponPrice).Value = Using;
-        this.Need(Message).Value = "";
-        this.Show(SelectButton);
-        this.Hide(BuyButton);
+        Weapons[0].SetActive(true);
+        Highlight(0).SetActive(true);
+        WeaponLock.SetActive(false);
+        WeaponPriceImage.SetActive(false);
+        WeaponPrice.Value = Using;
+        Message.Value = "";
+        SelectButton.SetActive(true);
+        BuyButton.SetActive(false);
         var balance = Store.GetInt(StoreKeys.LevelScore);
-        this.Need(cash).Value = Coins(balance);
+        cash.Value = Coins(balance);
         tCash = balance;
     }
 
@@ -75,7 +84,7 @@ public sealed class WR_WeaponSlection : Component
 
     public void nextOrprevious(int ButtonIndex)
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         if (ButtonIndex == 0 && index < Weapons.Length - 1) index++;
         else if (ButtonIndex == 1 && index > 0) index--;
         ShowPosition(index);
@@ -84,17 +93,17 @@ public sealed class WR_WeaponSlection : Component
     public void SelectWeapon(int ButtonIndex)
     {
         index = ButtonIndex;
-        foreach (var button in Weaponbuttons) this.Child(button, 0, "Weaponbuttons entry").SetActive(false);
-        this.HideAll(Weapons);
-        this.HideAll(specs);
-        this.Click(buttonSound);
-        this.Child(Weaponbuttons[ButtonIndex], 0, $"Weaponbuttons[{ButtonIndex}]").SetActive(true);
-        this.Show(Weapons[ButtonIndex], $"Weapons[{ButtonIndex}]");
-        this.Show(specs[ButtonIndex], $"specs[{ButtonIndex}]");
+        for (var button = 0; button < Weaponbuttons.Length; button++) Highlight(button).SetActive(false);
+        ShowOnly(Weapons, -1);
+        ShowOnly(specs, -1);
+        clicks.PlayOneShot(buttonSound);
+        Highlight(ButtonIndex).SetActive(true);
+        Weapons[ButtonIndex].SetActive(true);
+        specs[ButtonIndex].SetActive(true);
         if (ButtonIndex == 0)
         {
             OwnedLook();
-            this.Need(Message).Value = "";
+            Message.Value = "";
             GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
         }
         else if (ButtonIndex < ShopWeapons.All.Count)
@@ -111,10 +120,10 @@ public sealed class WR_WeaponSlection : Component
 
     public void Buy()
     {
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         if (tCash < wprice)
         {
-            this.Need(Message).Value = LowCredit;
+            Message.Value = LowCredit;
         }
         else if (index >= 1 && index < ShopWeapons.All.Count)
         {
@@ -126,9 +135,9 @@ public sealed class WR_WeaponSlection : Component
                 tCash = State.Coins.Add(tCash, -wprice);
                 Store.SetInt(StoreKeys.LevelScore, tCash);
             }
-            this.Need(cash).Value = Coins(tCash);
-            this.Show(SelectButton);
-            this.Hide(BuyButton);
+            cash.Value = Coins(tCash);
+            SelectButton.SetActive(true);
+            BuyButton.SetActive(false);
             Log.Write(weapon.BuyLine + Coins(Store.GetInt(weapon.Key)));
         }
         once = true;
@@ -136,16 +145,16 @@ public sealed class WR_WeaponSlection : Component
 
     public void Select()
     {
-        this.Music().Stop();
+        music.Stop();
         if (GlobalScripts.store)
         {
             Scenes.Load(SceneNames.MainMenu);
             return;
         }
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         if (index >= 0 && index < ShopWeapons.All.Count) GlobalScripts.weaponIndex = ShopWeapons.All[index].WeaponIndex;
-        this.HideAll(Weapons);
-        this.Show(Loading);
+        ShowOnly(Weapons, -1);
+        Loading.SetActive(true);
         Log.Write("Select Button Index Value: " + Coins(index));
         CustomAnalytics.logLevelStarted("weapon_", "Select");
     }
@@ -153,7 +162,7 @@ public sealed class WR_WeaponSlection : Component
     public void Back()
     {
         CustomAnalytics.logLevelStarted("WeaponSelection", "Back");
-        this.Click(buttonSound);
+        clicks.PlayOneShot(buttonSound);
         WR_MainMenu.backfromweaponselection = true;
         Scenes.Load(SceneNames.MainMenu);
     }
@@ -163,18 +172,18 @@ public sealed class WR_WeaponSlection : Component
     private void ShowPosition(int p)
     {
         if (p < 0 || p >= ShopWeapons.All.Count) return;
-        this.ShowOnly(Weapons, p);
+        ShowOnly(Weapons, p);
         if (p == 0)
         {
             OwnedLook();
-            this.Need(Message).Value = "";
-            this.ShowOnly(specs, 0);
+            Message.Value = "";
+            ShowOnly(specs, 0);
             GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
             return;
         }
         var weapon = ShopWeapons.All[p];
         ForSaleLook(weapon);
-        this.ShowOnly(specs, p);
+        ShowOnly(specs, p);
         if (IsOwned(weapon)) OwnedLook();
         GlobalScripts.weaponIndex = weapon.WeaponIndex;
     }
@@ -189,23 +198,32 @@ public sealed class WR_WeaponSlection : Component
 
     private void ForSaleLook(ShopWeapon weapon)
     {
-        this.Show(WeaponLock);
-        this.Show(WeaponPriceImage);
-        var price = this.Need(WeaponPrice);
+        WeaponLock.SetActive(true);
+        WeaponPriceImage.SetActive(true);
+        var price = WeaponPrice;
         price.Value = weapon.PriceText;
-        this.Need(Message).Value = "";
-        this.Hide(SelectButton);
-        this.Show(BuyButton);
+        Message.Value = "";
+        SelectButton.SetActive(false);
+        BuyButton.SetActive(true);
         wprice = int.Parse(price.Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
     }
 
     private void OwnedLook()
     {
-        this.Show(SelectButton);
-        this.Hide(BuyButton);
-        this.Hide(WeaponLock);
-        this.Hide(WeaponPriceImage);
-        this.Need(WeaponPrice).Value = Using;
+        SelectButton.SetActive(true);
+        BuyButton.SetActive(false);
+        WeaponLock.SetActive(false);
+        WeaponPriceImage.SetActive(false);
+        WeaponPrice.Value = Using;
+    }
+
+    // Child 0 of a weapon button is its highlight.
+    private GameObject Highlight(int button) => Weaponbuttons[button].Transform.GetChild(0).GameObject;
+
+    // Shows entry index of a list of scene objects and hides the others; -1 hides them all.
+    private static void ShowOnly(GameObject[] list, int index)
+    {
+        for (var i = 0; i < list.Length; i++) list[i].SetActive(i == index);
     }
 
     private bool IsOwned(ShopWeapon weapon) => Store.GetInt(weapon.Key) == StoreKeys.Owned;

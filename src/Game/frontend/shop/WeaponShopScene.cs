@@ -76,9 +76,9 @@ public static class WeaponShopScene
         shop.Message = canvas.Label("Message", "", MenuStyle.BodySize, UiAnchor.TopLeft, new Vector2(80f, 160f), new Vector2(580f, 32f), TextAlignment.MiddleCenter, MenuStyle.Warning, bold: true);
     }
 
-    private static GameObject?[] SpecPanels(Canvas canvas)
+    private static GameObject[] SpecPanels(Canvas canvas)
     {
-        var panels = new GameObject?[WeaponFigures.ShopOrder.Count];
+        var panels = new GameObject[WeaponFigures.ShopOrder.Count];
         for (var i = 0; i < panels.Length; i++)
         {
             var specs = WeaponFigures.Of(WeaponFigures.ShopOrder[i]);
@@ -99,18 +99,19 @@ public static class WeaponShopScene
         return panels;
     }
 
-    private static GameObject?[] WeaponButtons(Canvas canvas, WR_WeaponSlection shop)
+    private static GameObject[] WeaponButtons(Canvas canvas, WR_WeaponSlection shop)
     {
-        var buttons = new GameObject?[WeaponFigures.ShopOrder.Count];
+        var buttons = new GameObject[WeaponFigures.ShopOrder.Count];
         const float width = 224f;
         const float gap = 12f;
         var left = (1280f - (buttons.Length * width + (buttons.Length - 1) * gap)) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
             var position = i;
-            var button = canvas.MenuButton("WeaponButton" + i, WeaponFigures.ShopOrder[i].Name, () => shop.SelectWeapon(position), UiAnchor.TopLeft,
+            var parts = canvas.MenuButtonParts("WeaponButton" + i, WeaponFigures.ShopOrder[i].Name, () => shop.SelectWeapon(position), UiAnchor.TopLeft,
                 new Vector2(left + i * (width + gap), 548f), new Vector2(width, 64f), fontSize: 20f);
-            var label = button.GetComponentInChildren<Text>(true)!.GameObject;
+            var button = parts.Button;
+            var label = parts.Label.GameObject;
             var highlight = button.CreateGroup("Highlight");
             highlight.CreateImage("Frame", MenuStyle.AccentDim, SpriteKind.Rounded).Stretch();
             highlight.CreateImage("Underline", MenuStyle.Accent).Place(UiAnchor.Bottom, Vector2.Zero, new Vector2(width - 24f, 5f));

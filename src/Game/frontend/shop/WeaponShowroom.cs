@@ -23,7 +23,7 @@ public static class WeaponShowroom
 {
     private static readonly Vector3 StandTop = new(0f, 0.95f, 0f);
 
-    public static GameObject?[] Build(Scene scene)
+    public static GameObject[] Build(Scene scene)
     {
         scene.Render.Fog = false;
         scene.Render.AmbientColor = new Color(0.36f, 0.36f, 0.4f);
@@ -52,7 +52,7 @@ public static class WeaponShowroom
         var rim = MenuBackdrop.Prop(scene, "Stand Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.61f, 0f), new Vector3(0.94f, 0.03f, 0.94f), new Color(0.95f, 0.62f, 0.1f));
         rim.Material.Emission = new Color(0.2f, 0.12f, 0.02f);
 
-        var weapons = new GameObject?[WeaponFigures.ShopOrder.Count];
+        var weapons = new GameObject[WeaponFigures.ShopOrder.Count];
         for (var i = 0; i < weapons.Length; i++)
         {
             var stats = WeaponFigures.ShopOrder[i];

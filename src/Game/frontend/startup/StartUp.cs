@@ -24,9 +24,9 @@ public sealed class StartUp : Component
     public const int SplashBanner = 0;
     public const string DefaultGameId = "strongbox-desktop";
 
-    public GameObject? consentPanel;
-    public GameObject? privacyPanel;
-    public GameObject? splashPanel;
+    public GameObject consentPanel = null!;
+    public GameObject privacyPanel = null!;
+    public GameObject splashPanel = null!;
 
     /// <summary>The game's identifier, stored for the consent and privacy screens.</summary>
     public string gameId = DefaultGameId;
@@ -44,15 +44,15 @@ public sealed class StartUp : Component
         Time.TimeScale = 1f;
         Store.SetString(StoreKeys.GameId, gameId);
         CorvaneAds.Instance.ShowSmartBanner(SplashBanner);
-        this.Hide(privacyPanel);
+        privacyPanel.SetActive(false);
         if (Store.GetInt(StoreKeys.ConsentAd) == 1)
         {
-            this.Hide(consentPanel);
+            consentPanel.SetActive(false);
             ShowSplash();
             return;
         }
-        this.Hide(splashPanel);
-        this.Show(consentPanel);
+        splashPanel.SetActive(false);
+        consentPanel.SetActive(true);
     }
 
     protected override void Update()
@@ -73,8 +73,8 @@ public sealed class StartUp : Component
     {
         Store.SetInt(StoreKeys.ConsentAd, 1);
         Log.Write("Consent given");
-        this.Hide(consentPanel);
-        this.Hide(privacyPanel);
+        consentPanel.SetActive(false);
+        privacyPanel.SetActive(false);
         ShowSplash();
     }
 
@@ -82,15 +82,15 @@ public sealed class StartUp : Component
     public void ShowPrivacy()
     {
         CorvaneAds.Instance.HideBanner();
-        this.Hide(consentPanel);
-        this.Show(privacyPanel);
+        consentPanel.SetActive(false);
+        privacyPanel.SetActive(true);
     }
 
     /// <summary>The privacy screen's back button.</summary>
     public void PrivacyBack()
     {
-        this.Hide(privacyPanel);
-        this.Show(consentPanel);
+        privacyPanel.SetActive(false);
+        consentPanel.SetActive(true);
     }
 
     /// <summary>A click on the splash or any key: hands over at once, but only once the consent is answered.</summary>
@@ -112,7 +112,7 @@ public sealed class StartUp : Component
     {
         answered = true;
         answeredFrame = Time.FrameCount;
-        this.Show(splashPanel);
+        splashPanel.SetActive(true);
         Invoke(nameof(HandOver), HandOverSeconds);
     }
 }

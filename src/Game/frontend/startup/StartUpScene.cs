@@ -33,10 +33,11 @@ public static class StartUpScene
         canvas.ScaleMode = CanvasScaleMode.Expand;
         var startUp = scene.Create<StartUp>(ControllerName);
 
-        var splash = canvas.CreateButton("Splash", "", startUp.Skip);
+        var splashParts = canvas.PlainButton("Splash", "", startUp.Skip);
+        var splash = splashParts.Button;
         splash.Stretch();
-        splash.TargetGraphic!.Color = new Color(0f, 0f, 0f, 0.25f);
-        splash.TargetGraphic.Sprite = SpriteKind.None;
+        splashParts.Face.Color = new Color(0f, 0f, 0f, 0.25f);
+        splashParts.Face.Sprite = SpriteKind.None;
         splash.HighlightedColor = Color.White;
         splash.Label("Logo", "STRONGBOX", 128f, UiAnchor.Left, new Vector2(70f, -60f), new Vector2(760f, 150f), TextAlignment.MiddleLeft, MenuStyle.Accent, bold: true);
         splash.Label("Tagline", "Take the gold train back from the gangsters.", 30f, UiAnchor.Left, new Vector2(76f, 40f), new Vector2(820f, 44f), TextAlignment.MiddleLeft, MenuStyle.Text);
@@ -52,17 +53,19 @@ public static class StartUpScene
         splash.GameObject.SetActive(false);
         startUp.splashPanel = splash.GameObject;
 
-        var consent = canvas.Dialog("Consent", new Vector2(720f, 360f), "BEFORE YOU PLAY", active: true);
+        var consentDialog = canvas.Dialog("Consent", new Vector2(720f, 360f), "BEFORE YOU PLAY", active: true);
+        var consent = consentDialog.Card;
         consent.Label("Consent Text", PrivacyText.Consent, MenuStyle.BodySize, UiAnchor.Top, new Vector2(0f, 96f), new Vector2(640f, 110f),
             TextAlignment.UpperLeft, MenuStyle.Text);
         consent.MenuButton("PrivacyButton", "PRIVACY POLICY", startUp.ShowPrivacy, UiAnchor.Bottom, new Vector2(-160f, -30f), new Vector2(280f, 60f));
         consent.MenuButton("AcceptButton", "ACCEPT", startUp.AcceptConsent, UiAnchor.Bottom, new Vector2(160f, -30f), new Vector2(280f, 60f), primary: true);
-        startUp.consentPanel = consent.GameObject.Transform.Parent!.GameObject;
+        startUp.consentPanel = consentDialog.Root;
 
-        var privacy = canvas.Dialog("Privacy", new Vector2(1000f, 560f), "PRIVACY POLICY");
+        var privacyDialog = canvas.Dialog("Privacy", new Vector2(1000f, 560f), "PRIVACY POLICY");
+        var privacy = privacyDialog.Card;
         privacy.Label("Policy Text", PrivacyText.Policy, 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 360f), TextAlignment.UpperLeft, MenuStyle.Text);
         privacy.MenuButton("PrivacyBack", "BACK", startUp.PrivacyBack, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f)).IsCancel = true;
-        startUp.privacyPanel = privacy.GameObject.Transform.Parent!.GameObject;
+        startUp.privacyPanel = privacyDialog.Root;
 
         if (scene.Name == PrivacyPreset) scene.Create<ScreenPreset>("Preset").Apply = startUp.ShowPrivacy;
         if (scene.Name == SplashPreset) scene.Create<ScreenPreset>("Preset").Apply = startUp.AcceptConsent;

@@ -20,7 +20,7 @@ public sealed class loadingscreen1 : Component
 {
     public const string StaysVisible = "MainLoading";
 
-    public Image? loadingBar;
+    public Image loadingBar = null!;
     public float currCountdownValue;
     public bool coolingDown;
     public float waitTime = 10f;
@@ -30,12 +30,12 @@ public sealed class loadingscreen1 : Component
         waitTime = 10f;
         StartRoutine(StartCountdown());
         coolingDown = true;
-        this.Need(loadingBar).FillAmount = 0f;
+        loadingBar.FillAmount = 0f;
     }
 
     protected override void Update()
     {
-        if (coolingDown && loadingBar is not null) loadingBar.FillAmount += 3f / waitTime * Time.DeltaTime;
+        if (coolingDown) loadingBar.FillAmount += 3f / waitTime * Time.DeltaTime;
     }
 
     /// <summary>The count runs from 10 down past 3 in half seconds of real time; the argument is not used.</summary>

@@ -113,7 +113,7 @@ public sealed class MainMenuTests : FrontEndTest
     public void The_exit_dialogs_no_button_restarts_the_music_and_asks_for_banner_1()
     {
         Open();
-        var music = host.Get(SceneFields.GameMusic).GetComponent<AudioSource>()!;
+        var music = host.Get(GameMusic.ObjectName).GetComponent<AudioSource>()!;
         host.Click("Exit");
         Assert.False(music.IsPlaying);
         Assert.True(Active("ExitDialog"));
@@ -153,15 +153,16 @@ public sealed class MainMenuTests : FrontEndTest
     }
 
     [Fact]
-    public void A_missing_panel_stops_the_operation_with_a_line_naming_it_and_the_menu_goes_on()
+    public void A_menu_scene_without_its_level_lists_names_them_at_wake_and_the_rest_of_the_menu_goes_on()
     {
+        menu.RegisterLevels = false;
         Open();
-        menu.Menu.Setting = null;
 
+        Assert.Contains(host.LogLines, l => l.Contains($"WR_MainMenu on 'Menu' needs a WR_MissionOneSelection, and the scene '{SceneNames.MainMenu}' has none."));
         host.Click("Settings");
+        Assert.True(Active("SettingPanel"));
+        host.Click("SettingClose");
         host.Click("Play");
-
-        Assert.Contains(host.LogLines, l => l.Contains("WR_MainMenu on 'Menu' has no Setting set in the scene."));
         Assert.True(Active("Missons"));
     }
 }

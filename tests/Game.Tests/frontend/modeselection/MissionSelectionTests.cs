@@ -37,7 +37,7 @@ public sealed class MissionSelectionTests : FrontEndTest
         screen.missions = canvas.Group("MissionsEntry");
         screen.freebattle = canvas.Group("FreeBattleEntry");
         screen.loading = canvas.Marker("Loading");
-        screen.levelsContent = new GameObject?[3];
+        screen.levelsContent = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
             var button = screen.scroll.GetComponent<UiRect>()!.Button("Mission" + i, () => { }, 20 + 130 * i, 100);

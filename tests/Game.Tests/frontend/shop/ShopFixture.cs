@@ -28,14 +28,14 @@ public sealed class ShopFixture
     public void Build(Scene scene)
     {
         var canvas = scene.CreateCanvas("Canvas");
-        canvas.Music();
+        scene.Music();
         var go = scene.Create("Shop");
         go.AddComponent<AudioSource>();
         Shop = go.AddComponent<WR_WeaponSlection>();
         Shop.buttonSound = GameSounds.Click;
-        Shop.Weapons = new GameObject?[5];
-        Shop.Weaponbuttons = new GameObject?[5];
-        Shop.specs = new GameObject?[5];
+        Shop.Weapons = new GameObject[5];
+        Shop.Weaponbuttons = new GameObject[5];
+        Shop.specs = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
             var position = i;

@@ -26,7 +26,7 @@ public sealed class DropMessageOverlapTests : GameTest
         f.Host.RunFor(0.5f);
 
         var message = f.Engine.FindAll<Text>().Single(t => t.GameObject.Name == "Drop Message" && t.GameObject.ActiveInHierarchy);
-        var cards = Strongbox.Game.Tutorial.TutorialHandler.instsnce!.TutorialObjects
+        var cards = f.Engine.Scenes.Active!.Services.Get<Strongbox.Game.Tutorial.TutorialHandler>().TutorialObjects
             .Where(c => c is { ActiveInHierarchy: true }).Select(c => c!).ToList();
         Assert.NotEmpty(cards);
 

@@ -43,7 +43,7 @@ public sealed class HudOverlapTests
     {
         using var f = new GameplayFixture().Play(1, 0);
         var layout = f.Engine.FindAll<HudLayout>().Single();
-        var tutorialCards = Strongbox.Game.Tutorial.TutorialHandler.instsnce!.TutorialObjects;
+        var tutorialCards = f.Engine.Scenes.Active!.Services.Get<Strongbox.Game.Tutorial.TutorialHandler>().TutorialObjects;
         foreach (var button in f.Weapons.WeaponButtons) button?.SetActive(true);
         f.Player.UsesHunger = true;
         f.Player.WaveCounter?.SetActive(true);
