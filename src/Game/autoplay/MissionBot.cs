@@ -114,7 +114,7 @@ public sealed class MissionBot : IBotMission
         searchFor = level;
         var origin = Zones.Position(row.Zone);
         var bounds = EnvironmentTemplates.LocalBounds(row.Zone);
-        if (host.Navigation.Map is { } map && map.TryNearestWalkable(me, 2f, out var start))
+        if (host.Navigation.MapFor(NavigationPaths.Walker) is { } map && map.TryNearestWalkable(me, 2f, out var start))
         {
             for (var x = bounds.Min.X + SweepStep / 2f; x < bounds.Max.X; x += SweepStep)
                 for (var z = bounds.Min.Z + SweepStep / 2f; z < bounds.Max.Z; z += SweepStep)

@@ -20,6 +20,13 @@ public sealed class Hostage : Component, IDamageable
     public const float FollowDistance = 2.2f;
     public const float KilledFailDelay = 2f;
 
+    /// <summary>
+    /// Its size and climbing limits: the player's, but a step as high as a wagon side, so it
+    /// climbs from an open wagon onto the next roof as the player does with a jump. The level
+    /// builds a map of its own for it.
+    /// </summary>
+    public static readonly WalkerProfile Walker = WalkerProfile.Standard with { StepHeight = 1.3f };
+
     public float HitPoints = 60f;
     public float WalkSpeed = 4.2f;
 
@@ -28,17 +35,11 @@ public sealed class Hostage : Component, IDamageable
 
     public float RepathSeconds = 0.4f;
 
-    /// <summary>Highest step its walk may take (from an open wagon onto the next roof).</summary>
-    public float ClimbHeight = 1.3f;
-
     /// <summary>Shown while bound (the rope), hidden once freed.</summary>
     public GameObject? Bonds;
 
-    /// <summary>Where it is to be taken; the walkable map is built to reach it.</summary>
+    /// <summary>Where it is to be taken.</summary>
     public ExtractionPoint? extraction;
-
-    /// <summary>The stretch of world the walkable map covers (the level's setting); null: around the walk out.</summary>
-    public Aabb? MapBounds;
 
     /// <summary>The standing figure's pivot; lowered while kneeling bound.</summary>
     public GameObject? Figure;
@@ -47,7 +48,7 @@ public sealed class Hostage : Component, IDamageable
     private int corner;
     private float repathIn;
     private Vector3 pathGoal;
-    private bool mapAsked;
+    private bool noMapLogged;
 
 
     public HostageState State { get; private set; } = HostageState.Bound;
@@ -129,41 +130,22 @@ public sealed class Hostage : Component, IDamageable
         if (flat > 0.01f) Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, 0f);
     }
 
-    // The walkable map keeps it on the roofs and platforms; with no map (or no walk found) it
-    // heads straight for the player, which is also what it does over the last few metres.
+    // The level's map for its size keeps it on the roofs and platforms and off the kill zones;
+    // with no map (or no walk found) it heads straight for the player, which is also what it
+    // does over the last few metres.
     private void AskPath(Vector3 from, Vector3 to)
     {
         var navigation = Host.Navigation;
-        if (navigation.Map is null && !mapAsked)
+        if (navigation.MapFor(Walker) is null && !noMapLogged)
         {
-            mapAsked = true;
-            BuildMap();
+            noMapLogged = true;
+            Log.Write($"Hostage '{Name}': the level built no walkable map for it; following in a straight line");
         }
-        if (!navigation.TryFindPath(from, to, path, out var found)) return; // budget spent: next frame
+        if (!navigation.TryFindPath(Walker, from, to, path, out var found)) return; // budget spent: next frame
         repathIn = RepathSeconds;
         pathGoal = to;
         corner = found ? 1 : 0;
         if (!found) path.Clear();
-    }
-
-    // The level brings its own map; a scene without one gets one over the stretch between here
-    // and the extraction point. Kill zones are kept off it, so no walk leads over an edge.
-    private void BuildMap()
-    {
-        if (!extraction.Exists())
-        {
-            Log.Write($"Hostage '{Name}': no walkable map and no extraction point; following in a straight line");
-            return;
-        }
-        var a = Transform.Position;
-        var b = extraction!.Transform.Position;
-        Host.Navigation.Build(new NavBuildSettings
-        {
-            Bounds = MapBounds ?? new Aabb(Vector3.Min(a, b) - new Vector3(40f, 6f, 40f), Vector3.Max(a, b) + new Vector3(40f, 12f, 40f)),
-            BlockedTriggerTags = [KillZone.Tag],
-            // Like the player, a hostage climbs up and down a wagon side or a low wall.
-            StepHeight = ClimbHeight,
-        });
     }
 
     private void Pose()

@@ -79,8 +79,16 @@ public sealed class HostageRescueTests : GameTest
     {
         using var f = new GameplayFixture().Load(mode, level);
         var extraction = f.Engine.FindAll<ExtractionPoint>(includeInactive: true).Single(e => e.hostage!.GameObject.ActiveInHierarchy);
-        var map = f.Engine.Navigation.Map;
+        // The level loader built one map for the enemies and one for the hostage, each to its own limits.
+        var nav = f.Engine.Navigation;
+        var enemies = nav.MapFor(Strongbox.Engine.Navigation.WalkerProfile.Standard);
+        var map = nav.MapFor(Hostage.Walker);
+        Assert.NotNull(enemies);
         Assert.NotNull(map);
+        Assert.NotSame(enemies, map);
+        Assert.Equal(0.35f, enemies.StepHeight);
+        Assert.Equal(1.3f, map.StepHeight);
+        Assert.All(f.Engine.FindAll<Strongbox.ShooterKit.Npc.NpcLogic>(includeInactive: true), npc => Assert.Equal(enemies.Walker, npc.Walker));
         Assert.True(map.IsReachable(extraction.hostage!.Transform.Position, extraction.Transform.Position),
             $"no walk from the hostage at {extraction.hostage.Transform.Position} to the extraction point at {extraction.Transform.Position}");
     }

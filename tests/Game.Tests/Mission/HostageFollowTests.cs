@@ -1,18 +1,27 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Mission;
+using Strongbox.Game.Scenes;
 using Strongbox.Game.Scenes.Gameplay;
 
 namespace Strongbox.Game.Tests.Mission;
 
-/// <summary>A freed hostage walks round a drop the long way, over the bridge, rather than straight across it.</summary>
+/// <summary>
+/// A hostage in a small yard: freed at the right distance, and following round a drop the long
+/// way over the bridge on its own map.
+/// </summary>
 public sealed class HostageFollowTests : GameTest
 {
-    // Two floors with a deadly gap between them (x -3..3), joined only by a bridge at the far end (z 18..22).
-    private static void Yard(Scene s)
+    private static readonly Vector3 HostageAt = new(-8f, 0f, 2f);
+    private static readonly Vector3 AcrossTheGap = new(8f, 0f, 2f);
+
+    // Two floors with a deadly gap between them (x -3..3), joined only by a bridge at the far end
+    // (z 18..22); the player stand-in waits out of reach. The yard's loader builds the maps.
+    private static void Yard(Scene s, bool withMaps)
     {
         Floor(s, "West Floor", new Vector3(-10f, -0.5f, 10f), new Vector3(14f, 1f, 24f));
         Floor(s, "East Floor", new Vector3(10f, -0.5f, 10f), new Vector3(14f, 1f, 24f));
@@ -25,11 +34,14 @@ public sealed class HostageFollowTests : GameTest
         box.Size = new Vector3(6f, 3f, 22f);
 
         var root = s.Create("Level");
-        HostageContent.Build(s.Host, root, new Vector3(-8f, 0f, 2f), new Vector3(8f, 0f, 2f),
-            new Aabb(new Vector3(-20f, -4f, -4f), new Vector3(20f, 6f, 26f)));
+        HostageContent.Build(s.Host, root, HostageAt, AcrossTheGap);
         var player = s.Create("Player Stand-in");
         player.Tag = "Player";
-        player.Transform.Position = new Vector3(-7f, 0f, 2f);
+        player.Transform.Position = new Vector3(-8f, 0f, 12f);
+        if (!withMaps) return;
+        var loader = s.Create<NavigationOnStart>("Navigation");
+        loader.Settings = new NavBuildSettings { Bounds = new Aabb(new Vector3(-20f, -4f, -4f), new Vector3(20f, 6f, 26f)), BlockedTriggerTags = ["fail"] };
+        loader.Walkers = [WalkerProfile.Standard, Hostage.Walker];
     }
 
     private static void Floor(Scene s, string name, Vector3 at, Vector3 size)
@@ -39,16 +51,41 @@ public sealed class HostageFollowTests : GameTest
         go.AddComponent<BoxCollider>().Size = size;
     }
 
-    [Fact]
-    public void It_follows_over_the_bridge_and_never_steps_over_the_gap()
+    private static (TestHost Host, Hostage Hostage, Transform Player) Open(bool withMaps = true)
     {
-        using var host = TestHost.ForScene(Yard);
-        var hostage = host.Host.FindAll<Hostage>().Single();
+        var host = TestHost.ForScene(s => Yard(s, withMaps));
         host.Step();
-        Assert.Equal(HostageState.Following, hostage.State);
+        return (host, host.Host.FindAll<Hostage>().Single(), host.Get("Player Stand-in").Transform);
+    }
+
+    [Theory]
+    [InlineData(2.45f, true)]   // just inside the free radius
+    [InlineData(2.55f, false)]  // just outside
+    public void Walking_up_frees_it_only_within_the_free_radius(float distance, bool freed)
+    {
+        var (host, hostage, player) = Open();
+        using var _ = host;
+        Assert.Equal(HostageState.Bound, hostage.State);
+
+        // Diagonally, so a check on one axis alone would not do.
+        player.Position = HostageAt + Vector3.Normalize(new Vector3(1f, 0f, 1f)) * distance;
+        host.RunFor(0.5f);
+
+        Assert.Equal(freed ? HostageState.Following : HostageState.Bound, hostage.State);
+    }
+
+    [Fact]
+    public void It_follows_over_the_bridge_on_its_own_map_and_never_steps_over_the_gap()
+    {
+        var (host, hostage, player) = Open();
+        using var _ = host;
+        var nav = host.Host.Navigation;
+        var enemyMap = nav.Map;
+        var hostageMap = nav.MapFor(Hostage.Walker);
+        hostage.Free();
 
         // The player crosses by the bridge and waits across the gap from where they started.
-        host.Get("Player Stand-in").Transform.Position = new Vector3(8f, 0f, 2f);
+        player.Position = AcrossTheGap;
         var overGap = false;
         for (var t = 0f; t < 20f; t += 1f / 30f)
         {
@@ -58,6 +95,14 @@ public sealed class HostageFollowTests : GameTest
         }
 
         Assert.False(overGap, "the hostage cut across the gap");
-        Assert.True(Vector3.Distance(hostage.Transform.Position, new Vector3(8f, 0f, 2f)) < 3f, $"hostage at {hostage.Transform.Position}");
+        Assert.True(Vector3.Distance(hostage.Transform.Position, AcrossTheGap) < 3f, $"hostage at {hostage.Transform.Position}");
+        // Walking out leaves the enemies' map as the level built it, with its own step height.
+        Assert.NotNull(enemyMap);
+        Assert.NotNull(hostageMap);
+        Assert.NotSame(enemyMap, hostageMap);
+        Assert.Same(enemyMap, nav.Map);
+        Assert.Same(hostageMap, nav.MapFor(Hostage.Walker));
+        Assert.Equal(0.35f, nav.Map!.StepHeight);
+        Assert.Equal(1.3f, nav.MapFor(Hostage.Walker)!.StepHeight);
     }
 }

@@ -22,8 +22,7 @@ public static class HostageContent
     private static readonly Color Rope = new(0.7f, 0.58f, 0.35f);
     private static readonly Color Flare = new(0.2f, 0.95f, 0.35f);
 
-    /// <param name="mapBounds">The setting's extent in world space, for the hostage's walkable map.</param>
-    public static (Hostage Hostage, ExtractionPoint Extraction) Build(EngineHost host, GameObject root, Vector3 hostageAt, Vector3 extractionAt, Aabb mapBounds)
+    public static (Hostage Hostage, ExtractionPoint Extraction) Build(EngineHost host, GameObject root, Vector3 hostageAt, Vector3 extractionAt)
     {
         var post = host.CreateObject("Hostage Post", root.Transform);
         post.Transform.LocalPosition = hostageAt + new Vector3(0f, 0f, -0.45f);
@@ -42,7 +41,6 @@ public static class HostageContent
         // A kill zone met on the way out fails the mission.
         go.AddComponent<Outcome.failChecker>();
         var hostage = go.AddComponent<Hostage>();
-        hostage.MapBounds = mapBounds;
 
         var figure = host.CreateObject("Hostage Figure", go.Transform);
         hostage.Figure = figure;
