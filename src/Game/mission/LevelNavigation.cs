@@ -29,8 +29,8 @@ public static class LevelNavigation
         };
     }
 
-    // A door slides open as the player comes up to it, so its leaf is no wall.
-    private static bool IsDoorLeaf(Collider c)
+    /// <summary>A door slides open as the player comes up to it, so its leaf is no wall to those who walk with the player.</summary>
+    public static bool IsDoorLeaf(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
             if (t.GameObject.Name == DoorProp.LeafName) return true;

@@ -11,8 +11,8 @@ using Strongbox.Game.Scenes.Gameplay;
 namespace Strongbox.Game.Tests.Mission;
 
 /// <summary>
-/// A hostage in a small yard: freed at the right distance, and following round a drop the long
-/// way over the bridge on its own map.
+/// A hostage in a small yard: freed at the right distance, following round a drop the long way
+/// over the bridge on its own map, and walking through its mover in the fixed step only.
 /// </summary>
 public sealed class HostageFollowTests : GameTest
 {
@@ -104,5 +104,47 @@ public sealed class HostageFollowTests : GameTest
         Assert.Same(hostageMap, nav.MapFor(Hostage.Walker));
         Assert.Equal(0.35f, nav.Map!.StepHeight);
         Assert.Equal(1.3f, nav.MapFor(Hostage.Walker)!.StepHeight);
+    }
+
+    [Fact]
+    public void It_moves_only_in_fixed_steps_and_never_faster_than_it_runs()
+    {
+        var (host, hostage, player) = Open();
+        using var _ = host;
+        hostage.Free();
+        player.Position = AcrossTheGap;
+        var time = host.Host.Time;
+        var moves = 0;
+        // Frames a quarter of a fixed step long: three in four run no fixed step at all.
+        for (var i = 0; i < 400; i++)
+        {
+            var (before, fixedBefore) = (hostage.Transform.Position, time.FixedTime);
+            host.Step(time.FixedDeltaTime / 4f);
+            var moved = Vector3.Distance(before, hostage.Transform.Position);
+            var steps = (int)MathF.Round((float)((time.FixedTime - fixedBefore) / time.FixedDeltaTime));
+            if (steps == 0) Assert.True(moved == 0f, $"moved {moved} m on frame {i} with no fixed step");
+            else moves++;
+            var flat = new Vector3(hostage.Transform.Position.X - before.X, 0f, hostage.Transform.Position.Z - before.Z).Length();
+            Assert.True(flat <= hostage.RunSpeed * time.FixedDeltaTime * steps + 1e-3f, $"walked {flat} m in {steps} fixed steps");
+        }
+        Assert.True(moves > 50, $"it walked in only {moves} fixed steps");
+    }
+
+    [Fact]
+    public void With_no_map_it_heads_straight_for_the_player_but_a_wall_stops_it()
+    {
+        var (host, hostage, player) = Open(withMaps: false);
+        using var _ = host;
+        var wall = host.Host.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(-8f, 1f, 6f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 2f, 0.4f);
+        hostage.Free();
+        player.Position = new Vector3(-8f, 0f, 14f);
+
+        host.RunFor(6f);
+
+        Assert.True(hostage.Transform.Position.Z < 6f - 0.2f, $"the hostage walked through the wall to {hostage.Transform.Position}");
+        Assert.True(hostage.Transform.Position.Z > 4.5f, $"the hostage never set off: {hostage.Transform.Position}");
+        Assert.Equal(1, host.CountLogged($"Hostage '{HostageContent.HostageName}': the level built no walkable map for it; following in a straight line"));
     }
 }

@@ -31,13 +31,14 @@ public static class HostageContent
         var go = host.CreateObject(HostageName, root.Transform);
         go.Tag = Hostage.HostageTag;
         go.Transform.LocalPosition = hostageAt;
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        // Its walk goes through the mover, which holds it to the same limits as its map.
+        var mover = go.AddComponent<CharacterMover>();
+        mover.Radius = 0.35f;
+        mover.Height = Hostage.Walker.Height;
+        mover.StepOffset = Hostage.Walker.StepHeight;
+        mover.SlopeLimit = Hostage.Walker.SlopeLimit;
+        // It comes through a doorway a couple of steps behind the player, who opened it.
+        mover.WalksThrough = LevelNavigation.IsDoorLeaf;
         // A kill zone met on the way out fails the mission.
         go.AddComponent<Outcome.failChecker>();
         var hostage = go.AddComponent<Hostage>();
