@@ -54,14 +54,23 @@ public sealed class HostageRescueTests : GameTest
     [Fact]
     public void Gunfire_that_kills_the_hostage_fails_the_mission_with_its_own_cause()
     {
-        using var f = new GameplayFixture().Play(TribalMode, TribalRescueLevel);
+        using var f = new GameplayFixture();
+        _ = f.Host.Input;
+        f.Play(TribalMode, TribalRescueLevel);
         var hostage = f.Engine.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
         var enemy = f.LivingEnemies()[0];
         for (var i = 0; i < 10 && hostage.State != HostageState.Dead; i++)
             hostage.ApplyDamage(new Strongbox.ShooterKit.Damage.DamageInfo(15f, Vector3.UnitZ, enemy.Transform.Position, enemy.GameObject, false, false));
 
         Assert.Equal(HostageState.Dead, hostage.State);
-        f.Host.RunUntil(() => f.Shown("Failed Panel"), 5f);
+        // The delay cannot be held: the pause button goes at once, and the pause key does nothing either.
+        Assert.False(f.Shown("Pause Button"));
+        f.Host.PressKey(Strongbox.Engine.Input.Key.Escape);
+        Assert.False(f.Shown("Paused Panel"));
+        Assert.Equal(1f, f.TimeScale);
+        f.Host.RunFor(1.8f);
+        Assert.False(f.Shown("Failed Panel"));
+        f.Host.RunUntil(() => f.Shown("Failed Panel"), 1f);
         Assert.Equal(FailCause.HostageKilled, f.Dialogs.FailureCause);
     }
 
