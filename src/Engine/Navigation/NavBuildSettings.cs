@@ -3,25 +3,24 @@ using Strongbox.Engine.Physics;
 namespace Strongbox.Engine.Navigation;
 
 /// <summary>
-/// How a walkable map is made: the walker's size and climbing limits (match the character
-/// mover's), the cell size, what area to cover and which trigger volumes must be kept clear of.
+/// How a walkable map is made: the walker it is for, the cell size, what area to cover and
+/// which trigger volumes must be kept clear of.
 /// </summary>
-public sealed class NavBuildSettings
+public sealed record NavBuildSettings
 {
+    /// <summary>Whose size and climbing limits the map follows.</summary>
+    public WalkerProfile Walker { get; init; } = WalkerProfile.Standard;
+
     /// <summary>Side of one grid cell in metres; smaller cells follow walls closer but cost more.</summary>
     public float CellSize { get; init; } = 0.4f;
 
-    /// <summary>Walkers keep this far from walls, drops and blocked volumes.</summary>
-    public float AgentRadius { get; init; } = 0.4f;
+    public float AgentRadius => Walker.Radius;
 
-    /// <summary>Free height a floor needs above it to be walked on.</summary>
-    public float AgentHeight { get; init; } = 1.8f;
+    public float AgentHeight => Walker.Height;
 
-    /// <summary>Tallest ledge walked onto without jumping.</summary>
-    public float StepHeight { get; init; } = 0.35f;
+    public float StepHeight => Walker.StepHeight;
 
-    /// <summary>Steepest walkable ground, in degrees from flat.</summary>
-    public float SlopeLimit { get; init; } = 45f;
+    public float SlopeLimit => Walker.SlopeLimit;
 
     /// <summary>World area to cover; null covers every static collider.</summary>
     public Aabb? Bounds { get; init; }

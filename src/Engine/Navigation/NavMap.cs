@@ -27,6 +27,7 @@ public sealed partial class NavMap
         this.nodeColumn = nodeColumn;
         this.nodeY = nodeY;
         this.links = links;
+        Walker = settings.Walker;
         StepHeight = settings.StepHeight;
         AgentHeight = settings.AgentHeight;
         area = new int[nodeY.Length];
@@ -35,6 +36,9 @@ public sealed partial class NavMap
     }
 
     public float CellSize => grid.Cell;
+
+    /// <summary>The walker this map was built for.</summary>
+    public WalkerProfile Walker { get; }
 
     public float StepHeight { get; }
 

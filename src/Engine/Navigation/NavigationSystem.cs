@@ -4,19 +4,24 @@ using Strongbox.Engine.Core;
 namespace Strongbox.Engine.Navigation;
 
 /// <summary>
-/// The live scene's walkable map and a per-frame budget of path searches, so a crowd asking at
-/// once spreads its searches over a few frames instead of spiking one. Cleared on scene load.
+/// The live scene's walkable maps, one per walker profile, and a per-frame budget of path
+/// searches shared by every walker, so a crowd asking at once spreads its searches over a few
+/// frames instead of spiking one. Cleared on scene load; whoever loads a level builds them.
 /// </summary>
 public sealed class NavigationSystem
 {
     private readonly EngineHost host;
+    private readonly Dictionary<WalkerProfile, NavMap> maps = new();
     private int budgetFrame = -1;
     private int usedThisFrame;
 
     internal NavigationSystem(EngineHost host) => this.host = host;
 
-    /// <summary>The current map; null until something builds one for the scene.</summary>
-    public NavMap? Map { get; private set; }
+    /// <summary>The standard walker's map; null until something builds one for the scene.</summary>
+    public NavMap? Map => MapFor(WalkerProfile.Standard);
+
+    /// <summary>Every map of the scene, one per walker profile built for.</summary>
+    public IReadOnlyCollection<NavMap> Maps => maps.Values;
 
     /// <summary>Budgeted searches allowed per frame.</summary>
     public int QueriesPerFrame { get; set; } = 4;
@@ -27,32 +32,48 @@ public sealed class NavigationSystem
     /// <summary>When set, a window draws the map over the scene (for level authors).</summary>
     public bool ShowDebug { get; set; }
 
-    /// <summary>Builds a map from the static solid colliders now in the physics world and makes it current.</summary>
-    /// <remarks>A build that fails is logged and leaves no map, so walkers fall back to walking straight.</remarks>
+    /// <summary>The map built for <paramref name="walker"/>, or null when this scene has none for it.</summary>
+    public NavMap? MapFor(WalkerProfile walker) => maps.GetValueOrDefault(walker);
+
+    /// <summary>
+    /// Builds a map for the settings' walker from the static solid colliders now in the physics
+    /// world and makes it that walker's; other walkers' maps stay as they are.
+    /// </summary>
+    /// <remarks>A build that fails is logged and leaves that walker no map, so it falls back to walking straight.</remarks>
     public NavMap Build(NavBuildSettings settings)
     {
         try
         {
             var map = NavMapBuilder.Build(host.Physics, settings, host.Log);
-            Map = map;
-            host.Log.Write($"Navigation map: {map.NodeCount} walkable cells in {map.AreaCount} areas");
+            maps[settings.Walker] = map;
+            host.Log.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas");
             return map;
         }
         catch (Exception ex)
         {
-            host.Log.Exception(ex, "building the navigation map; there is no map");
-            Map = null;
+            host.Log.Exception(ex, $"building the navigation map for {settings.Walker}; there is no map");
+            maps.Remove(settings.Walker);
             return NavMap.Empty(settings, 0f, 0f, MathF.Max(0.05f, settings.CellSize));
         }
     }
 
+    /// <summary>One map per walker over the same area, in the walkers' order; the call a level loader makes once per load.</summary>
+    public IReadOnlyList<NavMap> Build(NavBuildSettings area, IEnumerable<WalkerProfile> walkers) =>
+        walkers.Select(walker => Build(area with { Walker = walker })).ToList();
+
     /// <summary>
-    /// A budgeted path search. Returns false when this frame's budget is spent (ask again next
-    /// frame); otherwise true, with <paramref name="found"/> saying whether a path was written.
+    /// A budgeted path search on <paramref name="walker"/>'s map. Returns false when this frame's
+    /// budget is spent (ask again next frame); otherwise true, with <paramref name="found"/> saying
+    /// whether a path was written. With no map for the walker nothing is found and nothing is spent.
     /// </summary>
-    public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path, out bool found)
+    public bool TryFindPath(WalkerProfile walker, Vector3 from, Vector3 to, List<Vector3> path, out bool found)
     {
         found = false;
+        if (MapFor(walker) is not { } map)
+        {
+            path.Clear();
+            return true;
+        }
         if (budgetFrame != host.Time.FrameCount)
         {
             budgetFrame = host.Time.FrameCount;
@@ -60,19 +81,13 @@ public sealed class NavigationSystem
         }
         if (usedThisFrame >= QueriesPerFrame) return false;
         usedThisFrame++;
-        var map = Map;
-        if (map is null)
-        {
-            path.Clear();
-            return true;
-        }
         found = map.TryFindPath(from, to, path);
         return true;
     }
 
     internal void Clear()
     {
-        Map = null;
+        maps.Clear();
         usedThisFrame = 0;
     }
 }

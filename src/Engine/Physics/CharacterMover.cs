@@ -34,6 +34,9 @@ public sealed class CharacterMover : Collider
     /// <summary>Steepest walkable ground, in degrees from flat.</summary>
     public float SlopeLimit { get; set; } = 45f;
 
+    /// <summary>Solid colliders this says yes to are walked through, as a walkable map's passable ones are.</summary>
+    public Func<Collider, bool>? WalksThrough { get; set; }
+
     /// <summary>How close ground must be to count as standing on it.</summary>
     public float SkinWidth { get; set; } = 0.02f;
 

@@ -191,14 +191,15 @@ public sealed partial class PhysicsWorld
         return candidates;
     }
 
-    /// <summary>Solid colliders near a character mover, leaving out the mover itself and anything it carries.</summary>
+    /// <summary>Solid colliders near a character mover, leaving out the mover itself, anything it carries and what it walks through.</summary>
     internal List<Collider> GatherSolid(in Aabb box, CharacterMover mover)
     {
         var list = Gather(box);
+        var through = mover.WalksThrough;
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var c = list[i];
-            if (c == mover || c.IsTrigger || c.Transform.IsChildOf(mover.Transform)) list.RemoveAt(i);
+            if (c == mover || c.IsTrigger || c.Transform.IsChildOf(mover.Transform) || (through is not null && through(c))) list.RemoveAt(i);
         }
         return list;
     }

@@ -25,7 +25,8 @@ public sealed class MissionBot : IBotMission
 
     private readonly EngineHost host;
     private readonly List<Vector3> searchPoints = new();
-    private (int Mode, int Index) searchFor = (-1, -1);
+    // Keyed by the load as well: a retry reloads the same level, and it may be laid out afresh.
+    private (int Load, int Mode, int Index) searchFor = (-1, -1, -1);
 
     public MissionBot(EngineHost host) => this.host = host;
 
@@ -33,7 +34,7 @@ public sealed class MissionBot : IBotMission
     {
         get
         {
-            var level = (host.Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
+            var level = (host.Scenes.LoadCount, host.Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
             if (level != searchFor) FillSearchPoints(level);
             return searchPoints;
         }
@@ -107,7 +108,7 @@ public sealed class MissionBot : IBotMission
     // A sweep of the setting, as a player walks a map they do not know yet: a spot every few
     // metres of walkable ground the player can get to. Where the map cannot say (a scene
     // without one, or the player off it), the setting's guard posts, which a player soon learns.
-    private void FillSearchPoints((int Mode, int Index) level)
+    private void FillSearchPoints((int Load, int Mode, int Index) level)
     {
         searchPoints.Clear();
         if (LevelTable.Row(level.Mode, level.Index) is not { } row) return;
@@ -115,7 +116,7 @@ public sealed class MissionBot : IBotMission
         searchFor = level;
         var origin = Zones.Position(row.Zone);
         var bounds = EnvironmentTemplates.LocalBounds(row.Zone);
-        if (host.Navigation.Map is { } map && map.TryNearestWalkable(me, 2f, out var start))
+        if (host.Navigation.MapFor(NavigationPaths.Walker) is { } map && map.TryNearestWalkable(me, 2f, out var start))
         {
             for (var x = bounds.Min.X + SweepStep / 2f; x < bounds.Max.X; x += SweepStep)
                 for (var z = bounds.Min.Z + SweepStep / 2f; z < bounds.Max.Z; z += SweepStep)

@@ -126,7 +126,7 @@ public static class LevelContent
             else if (type == ObjectiveTypes.Rescue)
             {
                 // The hostage waits from the start; the extraction point shows with its objective.
-                var (_, extraction) = HostageContent.Build(host, root, plan.SecurePoint, plan.Extraction, WorldBounds(plan.Zone));
+                var (_, extraction) = HostageContent.Build(host, root, plan.SecurePoint, plan.Extraction);
                 extraction.GameObject.SetActive(o == 0);
                 objects = [new AssociatedObject { AObject = extraction.GameObject, DisableOnNext = true }];
             }
@@ -140,13 +140,6 @@ public static class LevelContent
         }
         KillZone(host, root, plan.KillZone, plan.KillZoneSize);
         return new Level { All = objectives };
-    }
-
-    private static Aabb WorldBounds(Zone zone)
-    {
-        var local = Content.Environments.EnvironmentTemplates.LocalBounds(zone);
-        var origin = Zones.Position(zone);
-        return new Aabb(local.Min + origin, local.Max + origin);
     }
 
     private static AssociatedObject[] Associate(List<GameObject> objects, bool disableOnNext)

@@ -10,8 +10,9 @@ namespace Strongbox.Game.Mission;
 
 /// <summary>
 /// A captive held at a guarded spot. The player walking up to it frees it; from then on it
-/// follows the player along the walkable map and waits a couple of steps behind. Gunfire can
-/// kill it, and that fails the mission.
+/// follows the player along its own walkable map and waits a couple of steps behind, walking
+/// through its character mover in the fixed step like any body in the world. Gunfire can kill
+/// it, and that fails the mission.
 /// </summary>
 public sealed class Hostage : Component, IDamageable
 {
@@ -19,6 +20,16 @@ public sealed class Hostage : Component, IDamageable
     public const float FreeDistance = 2.5f;
     public const float FollowDistance = 2.2f;
     public const float KilledFailDelay = 2f;
+
+    /// <summary>
+    /// Its size and climbing limits: the player's, but a step as high as a wagon side, so it
+    /// climbs from an open wagon onto the next roof as the player does with a jump. Its mover
+    /// and the map the level builds for it both follow this.
+    /// </summary>
+    public static readonly WalkerProfile Walker = WalkerProfile.Standard with { StepHeight = 1.3f };
+
+    private const float GroundStick = -1f;
+    private const float CornerReach = 0.3f;
 
     public float HitPoints = 60f;
     public float WalkSpeed = 4.2f;
@@ -28,17 +39,11 @@ public sealed class Hostage : Component, IDamageable
 
     public float RepathSeconds = 0.4f;
 
-    /// <summary>Highest step its walk may take (from an open wagon onto the next roof).</summary>
-    public float ClimbHeight = 1.3f;
-
     /// <summary>Shown while bound (the rope), hidden once freed.</summary>
     public GameObject? Bonds;
 
-    /// <summary>Where it is to be taken; the walkable map is built to reach it.</summary>
+    /// <summary>Where it is to be taken.</summary>
     public ExtractionPoint? extraction;
-
-    /// <summary>The stretch of world the walkable map covers (the level's setting); null: around the walk out.</summary>
-    public Aabb? MapBounds;
 
     /// <summary>The standing figure's pivot; lowered while kneeling bound.</summary>
     public GameObject? Figure;
@@ -47,8 +52,9 @@ public sealed class Hostage : Component, IDamageable
     private int corner;
     private float repathIn;
     private Vector3 pathGoal;
-    private bool mapAsked;
-
+    private float fallSpeed;
+    private bool noMapLogged;
+    private CharacterMover? mover;
 
     public HostageState State { get; private set; } = HostageState.Bound;
 
@@ -56,21 +62,35 @@ public sealed class Hostage : Component, IDamageable
 
     private GameObject? player;
 
-    protected override void Start() => Pose();
+    protected override void Start()
+    {
+        mover = GetComponent<CharacterMover>();
+        if (mover is null) Log.Write($"Hostage '{Name}' has no character mover; it stays where it is");
+        Pose();
+    }
 
     protected override void Update()
     {
-        if (State is HostageState.Dead or HostageState.Rescued || Time.DeltaTime <= 0f) return;
-        // Looked up again only when gone, not by a scene walk every frame.
+        if (State != HostageState.Bound || Time.DeltaTime <= 0f || FindPlayer() is not { } target) return;
+        if (Flat(target - Transform.Position) <= FreeDistance && MathF.Abs(target.Y - Transform.Position.Y) < 2f) Free();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (State != HostageState.Following || mover is null || !mover.IsActiveAndEnabled) return;
+        var dt = Time.DeltaTime;
+        if (dt <= 0f || FindPlayer() is not { } target) return;
+        var walk = Follow(target, dt);
+        fallSpeed = mover.IsGrounded ? GroundStick : fallSpeed + Host.Physics.Gravity.Y * dt;
+        mover.Move(walk + new Vector3(0f, fallSpeed * dt, 0f));
+        if (Flat(walk) > 1e-4f) Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(walk.X, walk.Z) * 180f / MathF.PI, 0f);
+    }
+
+    // Looked up again only when gone, not by a scene walk every frame.
+    private Vector3? FindPlayer()
+    {
         if (!player.Exists()) player = Host.FindWithTag(PlayerRigBuilder.PlayerTag);
-        if (player is null || !player.Exists()) return;
-        var target = player.Transform.Position;
-        if (State == HostageState.Bound)
-        {
-            if (Flat(target - Transform.Position) <= FreeDistance && MathF.Abs(target.Y - Transform.Position.Y) < 2f) Free();
-            return;
-        }
-        Follow(target);
+        return player is not null && player.Exists() ? player.Transform.Position : null;
     }
 
     /// <summary>Cut loose: from now on it follows the player.</summary>
@@ -104,66 +124,38 @@ public sealed class Hostage : Component, IDamageable
         else Log.Write($"Hostage '{Name}': no game dialogs to fail the mission");
     }
 
-    private void Follow(Vector3 target)
+    /// <summary>This fixed step's walk, flat: along the path's corners, then up to a couple of steps behind the player.</summary>
+    private Vector3 Follow(Vector3 target, float dt)
     {
         var here = Transform.Position;
         var gap = Flat(target - here);
-        if (gap <= FollowDistance) return;
+        if (gap <= FollowDistance) return Vector3.Zero;
 
-        repathIn -= Time.DeltaTime;
+        repathIn -= dt;
         if (repathIn <= 0f || Flat(target - pathGoal) > 1.5f) AskPath(here, target);
 
-        var next = corner < path.Count ? path[corner] : target;
-        var step = (gap > 3f * FollowDistance ? RunSpeed : WalkSpeed) * Time.DeltaTime;
-        var to = next - here;
-        var flat = Flat(to);
-        if (flat <= step)
-        {
-            Transform.Position = corner < path.Count ? next : here + Toward(to, MathF.Max(0f, flat - FollowDistance));
-            if (corner < path.Count) corner++;
-        }
-        else
-        {
-            Transform.Position = here + Toward(to, step);
-        }
-        if (flat > 0.01f) Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, 0f);
+        while (corner < path.Count && Flat(path[corner] - here) <= CornerReach) corner++;
+        var step = (gap > 3f * FollowDistance ? RunSpeed : WalkSpeed) * dt;
+        if (corner < path.Count) return Toward(path[corner] - here, step);
+        return Toward(target - here, MathF.Min(step, gap - FollowDistance));
     }
 
-    // The walkable map keeps it on the roofs and platforms; with no map (or no walk found) it
-    // heads straight for the player, which is also what it does over the last few metres.
+    // The level's map for its size keeps it on the roofs and platforms and off the kill zones;
+    // with no map (or no walk found) it heads straight for the player, which is also what it
+    // does over the last few metres.
     private void AskPath(Vector3 from, Vector3 to)
     {
         var navigation = Host.Navigation;
-        if (navigation.Map is null && !mapAsked)
+        if (navigation.MapFor(Walker) is null && !noMapLogged)
         {
-            mapAsked = true;
-            BuildMap();
+            noMapLogged = true;
+            Log.Write($"Hostage '{Name}': the level built no walkable map for it; following in a straight line");
         }
-        if (!navigation.TryFindPath(from, to, path, out var found)) return; // budget spent: next frame
+        if (!navigation.TryFindPath(Walker, from, to, path, out var found)) return; // budget spent: next frame
         repathIn = RepathSeconds;
         pathGoal = to;
         corner = found ? 1 : 0;
         if (!found) path.Clear();
-    }
-
-    // The level brings its own map; a scene without one gets one over the stretch between here
-    // and the extraction point. Kill zones are kept off it, so no walk leads over an edge.
-    private void BuildMap()
-    {
-        if (!extraction.Exists())
-        {
-            Log.Write($"Hostage '{Name}': no walkable map and no extraction point; following in a straight line");
-            return;
-        }
-        var a = Transform.Position;
-        var b = extraction!.Transform.Position;
-        Host.Navigation.Build(new NavBuildSettings
-        {
-            Bounds = MapBounds ?? new Aabb(Vector3.Min(a, b) - new Vector3(40f, 6f, 40f), Vector3.Max(a, b) + new Vector3(40f, 12f, 40f)),
-            BlockedTriggerTags = [KillZone.Tag],
-            // Like the player, a hostage climbs up and down a wagon side or a low wall.
-            StepHeight = ClimbHeight,
-        });
     }
 
     private void Pose()
@@ -172,13 +164,13 @@ public sealed class Hostage : Component, IDamageable
         if (Figure.Exists()) Figure.Transform.LocalPosition = State == HostageState.Bound ? new Vector3(0f, -0.55f, 0f) : Vector3.Zero;
     }
 
-    // Height follows the walk: toward the next corner (on the map) or the player's feet.
+    // Flat: the mover climbs and falls; the walk only says which way and how far.
     private static Vector3 Toward(Vector3 to, float distance)
     {
         var flat = Flat(to);
-        if (flat < 1e-4f) return Vector3.Zero;
+        if (flat < 1e-4f || distance <= 0f) return Vector3.Zero;
         var k = MathF.Min(1f, distance / flat);
-        return to * k;
+        return new Vector3(to.X * k, 0f, to.Z * k);
     }
 
     private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);

@@ -26,8 +26,7 @@ public static class HostageContent
     private static readonly Color Rope = new(0.7f, 0.58f, 0.35f);
     private static readonly Color Flare = new(0.2f, 0.95f, 0.35f);
 
-    /// <param name="mapBounds">The setting's extent in world space, for the hostage's walkable map.</param>
-    public static (Hostage Hostage, ExtractionPoint Extraction) Build(EngineHost host, GameObject root, Vector3 hostageAt, Vector3 extractionAt, Aabb mapBounds)
+    public static (Hostage Hostage, ExtractionPoint Extraction) Build(EngineHost host, GameObject root, Vector3 hostageAt, Vector3 extractionAt)
     {
         var post = host.CreateObject("Hostage Post", root.Transform);
         post.Transform.LocalPosition = hostageAt + new Vector3(0f, 0f, -0.45f);
@@ -36,17 +35,17 @@ public static class HostageContent
         var go = host.CreateObject(HostageName, root.Transform);
         go.Tag = Hostage.HostageTag;
         go.Transform.LocalPosition = hostageAt;
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        // Its walk goes through the mover, which holds it to the same limits as its map.
+        var mover = go.AddComponent<CharacterMover>();
+        mover.Radius = 0.35f;
+        mover.Height = Hostage.Walker.Height;
+        mover.StepOffset = Hostage.Walker.StepHeight;
+        mover.SlopeLimit = Hostage.Walker.SlopeLimit;
+        // It comes through a doorway a couple of steps behind the player, who opened it.
+        mover.WalksThrough = LevelNavigation.IsDoorLeaf;
         // A kill zone met on the way out fails the mission.
         go.AddComponent<Outcome.failChecker>();
         var hostage = go.AddComponent<Hostage>();
-        hostage.MapBounds = mapBounds;
 
         var figure = host.CreateObject("Hostage Figure", go.Transform);
         hostage.Figure = figure;

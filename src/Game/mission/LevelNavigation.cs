@@ -8,12 +8,15 @@ using Strongbox.Game.Outcome;
 namespace Strongbox.Game.Mission;
 
 /// <summary>
-/// The walkable map of a placed level: the setting's fenced area, walked by someone the
-/// player's size, keeping clear of every kill zone.
+/// The walkable maps of a placed level, built once per load: the setting's fenced area, kept
+/// clear of every kill zone, for each kind of walker the level has.
 /// </summary>
 public static class LevelNavigation
 {
-    /// <summary>The player's and the enemies' climbing limits, with the wider of their two radii.</summary>
+    /// <summary>Someone the player's size (the enemies, and the bot at the player's controls) first, then the hostage.</summary>
+    public static IReadOnlyList<WalkerProfile> Walkers => [WalkerProfile.Standard, Hostage.Walker];
+
+    /// <summary>The setting's area for any walker.</summary>
     public static NavBuildSettings SettingsFor(Zone zone)
     {
         var local = EnvironmentTemplates.LocalBounds(zone);
@@ -21,22 +24,19 @@ public static class LevelNavigation
         return new NavBuildSettings
         {
             Bounds = new Aabb(local.Min + origin, local.Max + origin),
-            AgentRadius = 0.4f,
-            AgentHeight = 1.8f,
-            StepHeight = 0.35f,
-            SlopeLimit = 45f,
             BlockedTriggerTags = [KillZone.Tag],
             Passable = IsDoorLeaf,
         };
     }
 
-    // A door slides open as the player comes up to it, so its leaf is no wall.
-    private static bool IsDoorLeaf(Collider c)
+    /// <summary>A door slides open as the player comes up to it, so its leaf is no wall to those who walk with the player.</summary>
+    public static bool IsDoorLeaf(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
             if (t.GameObject.Name == DoorProp.LeafName) return true;
         return false;
     }
 
-    public static NavMap Build(EngineHost host, Zone zone) => host.Navigation.Build(SettingsFor(zone));
+    /// <summary>Every walker's map; returns the first, the player-sized one.</summary>
+    public static NavMap Build(EngineHost host, Zone zone) => host.Navigation.Build(SettingsFor(zone), Walkers)[0];
 }

@@ -15,7 +15,7 @@ public static class OptionsApplier
         var options = new StoredOptions(host.Store, host.Log);
         ApplyLook(host, options);
         ApplyAudio(host, options);
-        ApplyHudScale(host, options.Get(R.HudScale));
+        ApplyHudScale(host, options);
         ApplyFieldOfView(host, options.Get(R.FieldOfView));
         ActionBindings.Install(host.Input);
         StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
@@ -39,9 +39,13 @@ public static class OptionsApplier
         audio.MuteWhenUnfocused = options.GetBool(R.MuteOnFocusLoss);
     }
 
-    /// <summary>Every heads-up layout of the scene takes the scale at once.</summary>
-    public static void ApplyHudScale(EngineHost host, float scale)
+    /// <summary>
+    /// Every heads-up layout of the scene takes the stored scale at once. This push, at scene
+    /// start and from the slider, is the only way a layout learns its scale.
+    /// </summary>
+    public static void ApplyHudScale(EngineHost host, StoredOptions options)
     {
+        var scale = options.Get(R.HudScale);
         foreach (var layout in host.FindAll<HudLayout>(includeInactive: true)) layout.Scale = scale;
     }
 

@@ -69,7 +69,7 @@ public sealed partial class OptionsScreen
     public void OnHudScale(Slider slider)
     {
         Options.Set(R.HudScale, slider.Value);
-        OptionsApplier.ApplyHudScale(Host, Options.Get(R.HudScale));
+        OptionsApplier.ApplyHudScale(Host, Options);
         ShowReadouts();
     }
 

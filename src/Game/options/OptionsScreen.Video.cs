@@ -8,6 +8,8 @@ namespace Strongbox.Game.Options;
 
 // Window mode and size wait for Apply and fall back after a while unless kept, so a mode the
 // monitor refuses cannot strand the player; vsync, frame cap, HUD scale and shadows apply at once.
+// A tried mode reaches the store only on Keep: if the game hangs or is killed while the player
+// cannot see the confirm, the next start opens in the mode that last worked.
 public sealed partial class OptionsScreen
 {
     /// <summary>Seconds a new display mode stays without being kept.</summary>
@@ -27,6 +29,7 @@ public sealed partial class OptionsScreen
     private ScreenMode chosenMode;
     private Resolution chosenSize;
     private VideoSettings? pendingRevert;
+    private VideoSettings? pendingKeep;
     private float revertLeft;
 
     /// <summary>Seconds left before an unkept display change falls back, or 0 when none waits.</summary>
@@ -61,8 +64,8 @@ public sealed partial class OptionsScreen
         var after = before with { Mode = chosenMode, Width = chosenSize.Width, Height = chosenSize.Height };
         if (after == before) return;
         Host.Video?.Apply(after);
-        StoreDisplay(after);
         pendingRevert = before;
+        pendingKeep = after;
         revertLeft = RevertSeconds;
         confirmPanel.SetActive(true);
         ShowCountdown();
@@ -71,7 +74,9 @@ public sealed partial class OptionsScreen
 
     public void KeepDisplay()
     {
+        if (pendingKeep is { } kept) StoreDisplay(kept);
         pendingRevert = null;
+        pendingKeep = null;
         confirmPanel.SetActive(false);
         RefreshVideo();
     }
@@ -80,8 +85,9 @@ public sealed partial class OptionsScreen
     {
         if (pendingRevert is not { } before) return;
         pendingRevert = null;
-        Host.Video?.Apply(before);
-        StoreDisplay(before);
+        pendingKeep = null;
+        // Only the mode and size go back: a vsync or frame cap chosen meanwhile is already stored.
+        if (Host.Video is { } video) video.Apply(video.Current with { Mode = before.Mode, Width = before.Width, Height = before.Height });
         confirmPanel.SetActive(false);
         Log.Write($"Options: display back to {ModeText(before.Mode)} {before.Size}");
         RefreshVideo();

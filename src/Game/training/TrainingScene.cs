@@ -60,7 +60,6 @@ public static partial class TrainingScene
         weapons.Weapons[2]!.Owned = true;
         weapons.FirstWeapon = 2;
         var hud = KitHudBuilder.Build(scene, rig.GetComponent<FpsPlayer>()!, weapons);
-        hud.GameObject.AddComponent<Gameplay.Hud.HudScaleFollower>().Layout = hud.Layout;
         MainMunuBuilder.Attach(rig, groups);
         if (scene.Name == OptionsName) rig.AddComponent<OpenMenuAtStart>();
 

@@ -45,11 +45,17 @@ public sealed class BotLegs
         sinceRepath += dt;
         if (!hasGoal || Vector3.DistanceSquared(goal, to) > 4f || sinceRepath > RepathSeconds)
         {
-            goal = to;
-            hasGoal = true;
-            sinceRepath = 0f;
-            PathFound = paths.TryFindPath(at, to, path) && path.Count > 0;
-            corner = 0;
+            var answer = paths.FindPath(at, to, path);
+            if (answer != BotPathAnswer.NotYet)
+            {
+                goal = to;
+                hasGoal = true;
+                sinceRepath = 0f;
+                PathFound = answer == BotPathAnswer.Found && path.Count > 0;
+                corner = 0;
+            }
+            // The search waits for next frame's share: stand still with no path yet, else walk the old one meanwhile.
+            else if (!hasGoal) return Vector3.Zero;
         }
         // No known way: stand rather than walk blind off a ledge; the caller picks another goal.
         if (!PathFound)

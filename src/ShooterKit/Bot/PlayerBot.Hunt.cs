@@ -29,10 +29,12 @@ public sealed partial class PlayerBot
             if (!stuck && onRadar is { } close && (!close.Clear || held) && close.Distance < PeekRange)
             {
                 var away = Flat(close.Marker.Transform.Position - at);
-                peekSide = -peekSide;
-                var aside = at + new Vector3(away.Z, 0f, -away.X) * (PeekStep * peekSide) + away;
-                if (paths.TryNearestWalkable(aside, 1.5f, out var step))
+                // The side that worked stays first choice: trying the other side every other frame
+                // on a narrow roof, where one side is a drop, stops the bot as often as it starts it.
+                for (var tries = 0; tries < 2; tries++, peekSide = -peekSide)
                 {
+                    var aside = at + new Vector3(away.Z, 0f, -away.X) * (PeekStep * peekSide) + away;
+                    if (!paths.TryNearestWalkable(aside, 1.5f, out var step)) continue;
                     lastDot = step;
                     return lastDot;
                 }

@@ -117,6 +117,7 @@ public sealed partial class PlayerBot : IInputBackend
 
     private void Think(float dt)
     {
+        ForgetAnOldLoad();
         LastOrder = mission.NextOrder();
         switch (LastOrder.Kind)
         {

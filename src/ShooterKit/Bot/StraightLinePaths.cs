@@ -7,11 +7,11 @@ public sealed class StraightLinePaths : IBotPathfinder
 {
     public static readonly StraightLinePaths Instance = new();
 
-    public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path)
+    public BotPathAnswer FindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
         path.Clear();
         path.Add(to);
-        return true;
+        return BotPathAnswer.Found;
     }
 
     public bool TryNearestWalkable(Vector3 near, float within, out Vector3 onMap)

@@ -14,9 +14,6 @@ namespace Strongbox.ShooterKit.Hud;
 /// </summary>
 public sealed class HudLayout : Component
 {
-    public const float MinScale = 0.75f;
-    public const float MaxScale = 1.5f;
-
     /// <summary>Space between the window edge and the regions, and between stacked elements, in reference pixels.</summary>
     public const float Margin = 20f;
     public const float Gap = 10f;
@@ -24,11 +21,11 @@ public sealed class HudLayout : Component
     private readonly List<Entry> entries = new();
     private float scale = 1f;
 
-    /// <summary>Multiplies every element's size; kept within 0.75..1.5.</summary>
+    /// <summary>Multiplies every element's size. The game holds it to the range its options offer; here only a value that cannot size anything falls back to 1.</summary>
     public float Scale
     {
         get => scale;
-        set => scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
+        set => scale = float.IsFinite(value) && value > 0f ? value : 1f;
     }
 
     /// <summary>A strip across the top, in reference pixels, that something drawn outside the HUD (a readout) is using.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Navigation;
 
 namespace Strongbox.ShooterKit.Npc;
 
@@ -6,6 +7,9 @@ namespace Strongbox.ShooterKit.Npc;
 // again when the goal moves. Without a map the NPC walks straight, as on open ground.
 public sealed partial class NpcLogic
 {
+    /// <summary>Whose map it walks by; the level builds one for this profile.</summary>
+    public WalkerProfile Walker = WalkerProfile.Standard;
+
     /// <summary>A goal that moved farther than this from the one the route was planned for gets a new route.</summary>
     public float RepathDistance = 1.5f;
 
@@ -31,7 +35,7 @@ public sealed partial class NpcLogic
     /// </summary>
     private bool WalkTowards(Vector3 target, float speed, float dt)
     {
-        var map = Host.Navigation.Map;
+        var map = Host.Navigation.MapFor(Walker);
         if (map is null)
         {
             GoalUnreachable = false;
@@ -50,7 +54,7 @@ public sealed partial class NpcLogic
         var stale = GoalUnreachable
             ? moved || repathTimer <= 0f
             : !hasRoute || moved || (repathTimer <= 0f && drift > 0.01f);
-        if (stale && Host.Navigation.TryFindPath(position, target, route, out var found))
+        if (stale && Host.Navigation.TryFindPath(Walker, position, target, route, out var found))
         {
             routeGoal = target;
             repathTimer = RepathSeconds;

@@ -28,7 +28,7 @@ public sealed class NavReferenceTests
                 for (var z = 0; z < Side; z++)
                     if (tiles[x, z]) PhysicsScene.Box(scene, "Tile", Centre(x, z) - new Vector3(0f, 0.1f, 0f), new Vector3(Cell, 0.2f, Cell));
         });
-        var map = host.Host.Navigation.Build(new NavBuildSettings { CellSize = Cell, AgentRadius = 0f });
+        var map = host.Host.Navigation.Build(new NavBuildSettings { CellSize = Cell, Walker = WalkerProfile.Standard with { Radius = 0f } });
         var count = 0;
         foreach (var t in tiles) if (t) count++;
         Assert.Equal(count, map.NodeCount);

@@ -12,7 +12,7 @@ namespace Strongbox.Engine.Tests.Navigation;
 /// </summary>
 public sealed class NavSpanTests
 {
-    private static readonly NavBuildSettings Walker = new() { CellSize = 0.5f, AgentRadius = 0f, AgentHeight = 2f, StepHeight = 0.5f };
+    private static readonly NavBuildSettings Walker = new() { CellSize = 0.5f, Walker = new WalkerProfile(Radius: 0f, Height: 2f, StepHeight: 0.5f, SlopeLimit: 45f) };
 
     [Theory]
     [InlineData("0-1", "1")]
@@ -89,7 +89,7 @@ public sealed class NavSpanTests
     {
         using var host = TestHost.ForScene(scene =>
             PhysicsScene.Box(scene, "Platform", new Vector3(2f, -0.5f, 2f), new Vector3(4f, 1f, 4f)));
-        var map = host.Host.Navigation.Build(new NavBuildSettings { CellSize = 0.5f, AgentRadius = radius, AgentHeight = 2f, StepHeight = 0.5f });
+        var map = host.Host.Navigation.Build(new NavBuildSettings { CellSize = 0.5f, Walker = new WalkerProfile(Radius: radius, Height: 2f, StepHeight: 0.5f, SlopeLimit: 45f) });
 
         var across = 0;
         for (var x = 0.25f; x < 4f; x += 0.5f)

@@ -40,6 +40,24 @@ public sealed class CharacterMoverTests
         Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, flags);
     }
 
+    [Fact]
+    public void Walks_through_only_the_solids_it_is_told_to_and_is_stopped_by_the_rest()
+    {
+        var (t, mover) = OnFloor(scene =>
+        {
+            PhysicsScene.Box(scene, "Door Leaf", new Vector3(0, 1.5f, 2), new Vector3(4, 3, 0.2f));
+            PhysicsScene.Box(scene, "Wall", new Vector3(0, 1.5f, 6), new Vector3(4, 3, 0.2f));
+        });
+        using var _ = t;
+        mover.WalksThrough = c => c.Name == "Door Leaf";
+
+        Walk(mover, new Vector3(0, 0, 0.1f), 100);
+
+        // Past the leaf, up against the wall; still standing on the floor it was told nothing about.
+        Assert.Equal(6f - 0.1f - mover.Radius, mover.Transform.Position.Z, 1);
+        Assert.Equal(0f, mover.Transform.Position.Y, 2);
+    }
+
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(0.2f, true)]

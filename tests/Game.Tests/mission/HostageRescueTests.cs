@@ -58,14 +58,23 @@ public sealed class HostageRescueTests : GameTest
     [Fact]
     public void Gunfire_that_kills_the_hostage_fails_the_mission_with_its_own_cause()
     {
-        using var f = new GameplayFixture().Play(TribalMode, TribalRescueLevel);
+        using var f = new GameplayFixture();
+        _ = f.Host.Input;
+        f.Play(TribalMode, TribalRescueLevel);
         var hostage = f.Engine.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
         var enemy = f.LivingEnemies()[0];
         for (var i = 0; i < 10 && hostage.State != HostageState.Dead; i++)
             hostage.ApplyDamage(new Strongbox.ShooterKit.Damage.DamageInfo(15f, Vector3.UnitZ, enemy.Transform.Position, enemy.GameObject, false, false));
 
         Assert.Equal(HostageState.Dead, hostage.State);
-        f.Host.RunUntil(() => f.Shown("Failed Panel"), 5f);
+        // The delay cannot be held: the pause button goes at once, and the pause key does nothing either.
+        Assert.False(f.Shown("Pause Button"));
+        f.Host.PressKey(Strongbox.Engine.Input.Key.Escape);
+        Assert.False(f.Shown("Paused Panel"));
+        Assert.Equal(1f, f.TimeScale);
+        f.Host.RunFor(1.8f);
+        Assert.False(f.Shown("Failed Panel"));
+        f.Host.RunUntil(() => f.Shown("Failed Panel"), 1f);
         Assert.Equal(FailCause.HostageKilled, f.Dialogs.FailureCause);
     }
 
@@ -83,8 +92,16 @@ public sealed class HostageRescueTests : GameTest
     {
         using var f = new GameplayFixture().Load(mode, level);
         var extraction = f.Engine.FindAll<ExtractionPoint>(includeInactive: true).Single(e => e.hostage!.GameObject.ActiveInHierarchy);
-        var map = f.Engine.Navigation.Map;
+        // The level loader built one map for the enemies and one for the hostage, each to its own limits.
+        var nav = f.Engine.Navigation;
+        var enemies = nav.MapFor(Strongbox.Engine.Navigation.WalkerProfile.Standard);
+        var map = nav.MapFor(Hostage.Walker);
+        Assert.NotNull(enemies);
         Assert.NotNull(map);
+        Assert.NotSame(enemies, map);
+        Assert.Equal(0.35f, enemies.StepHeight);
+        Assert.Equal(1.3f, map.StepHeight);
+        Assert.All(f.Engine.FindAll<Strongbox.ShooterKit.Npc.NpcLogic>(includeInactive: true), npc => Assert.Equal(enemies.Walker, npc.Walker));
         Assert.True(map.IsReachable(extraction.hostage!.Transform.Position, extraction.Transform.Position),
             $"no walk from the hostage at {extraction.hostage.Transform.Position} to the extraction point at {extraction.Transform.Position}");
     }

@@ -38,8 +38,11 @@ public sealed class DisplayOptionsTests : SceneFlowTest
         return video;
     }
 
-    [Fact]
-    public void A_new_mode_falls_back_after_ten_seconds_unless_kept()
+    private (int Mode, int Width, int Height) StoredDisplay() =>
+        (store.GetInt(StoreKeys.WindowMode), store.GetInt(StoreKeys.ResolutionWidth), store.GetInt(StoreKeys.ResolutionHeight));
+
+    /// <summary>Picks full screen at 1920 × 1080 and applies it.</summary>
+    private FakeVideo TryFullscreen()
     {
         var video = OpenVideo(new(1920, 1080), new(1280, 720));
         host.Click("WindowModeNext");
@@ -47,25 +50,60 @@ public sealed class DisplayOptionsTests : SceneFlowTest
         Assert.Equal("Fullscreen", TextOf("WindowMode Value"));
         host.Click("ResolutionNext");
         host.Click("ApplyDisplayButton");
+        return video;
+    }
+
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("go back")]
+    [InlineData("escape")]
+    public void A_tried_mode_is_live_but_unstored_until_kept_and_going_back_leaves_the_store_alone(string how)
+    {
+        _ = host.Input;
+        // A window the player made earlier and kept: the store already holds it.
+        store.SetInt(StoreKeys.WindowMode, 0);
+        store.SetInt(StoreKeys.ResolutionWidth, 1280);
+        store.SetInt(StoreKeys.ResolutionHeight, 720);
+        var video = TryFullscreen();
 
         Assert.Equal(new VideoSettings(ScreenMode.Fullscreen, 1920, 1080, true, 0), video.Current);
-        Assert.Equal(2, store.GetInt(StoreKeys.WindowMode));
         Assert.True(Shown("ConfirmDisplayPanel"));
+        // A hang now must not bring the tried mode back at the next start.
+        Assert.Equal((0, 1280, 720), StoredDisplay());
         host.RunFor(9.5f);
         Assert.Equal(ScreenMode.Fullscreen, video.Current.Mode);
-        host.RunFor(0.6f);
+        Assert.Equal((0, 1280, 720), StoredDisplay());
+
+        switch (how)
+        {
+            case "timeout": host.RunFor(0.6f); break;
+            case "go back": host.Click("RevertDisplayButton"); break;
+            default: host.PressKey(Engine.Input.Key.Escape); break;
+        }
 
         Assert.Equal(new VideoSettings(ScreenMode.Windowed, 1280, 720, true, 0), video.Current);
-        Assert.Equal(0, store.GetInt(StoreKeys.WindowMode));
-        Assert.Equal(1280, store.GetInt(StoreKeys.ResolutionWidth));
+        Assert.Equal((0, 1280, 720), StoredDisplay());
+        Assert.False(Shown("ConfirmDisplayPanel"));
+        Assert.True(Shown("SettingPanel"));
+    }
+
+    [Fact]
+    public void A_kept_mode_is_stored_and_stays_past_the_countdown()
+    {
+        var video = TryFullscreen();
+        host.Click("KeepDisplayButton");
+        Assert.Equal((2, 1920, 1080), StoredDisplay());
+        host.RunFor(12f);
+        Assert.Equal(new VideoSettings(ScreenMode.Fullscreen, 1920, 1080, true, 0), video.Current);
         Assert.False(Shown("ConfirmDisplayPanel"));
 
+        // A second try that falls back returns to the kept mode, not to the first window.
         host.Click("WindowModeNext");
         host.Click("ApplyDisplayButton");
-        host.Click("KeepDisplayButton");
-        host.RunFor(12f);
-        Assert.Equal(ScreenMode.Borderless, video.Current.Mode);
-        Assert.Equal(1, store.GetInt(StoreKeys.WindowMode));
+        Assert.Equal(ScreenMode.Windowed, video.Current.Mode);
+        host.RunFor(10.5f);
+        Assert.Equal(ScreenMode.Fullscreen, video.Current.Mode);
+        Assert.Equal((2, 1920, 1080), StoredDisplay());
     }
 
     [Fact]

@@ -30,6 +30,29 @@ public sealed class StoredOptionsTests : SceneFlowTest
         Assert.Equal(1, host.CountLogged(line));
     }
 
+    [Theory]
+    [InlineData(StoreKeys.MouseSensitivity, 7f, 0.3f)]
+    [InlineData(StoreKeys.FieldOfView, 10f, 50f)]
+    [InlineData(StoreKeys.FieldOfView, float.NaN, 65f)]           // not a number: the default
+    [InlineData(StoreKeys.FieldOfView, float.PositiveInfinity, 65f)]
+    [InlineData(StoreKeys.MasterVolume, 57.6f, 58f)]              // whole numbers are rounded
+    [InlineData(StoreKeys.MasterVolume, -5f, 0f)]
+    [InlineData(StoreKeys.FrameCap, 1e6f, 1000f)]
+    [InlineData(StoreKeys.HudScale, 0.5f, 0.75f)]
+    public void A_value_written_past_its_range_is_held_to_it_in_the_store(string key, float written, float stored)
+    {
+        var option = OptionRanges.All.Single(o => o.Key == key);
+        var options = new StoredOptions(store, host.Host.Log);
+
+        options.Set(option, written);
+
+        var read = option.Whole ? store.GetInt(key) : store.GetFloat(key);
+        Assert.Equal(stored, read, 4);
+        // Held on the way in, so reading it back finds nothing to report.
+        Assert.Equal(stored, options.Get(option), 4);
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("Options: stored " + key, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Text_where_a_number_belongs_gives_the_default_and_whole_numbers_are_held_to_their_range()
     {

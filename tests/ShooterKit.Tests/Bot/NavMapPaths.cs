@@ -7,7 +7,8 @@ namespace Strongbox.ShooterKit.Tests.Bot;
 /// <summary>The bot's paths straight from a walkable map, for fixture scenes that build one.</summary>
 internal sealed class NavMapPaths(NavMap map) : IBotPathfinder
 {
-    public bool TryFindPath(Vector3 from, Vector3 to, List<Vector3> path) => map.TryFindPath(from, to, path);
+    public BotPathAnswer FindPath(Vector3 from, Vector3 to, List<Vector3> path) =>
+        map.TryFindPath(from, to, path) ? BotPathAnswer.Found : BotPathAnswer.NoWay;
 
     public bool TryNearestWalkable(Vector3 near, float within, out Vector3 onMap) => map.TryNearestWalkable(near, within, out onMap);
 }

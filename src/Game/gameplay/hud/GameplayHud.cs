@@ -68,8 +68,6 @@ public sealed class GameplayHud
         var canvas = kit.GetComponent<Canvas>()!;
         var layout = kit.Layout!;
         layout.Canvas = canvas;
-        layout.Scale = HudRegions.StoredScale(scene.Host.Store, scene.Host.Log);
-        kit.GameObject.AddComponent<HudScaleFollower>().Layout = layout;
 
         var clock = canvas.CreateImage("Countdown Back", Panel, SpriteKind.Rounded).Place(UiAnchor.Top, new Vector2(0f, 16f), new Vector2(170f, 56f));
         var countdown = clock.CreateText("Countdown", "", 36f);

@@ -88,22 +88,49 @@ public sealed class HudOverlapTests
     }
 
     [Theory]
-    [InlineData(0f, 1f, false)]     // never set: the default size
-    [InlineData(1.25f, 1.25f, false)]
-    [InlineData(3f, 1.5f, true)]    // a tampered value is pulled into range, with a line in the log
-    [InlineData(0.2f, 0.75f, true)]
-    public void The_stored_hud_scale_sizes_the_hud_and_a_change_applies_at_once(float stored, float used, bool logged)
+    [InlineData(0f, 1f, null)]     // never set: the default size
+    [InlineData(1.25f, 1.25f, null)]
+    // A tampered value is pulled into the options' range, with one line in the log.
+    [InlineData(3f, 1.5f, "Options: stored HudScale 3 is outside 0.75..1.5; using 1.5")]
+    [InlineData(0.2f, 0.75f, "Options: stored HudScale 0.2 is outside 0.75..1.5; using 0.75")]
+    [InlineData(-1f, 0.75f, "Options: stored HudScale -1 is outside 0.75..1.5; using 0.75")]
+    public void The_stored_hud_scale_sizes_the_hud_from_the_start_and_the_slider_changes_it_at_once(float stored, float used, string? line)
+    {
+        using var f = new GameplayFixture();
+        _ = f.Host.Input;
+        if (stored != 0f) f.Store.SetFloat("HudScale", stored);
+        f.Play(1, 0);
+        f.Host.Step();
+        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!;
+        var scaled = radar.ScreenRect.Width;
+
+        f.Host.Click("Pause Button");
+        f.Host.Click("Options Button");
+        f.Host.Click("OptionsTabVideo");
+        f.Host.SetSlider("HudScaleSlider", 1f);
+        f.Host.Step();
+        var unscaled = radar.ScreenRect.Width;
+
+        Assert.Equal(unscaled * used, scaled, 1);
+        // One range, read in one place: a single line, not one per reader.
+        Assert.Equal(line is null ? 0 : 1, f.Host.LogLines.Count(l => l.Replace(" ", "").Contains("hudscale", StringComparison.OrdinalIgnoreCase)));
+        if (line is not null) Assert.Equal(1, f.Host.CountLogged(line));
+    }
+
+    [Fact]
+    public void A_hud_scale_written_past_the_range_is_held_to_it_on_the_layout_and_in_the_store()
     {
         using var f = new GameplayFixture().Play(1, 0);
-        var radar = f.Engine.FindFirst<RadarDisplay>()!.GetComponent<UiRect>()!;
-        var before = radar.ScreenRect.Width;
+        var layout = f.Engine.FindFirst<HudLayout>()!;
+        var options = new Strongbox.Game.Options.StoredOptions(f.Store, f.Engine.Log);
 
-        if (stored != 0f) f.Store.SetFloat("HudScale", stored);
-        f.Host.Step();
-        f.Host.Step();
-
-        Assert.Equal(before * used, radar.ScreenRect.Width, 1);
-        Assert.Equal(logged, f.Host.LogLines.Any(l => l.StartsWith("HUD scale ")));
+        foreach (var (written, kept) in new[] { (9f, 1.5f), (0.1f, 0.75f), (float.NaN, 1f), (1.1f, 1.1f) })
+        {
+            options.Set(Strongbox.Game.Options.OptionRanges.HudScale, written);
+            Strongbox.Game.Options.OptionsApplier.ApplyHudScale(f.Engine, options);
+            Assert.Equal(kept, f.Store.GetFloat("HudScale"), 3);
+            Assert.Equal(kept, layout.Scale, 3);
+        }
     }
 
     private static IEnumerable<string> Check(HudLayout layout, Vector2 window, string where)
