@@ -27,13 +27,19 @@ public sealed class MissionBot : IBotMission
     private readonly List<Vector3> searchPoints = new();
     private (int Mode, int Index) searchFor = (-1, -1);
 
-    public MissionBot(EngineHost host) => this.host = host;
+    private readonly GlobalScripts globalScripts;
+
+    public MissionBot(EngineHost host)
+    {
+        this.host = host;
+        globalScripts = host.Services.Get<GlobalScripts>();
+    }
 
     public IReadOnlyList<Vector3> SearchPoints
     {
         get
         {
-            var level = (host.Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
+            var level = (host.Store.GetInt(StoreKeys.Mode), globalScripts.CurrLevelIndex);
             if (level != searchFor) FillSearchPoints(level);
             return searchPoints;
         }
@@ -66,7 +72,7 @@ public sealed class MissionBot : IBotMission
         if (ClickPoint(StartButton) is { } start) return BotOrder.Click(start);
         if (WR_ObjectiveHandler.instance is not { } objectives || !objectives.GameObject.Exists()) return BotOrder.Wait;
         var levels = objectives.AllObjectives;
-        var index = GlobalScripts.CurrLevelIndex;
+        var index = globalScripts.CurrLevelIndex;
         if (index < 0 || index >= levels.Length) return BotOrder.Hunt;
         var list = levels[index].All;
         if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;

@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.State;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Npc;
@@ -19,6 +20,8 @@ namespace Strongbox.Game.Mission;
 /// </summary>
 public sealed partial class KitHookRules : Component
 {
+    private GlobalScripts globalScripts = null!;
+
     private KitHooks? hooks;
 
     // Kept so the very delegates that were added are the ones removed.
@@ -37,6 +40,7 @@ public sealed partial class KitHookRules : Component
 
     protected override void Awake()
     {
+        globalScripts = Require<GlobalScripts>();
         hooks = KitHooks.For(Host);
         hooks.PlayerStarted += onPlayerStarted = PlayerStarted;
         hooks.PlayerDamaged += onPlayerDamaged = PlayerDamaged;

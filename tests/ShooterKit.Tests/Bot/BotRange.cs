@@ -34,7 +34,7 @@ internal sealed class BotRange : IDisposable
     /// <param name="dummyAt">Where the dummy stands, its feet; the player is at the origin facing +Z.</param>
     public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null)
     {
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             var floor = scene.Create("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

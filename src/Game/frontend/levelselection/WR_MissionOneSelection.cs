@@ -19,6 +19,15 @@ namespace Strongbox.Game.Frontend.LevelSelection;
 /// </summary>
 public sealed class WR_MissionOneSelection : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
+    }
+
     public GameObject? loading;
     public AudioClip? buttonSound;
     public int levelOpenMode1;
@@ -85,15 +94,15 @@ public sealed class WR_MissionOneSelection : Component
     {
         this.Click(buttonSound);
         OnLoading();
-        GlobalScripts.CurrLevelIndex = index;
+        globalScripts.CurrLevelIndex = index;
     }
 
     public void SelectAnalytics(int index)
     {
         this.Click(buttonSound);
         OnLoading();
-        GlobalScripts.CurrLevelIndex1 = index;
-        CustomAnalytics.logLevelStarted("LevelNumber", index.ToString(CultureInfo.InvariantCulture));
+        globalScripts.CurrLevelIndex1 = index;
+        analytics.logLevelStarted("LevelNumber", index.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnLoading()
@@ -104,7 +113,7 @@ public sealed class WR_MissionOneSelection : Component
 
     public void OnBtnBack()
     {
-        CustomAnalytics.logLevelStarted("LevelBackbtn", "LevelSelection");
+        analytics.logLevelStarted("LevelBackbtn", "LevelSelection");
         this.Click(buttonSound);
         this.Show(modePanel);
     }

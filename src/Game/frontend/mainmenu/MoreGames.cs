@@ -14,12 +14,18 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// <summary>Binds the button on its object to the maker's list of games.</summary>
 public sealed class MoreGames : Component
 {
+    private CorvaneAds ads = null!;
+
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
+    }
+
     public Button? MoreAppsButton;
 
     protected override void Start()
     {
         MoreAppsButton = GetComponent<Button>();
-        var ads = CorvaneAds.Instance;
         this.Need(MoreAppsButton).OnClick.AddListener(ads.MoreApps);
     }
 }

@@ -14,12 +14,18 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// <summary>Binds the button on its object to the rating page.</summary>
 public sealed class RateUS : Component
 {
+    private CorvaneAds ads = null!;
+
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
+    }
+
     public Button? RateUSButton;
 
     protected override void Start()
     {
         RateUSButton = GetComponent<Button>();
-        var ads = CorvaneAds.Instance;
         this.Need(RateUSButton).OnClick.AddListener(ads.RateUs);
     }
 }

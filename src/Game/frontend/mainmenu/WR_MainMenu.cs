@@ -21,6 +21,11 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// </summary>
 public sealed class WR_MainMenu : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+    private CorvaneAds ads = null!;
+    private FrontEndRun frontEndRun = null!;
+
     public const float AlertSeconds = 8f;
     public const int MixedModeButton = 4;
 
@@ -48,20 +53,24 @@ public sealed class WR_MainMenu : Component
     public Text? score;
     public Text? score1;
 
-    /// <summary>Set by the shop's back button: the next start opens on the mode and mission panel.</summary>
-    public static bool backfromweaponselection;
-
     public static WR_MainMenu? instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
+        ads = Require<CorvaneAds>();
+        frontEndRun = Require<FrontEndRun>();
+        instance = this;
+    }
 
     protected override void Start()
     {
-        if (backfromweaponselection)
+        if (frontEndRun.backfromweaponselection)
         {
             this.Hide(mainMenu);
             this.Show(Missons);
-            backfromweaponselection = false;
+            frontEndRun.backfromweaponselection = false;
         }
         for (var button = 0; button < MixedModeButton; button++)
         {
@@ -74,7 +83,7 @@ public sealed class WR_MainMenu : Component
         var coins = Coins();
         this.Need(score).Value = coins;
         this.Need(score1).Value = coins;
-        GlobalScripts.store = false;
+        globalScripts.store = false;
         Settings.SetInt(StoreKeys.Volume, 1);
         Host.Audio.ListenerVolume = Settings.GetInt(StoreKeys.Volume) == 1 ? 1f : 0f;
     }
@@ -120,7 +129,7 @@ public sealed class WR_MainMenu : Component
 
     public void modePlay()
     {
-        CustomAnalytics.logLevelStarted("mainmenu_", "play");
+        analytics.logLevelStarted("mainmenu_", "play");
         this.Click(buttonSound);
         this.Show(Missons);
         this.Hide(mainMenu);
@@ -152,7 +161,7 @@ public sealed class WR_MainMenu : Component
     /// <summary>The store button; the name hides the engine's settings shortcut, so this script says <see cref="Settings"/>.</summary>
     public new void Store()
     {
-        GlobalScripts.store = true;
+        globalScripts.store = true;
         this.Click(buttonSound);
         Scenes.Load(SceneNames.WeaponShopPlain);
     }
@@ -184,40 +193,40 @@ public sealed class WR_MainMenu : Component
     public void FeedBack()
     {
         this.Click(buttonSound);
-        CorvaneAds.Instance.RateUs();
-        CustomAnalytics.logLevelStarted("MainMenu", "RateUs");
+        ads.RateUs();
+        analytics.logLevelStarted("MainMenu", "RateUs");
     }
 
     public void moreapps()
     {
         this.Click(buttonSound);
-        CorvaneAds.Instance.MoreApps();
-        CustomAnalytics.logLevelStarted("MainMenu", "More");
+        ads.MoreApps();
+        analytics.logLevelStarted("MainMenu", "More");
     }
 
     public void Exit()
     {
-        CustomAnalytics.logLevelStarted("Exit", "MainMenu");
+        analytics.logLevelStarted("Exit", "MainMenu");
         this.Music().Stop();
         this.Click(buttonSound);
         this.Show(dialogexit);
-        CorvaneAds.Instance.ShowSmartBanner(2);
+        ads.ShowSmartBanner(2);
     }
 
     public void ButtonYes()
     {
-        CustomAnalytics.logLevelStarted("Exit", "Yes");
+        analytics.logLevelStarted("Exit", "Yes");
         this.Click(buttonSound);
         Host.Quit();
     }
 
     public void ButtonNo()
     {
-        CustomAnalytics.logLevelStarted("Exit", "No");
+        analytics.logLevelStarted("Exit", "No");
         this.Click(buttonSound);
         this.Music().Play();
         this.Hide(dialogexit);
-        CorvaneAds.Instance.ShowSmartBanner(1);
+        ads.ShowSmartBanner(1);
     }
 
     /// <summary>The game mode behind a mode button.</summary>

@@ -18,6 +18,9 @@ namespace Strongbox.Game.Frontend.ModeSelection;
 /// </summary>
 public sealed class MissionSelection : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private FrontEndRun frontEndRun = null!;
+
     public const float LoadingSeconds = 10f;
 
     public AudioClip? buttonSound;
@@ -29,13 +32,12 @@ public sealed class MissionSelection : Component
     public GameObject? freebattle;
     public GameObject?[] levelsContent = [];
 
-    /// <summary>The last scene name given to <see cref="ChangeScene"/>.</summary>
-    public static string? levelLoaded;
-
     public int levelOpen;
 
     protected override void Awake()
     {
+        globalScripts = Require<GlobalScripts>();
+        frontEndRun = Require<FrontEndRun>();
         var settings = Host.Store;
         Log.Write("Levlssss" + Text(settings.GetInt(StoreKeys.LevelOpen)));
         if (settings.GetInt(StoreKeys.LevelOpen) <= 0) settings.SetInt(StoreKeys.LevelOpen, 1);
@@ -69,7 +71,7 @@ public sealed class MissionSelection : Component
     {
         this.Click(buttonSound);
         Host.Store.SetInt(StoreKeys.Mode, GameModes.GangsterZone.Number);
-        GlobalScripts.CurrLevelIndex = 10;
+        globalScripts.CurrLevelIndex = 10;
         Host.Store.SetInt(StoreKeys.Enviroment, 3);
         OnLoading1();
         Log.Write(Text(Host.Store.GetInt(StoreKeys.Mode)));
@@ -91,8 +93,8 @@ public sealed class MissionSelection : Component
     public void ChangeScene(string sceneName)
     {
         this.Click(buttonSound);
-        levelLoaded = sceneName;
-        Scenes.Load(levelLoaded);
+        frontEndRun.levelLoaded = sceneName;
+        Scenes.Load(sceneName);
     }
 
     public void OnBtnBack()

@@ -19,6 +19,18 @@ namespace Strongbox.Game.Frontend.Shop;
 /// </summary>
 public sealed class WR_WeaponSlection : Component
 {
+    private FrontEndRun frontEndRun = null!;
+
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+
+    protected override void Awake()
+    {
+        frontEndRun = Require<FrontEndRun>();
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
+    }
+
     public const string LowCredit = "Sorry! You have low credit";
     public const string Using = "Using";
 
@@ -95,7 +107,7 @@ public sealed class WR_WeaponSlection : Component
         {
             OwnedLook();
             this.Need(Message).Value = "";
-            GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+            globalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
         }
         else if (ButtonIndex < ShopWeapons.All.Count)
         {
@@ -137,24 +149,24 @@ public sealed class WR_WeaponSlection : Component
     public void Select()
     {
         this.Music().Stop();
-        if (GlobalScripts.store)
+        if (globalScripts.store)
         {
             Scenes.Load(SceneNames.MainMenu);
             return;
         }
         this.Click(buttonSound);
-        if (index >= 0 && index < ShopWeapons.All.Count) GlobalScripts.weaponIndex = ShopWeapons.All[index].WeaponIndex;
+        if (index >= 0 && index < ShopWeapons.All.Count) globalScripts.weaponIndex = ShopWeapons.All[index].WeaponIndex;
         this.HideAll(Weapons);
         this.Show(Loading);
         Log.Write("Select Button Index Value: " + Coins(index));
-        CustomAnalytics.logLevelStarted("weapon_", "Select");
+        analytics.logLevelStarted("weapon_", "Select");
     }
 
     public void Back()
     {
-        CustomAnalytics.logLevelStarted("WeaponSelection", "Back");
+        analytics.logLevelStarted("WeaponSelection", "Back");
         this.Click(buttonSound);
-        WR_MainMenu.backfromweaponselection = true;
+        frontEndRun.backfromweaponselection = true;
         Scenes.Load(SceneNames.MainMenu);
     }
 
@@ -169,14 +181,14 @@ public sealed class WR_WeaponSlection : Component
             OwnedLook();
             this.Need(Message).Value = "";
             this.ShowOnly(specs, 0);
-            GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+            globalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
             return;
         }
         var weapon = ShopWeapons.All[p];
         ForSaleLook(weapon);
         this.ShowOnly(specs, p);
         if (IsOwned(weapon)) OwnedLook();
-        GlobalScripts.weaponIndex = weapon.WeaponIndex;
+        globalScripts.weaponIndex = weapon.WeaponIndex;
     }
 
     // Selecting a weapon button: the for-sale look, switched to owned when it is owned.
@@ -184,7 +196,7 @@ public sealed class WR_WeaponSlection : Component
     {
         ForSaleLook(weapon);
         if (IsOwned(weapon)) OwnedLook();
-        GlobalScripts.weaponIndex = weapon.WeaponIndex;
+        globalScripts.weaponIndex = weapon.WeaponIndex;
     }
 
     private void ForSaleLook(ShopWeapon weapon)
