@@ -42,8 +42,8 @@ public sealed class FullRunTests : SceneFlowTest
         RunUntilScene(SceneNames.GamePlay, 11f);
         host.Step();
         Assert.Equal(5, store.GetInt(StoreKeys.Mode));
-        Assert.Equal(0, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(2, GlobalScripts.weaponIndex);
+        Assert.Equal(0, run.CurrLevelIndex);
+        Assert.Equal(2, run.weaponIndex);
 
         // First play: the tutorial runs over the frozen game and asks for the pause button on the way.
         host.Click("Start Button");
@@ -60,7 +60,7 @@ public sealed class FullRunTests : SceneFlowTest
         host.RunUntil(() => host.Host.Scenes.LoadCount > loads, 2f);
         host.Step();
         Assert.Equal(SceneNames.GamePlay, Active);
-        Assert.Equal(1, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(1, run.CurrLevelIndex);
 
         host.Click("Start Button");
         host.Click("Pause Button");

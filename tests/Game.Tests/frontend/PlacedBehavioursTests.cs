@@ -75,7 +75,7 @@ public sealed class PlacedBehavioursTests : SceneFlowTest
     {
         store.SetInt(StoreKeys.Mode, 1);
         store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = StoryCutScene.StoryLevelIndex;
+        run.CurrLevelIndex = StoryCutScene.StoryLevelIndex;
         Open(SceneNames.GamePlay);
         var pivot = host.Host.FindAll<WeaponPivot>(includeInactive: true).Single().GameObject;
         Assert.False(pivot.ActiveSelf);
@@ -90,7 +90,7 @@ public sealed class PlacedBehavioursTests : SceneFlowTest
     {
         store.SetInt(StoreKeys.Mode, 3);
         store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = 2;
+        run.CurrLevelIndex = 2;
         Open(SceneNames.GamePlay);
         var hostage = host.Host.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
         var marker = hostage.Figure!.Transform.Find("Follow Marker")!.GameObject;

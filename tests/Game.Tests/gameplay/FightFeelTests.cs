@@ -129,7 +129,7 @@ public sealed class FightFeelTests : GameTest
     {
         var f = new GameplayFixture();
         f.Store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
-        GlobalScripts.weaponIndex = 2;
+        f.Run.weaponIndex = 2;
         f.Play(mode, level);
         MissionDriver.TakeControl(f);
         Assert.Equal(WeaponTable.Pistol.Name, f.Weapons.Current!.Stats.Name);

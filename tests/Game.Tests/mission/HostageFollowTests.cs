@@ -45,7 +45,7 @@ public sealed class HostageFollowTests : GameTest
     [Fact]
     public void It_follows_over_the_bridge_and_never_steps_over_the_gap()
     {
-        using var host = TestHost.ForScene(Yard);
+        using var host = GameTestHost.ForScene(Yard);
         var hostage = host.Host.FindAll<Hostage>().Single();
         host.Step();
         Assert.Equal(HostageState.Following, hostage.State);

@@ -59,7 +59,7 @@ public sealed class LevelIntroTests : GameTest
 
     private void Load(float delay)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
             objectives.Counter1 = [4];

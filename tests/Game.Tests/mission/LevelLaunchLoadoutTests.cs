@@ -24,7 +24,7 @@ public sealed class LevelLaunchLoadoutTests : GameTest
     {
         using var f = new GameplayFixture();
         f.Store.SetInt(StoreKeys.Tutorial, 1);
-        LevelLaunch.Choose(f.Store, GameModes.Find(mode)!, index);
+        LevelLaunch.Choose(f.Engine, GameModes.Find(mode)!, index);
         f.Host.LoadScene(GameplayFixture.GamePlay);
         f.Host.Step();
         f.Host.Click("Start Button");

@@ -151,7 +151,7 @@ public sealed class NPCSpawner1Tests : GameTest
 
     private void Load(Action<NPCSpawner1>? configure = null, bool withKitSpawner = false)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             var player = scene.Create("Player");
             player.Tag = "Player";

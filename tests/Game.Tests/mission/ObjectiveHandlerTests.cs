@@ -213,7 +213,7 @@ public sealed class ObjectiveHandlerTests : GameTest
 
     private void Load(ObjectiveGoal[] objectives, int counter)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             foreach (var (name, active) in extraObjects) scene.Create(name).SetActive(active);
             dialogs = scene.Create<WR_GameDialogs>("Dialogs");

@@ -47,7 +47,6 @@ public sealed class OptionsScreenTests : SceneFlowTest
     private TestHost Restart()
     {
         var next = new TestHost(GameScenes.Create(), store);
-        CorvaneAds.Use(next.Host);
         next.LoadScene(KitSandboxScene.Name);
         next.Step();
         return next;

@@ -14,7 +14,7 @@ public class TriggersStoryEndTests : GameTest
     private static readonly Vector3 Stand = new(4f, 0f, 2f);
 
     /// <summary>A cut-scene whose actor carries <see cref="storyend"/> inside the story content, as a level lays it out.</summary>
-    private static TestHost CutSceneLevel(bool withCharacter) => TestHost.ForScene(s =>
+    private static TestHost CutSceneLevel(bool withCharacter) => GameTestHost.ForScene(s =>
     {
         var dialogs = s.Create<WR_GameDialogs>("Dialogs");
         dialogs.HeaderThingsCanvas = s.Create("HUD");

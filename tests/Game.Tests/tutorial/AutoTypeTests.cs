@@ -12,7 +12,7 @@ public class AutoTypeTests : GameTest
 {
     private const float Frame = 0.01f;
 
-    private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => TestHost.ForScene(s =>
+    private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => GameTestHost.ForScene(s =>
     {
         s.Create<WR_GameDialogs>("Dialogs");
         var text = s.Create<Text>("Closing Text");

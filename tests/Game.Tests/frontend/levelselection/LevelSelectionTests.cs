@@ -56,8 +56,8 @@ public sealed class LevelSelectionTests : FrontEndTest
 
         host.Click("Level4_7");
 
-        Assert.Equal(7, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(0, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(7, run.CurrLevelIndex);
+        Assert.Equal(0, run.CurrLevelIndex1);
         Assert.Equal(SceneNames.WeaponShop, ActiveScene);
     }
 
@@ -68,7 +68,7 @@ public sealed class LevelSelectionTests : FrontEndTest
 
         menu.Levels.SelectAnalytics(8);
 
-        Assert.Equal(8, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(8, run.CurrLevelIndex1);
         Assert.Equal(["level_started_LevelNumber_8"], analytics.Events);
     }
 
