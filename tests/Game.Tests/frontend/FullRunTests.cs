@@ -21,6 +21,8 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend;
 
 /// <summary>A first run played only through clicks and the kit's own damage path, from launch to a won level and back to the menu.</summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class FullRunTests : SceneFlowTest
 {
     [Fact]

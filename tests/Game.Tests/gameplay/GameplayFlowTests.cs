@@ -15,6 +15,8 @@ using Strongbox.Game.Tests.Mission;
 namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>A mission from the briefing to its outcome and on, through the real scene and its buttons.</summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class GameplayFlowTests : GameTest
 {
     [Fact]

@@ -12,6 +12,7 @@ using Strongbox.Game.Tests;
 namespace Strongbox.Game.Tests.Mission;
 
 /// <summary>A freed hostage walks round a drop the long way, over the bridge, rather than straight across it.</summary>
+[Collection(SceneSingletons.Name)]
 public sealed class HostageFollowTests : GameTest
 {
     // Two floors with a deadly gap between them (x -3..3), joined only by a bridge at the far end (z 18..22).

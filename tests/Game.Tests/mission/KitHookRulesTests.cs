@@ -12,6 +12,8 @@ using Strongbox.Game.Tests.Gameplay;
 namespace Strongbox.Game.Tests.Mission;
 
 /// <summary>The game's rules on the kit's hooks, in the real gameplay scene.</summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class KitHookRulesTests : GameTest
 {
     [Theory]

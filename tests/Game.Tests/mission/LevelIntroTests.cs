@@ -9,6 +9,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class LevelIntroTests : GameTest
 {
     private readonly MemorySettingsStore store = new();

@@ -7,6 +7,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 
+[Collection(SceneSingletons.Name)]
 public sealed class DialogsFlowTests : GameTest
 {
     // Made after the base resets the statics, so its analytics connection stays.

@@ -19,6 +19,8 @@ namespace Strongbox.Game.Tests.Scenes;
 /// at random. A failing seed is printed; set STRONGBOX_MONKEY_SEED to replay just that one
 /// (or to a range such as 100-199 to look for more).
 /// </summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
 {
     private const int MovesPerScene = 30;

@@ -11,6 +11,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
+[Collection(SceneSingletons.Name)]
 public class CashPickTests : GameTest
 {
     private const float Step = Contacts.Step;

@@ -19,6 +19,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Training;
 
+[Collection(SceneSingletons.Name)]
 public sealed class TrainingGroundTests : GameTest
 {
     private readonly TestHost host;

@@ -16,6 +16,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.LevelSelection;
 
+[Collection(SceneSingletons.Name)]
 public sealed class OperationsSceneTests : SceneFlowTest
 {
     private void OpenOperations()
