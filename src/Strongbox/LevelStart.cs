@@ -1,4 +1,5 @@
 using System.Globalization;
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
 using Strongbox.Game.State;
@@ -9,11 +10,12 @@ namespace Strongbox;
 public static class LevelStart
 {
     /// <summary>Why the launch cannot go ahead, or null when it may (also when no level was asked for).</summary>
-    public static string? Refusal(LaunchOptions options, ISettingsStore store, Log log)
+    public static string? Refusal(LaunchOptions options, EngineHost host, Log log)
     {
+        var store = host.Store;
         if (options.LevelMode is not { } mode) return null;
         if (!options.UnlockAll && LevelLaunch.Locked(store, mode, options.LevelIndex) is { } locked) return locked;
-        LevelLaunch.Choose(store, mode, options.LevelIndex);
+        LevelLaunch.Choose(host, mode, options.LevelIndex);
         log.Write(string.Create(CultureInfo.InvariantCulture,
             $"Launching level {mode.Number}:{options.LevelIndex}{(options.UnlockAll ? " (unlock-all)" : "")}"));
         return null;

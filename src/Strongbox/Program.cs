@@ -74,9 +74,8 @@ var exitCode = 1;
 using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log))
 {
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed, SaveNotice = SaveTexts.Notice });
-    CustomAnalytics.Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
-    CorvaneAds.Use(host);
-    if (LevelStart.Refusal(options, store, log) is { } refusal)
+    host.Services.Get<CustomAnalytics>().Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
+    if (LevelStart.Refusal(options, host, log) is { } refusal)
     {
         log.Write($"strongbox: {refusal}");
         log.Flush();

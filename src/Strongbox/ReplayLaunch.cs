@@ -29,6 +29,12 @@ public static class ReplayLaunch
         }
         log.Write($"Replaying {options.Replay}: scene '{recording.Start.Scene}' ({GameReplay.Level(recording.Start)}), seed {recording.Start.Seed}, {recording.Frames} frames ({recording.Seconds:0.0} s)");
         if (recording.Problem is { } problem) log.Error(problem);
+        // Refused before any window opens: a value no run can reach would only play some other game.
+        if (RunStateForReplay.Refusal(recording.Start) is { } refusal)
+        {
+            log.Error($"Cannot replay {options.Replay}: {refusal}");
+            return 2;
+        }
         var host = GameReplay.HostFor(recording, log);
         using var store = host.Store;
         ReplayPlayer? player = null;

@@ -1,18 +1,23 @@
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Scenes;
 using Strongbox.Game.State;
 
 namespace Strongbox.Engine.Raylib.Tests;
 
-[Collection(nameof(GameStaticsCollection))]
 public sealed class LevelLaunchTests : IDisposable
 {
     private readonly MemorySettingsStore store = new();
     private readonly MemoryLogSink lines = new();
+    private readonly EngineHost host;
 
-    public LevelLaunchTests() => ResetRun();
+    public LevelLaunchTests() =>
+        host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = new Log(lines), Seed = 1 });
 
-    public void Dispose() => ResetRun();
+    private GlobalScripts Run => host.Services.Get<GlobalScripts>();
+
+    public void Dispose() => store.Dispose();
 
     [Theory]
     [InlineData("1:2", 1, 2)]
@@ -49,10 +54,10 @@ public sealed class LevelLaunchTests : IDisposable
     {
         store.SetInt(StoreKeys.Tank5, 6); // the gold train opens with six levels of mode 5
         store.SetInt(StoreKeys.Tank1, 3);
-        Assert.Null(LevelStart.Refusal(Options("--level", "1:2"), store, new Log(lines)));
+        Assert.Null(LevelStart.Refusal(Options("--level", "1:2"), host, new Log(lines)));
         Assert.Equal(1, store.GetInt(StoreKeys.Mode));
-        Assert.Equal((2, 3), (GlobalScripts.CurrLevelIndex, GlobalScripts.CurrLevelIndex1));
-        Assert.Equal(2, GlobalScripts.weaponIndex); // the pistol everyone owns
+        Assert.Equal((2, 3), (Run.CurrLevelIndex, Run.CurrLevelIndex1));
+        Assert.Equal(2, Run.weaponIndex); // the pistol everyone owns
         Assert.Equal(StoreKeys.Owned, store.GetInt(StoreKeys.PistolM1911)); // handed over as the weapon shop does
         Assert.Equal(SceneNames.GamePlay, LevelStart.FirstScene(Options("--level", "1:2")));
     }
@@ -62,7 +67,7 @@ public sealed class LevelLaunchTests : IDisposable
     [InlineData("1:0", "Mode 1 is locked")] // the gold train opens with six levels of mode 5
     public void LockedLevelIsRefusedWithoutChoosingIt(string value, string expected)
     {
-        var refusal = LevelStart.Refusal(Options("--level", value), store, new Log(lines));
+        var refusal = LevelStart.Refusal(Options("--level", value), host, new Log(lines));
         Assert.Contains(expected, refusal);
         Assert.Equal(0, store.GetInt(StoreKeys.Mode));
     }
@@ -71,20 +76,10 @@ public sealed class LevelLaunchTests : IDisposable
     public void UnlockAllPlaysALockedLevelAndOpensNothingForLater()
     {
         store.SetInt(StoreKeys.Tank1, 1);
-        Assert.Null(LevelStart.Refusal(Options("--level", "1:2", "--unlock-all"), store, new Log(lines)));
-        Assert.Equal((1, 2), (store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex));
+        Assert.Null(LevelStart.Refusal(Options("--level", "1:2", "--unlock-all"), host, new Log(lines)));
+        Assert.Equal((1, 2), (store.GetInt(StoreKeys.Mode), Run.CurrLevelIndex));
         Assert.Equal(1, store.GetInt(StoreKeys.Tank1));
     }
 
     private static LaunchOptions Options(params string[] args) => LaunchOptions.Parse(args, out _)!;
-
-    private static void ResetRun()
-    {
-        GlobalScripts.CurrLevelIndex = 0;
-        GlobalScripts.CurrLevelIndex1 = 0;
-        GlobalScripts.weaponIndex = 0;
-    }
 }
-
-[CollectionDefinition(nameof(GameStaticsCollection), DisableParallelization = true)]
-public sealed class GameStaticsCollection;

@@ -10,6 +10,7 @@ namespace Strongbox.Engine.Raylib.Tests;
 /// Runs the real executable under the display for every scene in the game's list and checks
 /// its last frame. Skipped where there is no display; CI provides a virtual one.
 /// </summary>
+[Trait("Speed", "Slow")]
 public class RenderTests
 {
     public static TheoryData<string> SceneNames()

@@ -53,6 +53,22 @@ public sealed class ReplayLaunchTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, DataFolder.SettingsFileName)), "the replay created or opened the player's settings file");
     }
 
+    [Theory]
+    [InlineData(99, "is 99; it must be 0 to 34")]
+    [InlineData(-5, "is -5; it must be 0 to 34")]
+    public void A_recorded_level_index_no_run_can_reach_exits_2_with_the_reason(int index, string reason)
+    {
+        var file = Path.Combine(folder, "crafted.sbreplay");
+        Record(file, run => run.CurrLevelIndex = index);
+        var sink = new MemoryLogSink();
+
+        var exit = ReplayLaunch.Play(Options("--replay", file, "--headless"), folder, new Log(sink));
+
+        Assert.Equal(2, exit);
+        Assert.Contains($"Error: Cannot replay {file}: run value 'GlobalScripts.CurrLevelIndex' {reason}", sink.Lines);
+        Assert.DoesNotContain(sink.Lines, l => l.StartsWith("Replay played", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_file_that_is_not_a_replay_exits_2_with_the_reason()
     {
@@ -69,12 +85,12 @@ public sealed class ReplayLaunchTests : IDisposable
     private static LaunchOptions Options(params string[] args) => LaunchOptions.Parse(args, out _)!;
 
     /// <summary>Four seconds in the kit's practice yard, walking and turning, recorded the way the game records.</summary>
-    private static void Record(string file)
+    private static void Record(string file, Action<GlobalScripts>? craft = null)
     {
         var store = new MemorySettingsStore();
         var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = new Log(new MemoryLogSink()), Seed = 2 });
-        CustomAnalytics.Use(null, host.Log, store);
-        CorvaneAds.Use(host);
+        craft?.Invoke(host.Services.Get<GlobalScripts>());
+        host.Services.Get<CustomAnalytics>().Use(null, host.Log, store);
         var input = new ScriptedInputBackend();
         host.Input.Backend = input;
         using var recorder = GameReplay.Recorder(host);

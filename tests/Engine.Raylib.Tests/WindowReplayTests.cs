@@ -2,6 +2,7 @@
 namespace Strongbox.Engine.Raylib.Tests;
 
 /// <summary>The executable records in its window with real frame times and plays that back, in the window and headless.</summary>
+[Trait("Speed", "Slow")]
 public sealed class WindowReplayTests : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("strongbox-window-replay-");

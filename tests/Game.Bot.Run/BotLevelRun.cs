@@ -36,7 +36,7 @@ public static class BotLevelRun
         // The level is open, as it is for whoever reaches it; the tutorial was seen on the way.
         store.SetInt(gameMode.OpenCountKey, index + 1);
         store.SetInt(StoreKeys.Tutorial, 1);
-        LevelLaunch.Choose(store, gameMode, index);
+        LevelLaunch.Choose(host, gameMode, index);
         var bot = new PlayerBot(host, new MissionBot(host), new NavigationPaths(host));
         host.Input.Backend = bot;
         test.LoadScene(GamePlay);
@@ -79,7 +79,7 @@ public static class BotLevelRun
     private static int LivingEnemies()
     {
         if (WR_ObjectiveHandler.instance is not { } objectives) return 0;
-        var level = objectives.AllObjectives[GlobalScripts.CurrLevelIndex];
+        var level = objectives.AllObjectives[objectives.Services.Get<GlobalScripts>().CurrLevelIndex];
         return level.All.Where(o => o.type == ObjectiveTypes.Kill).SelectMany(o => o.AsociatedObjects)
             .Count(a => a.AObject.Exists() && a.AObject!.GetComponent<NpcDamage>() is { IsDead: false });
     }

@@ -13,6 +13,7 @@ namespace Strongbox.Game.Bot.Tests;
 /// puts in reach). A win must also leave a human margin: the limit is at least 1.5 times the
 /// bot's time.
 /// </summary>
+[Trait("Speed", "Slow")]
 public sealed class EveryLevelTests(ITestOutputHelper output)
 {
     public const float HumanMargin = 1.5f;

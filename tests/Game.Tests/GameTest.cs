@@ -1,13 +1,7 @@
 namespace Strongbox.Game.Tests;
 
-/// <summary>Base for game tests: statics are reset before and after each test.</summary>
+/// <summary>Base for game tests: each owns its host and run state, so there is nothing to reset between them.</summary>
 public abstract class GameTest : IDisposable
 {
-    protected GameTest() => GameStatics.Reset();
-
-    public virtual void Dispose()
-    {
-        GameStatics.Reset();
-        GC.SuppressFinalize(this);
-    }
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 }

@@ -44,16 +44,15 @@ var log = new Log(new StandardErrorLogSink());
 using var real = SqliteSettingsStore.Open(args[0], log, faults);
 using var store = new CountingStore(real, key => Point("set " + key));
 using var host = new TestHost(GameScenes.Create(), store);
-CustomAnalytics.Use(new RecordingAnalyticsService(), log, store);
-CorvaneAds.Use(host.Host);
+host.Host.Services.Get<CustomAnalytics>().Use(new RecordingAnalyticsService(), log, store);
 
 switch (args[1])
 {
     case "win":
     case "fail":
-        GlobalScripts.CurrLevelIndex = 0;
-        GlobalScripts.CurrLevelIndex1 = 1;
-        GlobalScripts.remaingHealth = 100f;
+        host.Host.Services.Get<GlobalScripts>().CurrLevelIndex = 0;
+        host.Host.Services.Get<GlobalScripts>().CurrLevelIndex1 = 1;
+        host.Host.Services.Get<GlobalScripts>().remaingHealth = 100f;
         host.LoadScene("WR_GamePlay");
         host.RunFor(1f);
         var dialogs = WR_GameDialogs.instance ?? throw new InvalidOperationException("no game dialogs in the gameplay scene");

@@ -22,7 +22,7 @@ public static class GameplayMission
         var host = new TestHost(GameScenes.Create());
         host.Store.SetInt(StoreKeys.Mode, Mode);
         host.Store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = Level;
+        host.Host.Services.Get<GlobalScripts>().CurrLevelIndex = Level;
         host.LoadScene(GameScenes.Create().Find(SceneNames.GamePlay)!.Names[0]);
         host.Step();
         return host;
@@ -36,7 +36,7 @@ public static class GameplayMission
         host.Click("Start Button");
         host.Host.FindWithTag("Player")!.GetComponent<FpsPlayer>()!.Invulnerable = true;
         // The countdown holds, so the mission neither times out nor ends during a long measurement.
-        TimeController.isGamePaused = true;
+        host.Host.FindFirst<TimeController>()!.isGamePaused = true;
         if (onlyActiveLevel) RemoveSleepingLevels(host.Host);
         host.RunFor(2f);
         return host;

@@ -37,7 +37,6 @@ public class NavigationBenchmarks
         host = new TestHost(GameScenes.Create());
         host.Store.SetInt(StoreKeys.Mode, Mode);
         host.Store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = 0;
         host.LoadScene(SceneNames.GamePlay);
         host.Step();
         map = host.Host.Navigation.Map!;

@@ -32,7 +32,6 @@ public static class HeadlessReplaySpeed
         ReplayOutcome? best = null;
         for (var run = 0; run < 3; run++)
         {
-            GameStatics();
             var recording = ReplayFile.Read(file, GameReplay.Version);
             var host = GameReplay.HostFor(recording, log);
             var player = GameReplay.Begin(host, recording) ?? throw new InvalidOperationException("the replay's scene did not load");
@@ -56,7 +55,6 @@ public static class HeadlessReplaySpeed
     /// <summary>Plays once more, timing frames that load a scene apart from the frames of play.</summary>
     private static void PlayTimed(string file, Log log)
     {
-        GameStatics();
         var recording = ReplayFile.Read(file, GameReplay.Version);
         var host = GameReplay.HostFor(recording, log);
         var player = GameReplay.Begin(host, recording)!;
@@ -84,11 +82,12 @@ public static class HeadlessReplaySpeed
         store.SetInt(StoreKeys.Mode, 1);
         store.SetInt(StoreKeys.Tutorial, 1);
         store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
-        GameStatics();
-        GlobalScripts.weaponIndex = 2;
         var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = new Log(new MemoryLogSink()), Seed = 3 });
-        CustomAnalytics.Use(null, host.Log, store);
-        CorvaneAds.Use(host);
+        // A fresh engine starts its run as a fresh process does; the mission takes the pistol.
+        var run = host.Services.Get<GlobalScripts>();
+        run.CurrLevelIndex1 = 1;
+        run.weaponIndex = 2;
+        host.Services.Get<CustomAnalytics>().Use(null, host.Log, store);
         var input = new ScriptedInputBackend();
         host.Input.Backend = input;
         using var recorder = GameReplay.Recorder(host);
@@ -134,13 +133,5 @@ public static class HeadlessReplaySpeed
         input.Release(MouseButton.Left);
         recorder.Frame(1f / 60f);
         input.PointerPosition = new Vector2(640, 200);
-    }
-
-    // Every run starts from a fresh process's statics, as the game does.
-    private static void GameStatics()
-    {
-        GlobalScripts.CurrLevelIndex = 0;
-        GlobalScripts.CurrLevelIndex1 = 1;
-        GlobalScripts.weaponIndex = 0;
     }
 }

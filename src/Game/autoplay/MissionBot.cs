@@ -28,13 +28,19 @@ public sealed class MissionBot : IBotMission
     // Keyed by the load as well: a retry reloads the same level, and it may be laid out afresh.
     private (int Load, int Mode, int Index) searchFor = (-1, -1, -1);
 
-    public MissionBot(EngineHost host) => this.host = host;
+    private readonly GlobalScripts globalScripts;
+
+    public MissionBot(EngineHost host)
+    {
+        this.host = host;
+        globalScripts = host.Services.Get<GlobalScripts>();
+    }
 
     public IReadOnlyList<Vector3> SearchPoints
     {
         get
         {
-            var level = (host.Scenes.LoadCount, host.Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
+            var level = (host.Scenes.LoadCount, host.Store.GetInt(StoreKeys.Mode), globalScripts.CurrLevelIndex);
             if (level != searchFor) FillSearchPoints(level);
             return searchPoints;
         }
@@ -67,7 +73,7 @@ public sealed class MissionBot : IBotMission
         if (ClickPoint(StartButton) is { } start) return BotOrder.Click(start);
         if (WR_ObjectiveHandler.instance is not { } objectives || !objectives.GameObject.Exists()) return BotOrder.Wait;
         var levels = objectives.AllObjectives;
-        var index = GlobalScripts.CurrLevelIndex;
+        var index = globalScripts.CurrLevelIndex;
         if (index < 0 || index >= levels.Length) return BotOrder.Hunt;
         var list = levels[index].All;
         if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;

@@ -19,6 +19,13 @@ namespace Strongbox.Game.Frontend;
 /// </summary>
 public sealed class RadialProgressBar : Component
 {
+    private GlobalScripts globalScripts = null!;
+
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+    }
+
     public const float FillSeconds = 10f;
     public const float NearlyStopped = 0.0001f;
     public const string Done = "Done!";
@@ -33,7 +40,7 @@ public sealed class RadialProgressBar : Component
     {
         Time.TimeScale = NearlyStopped;
         async = Scenes.LoadInBackground(SceneNames.GamePlay);
-        if (async is not null && !GlobalScripts.playClick) async.AllowSwitch = false;
+        if (async is not null && !globalScripts.playClick) async.AllowSwitch = false;
     }
 
     protected override void Update()
@@ -65,10 +72,10 @@ public sealed class RadialProgressBar : Component
 
     private double shownPercent = double.NaN;
 
-    private static Tuple<CultureInfo, string[]>? percentLabels;
+    private Tuple<CultureInfo, string[]>? percentLabels;
 
     // The hundred and one labels are made once per culture, so filling the bar allocates nothing.
-    private static string PercentLabel(int percent)
+    private string PercentLabel(int percent)
     {
         var culture = CultureInfo.CurrentCulture;
         var cached = percentLabels;

@@ -15,11 +15,18 @@ namespace Strongbox.Game.Gameplay;
 /// </summary>
 public sealed class LevelGroupPlacer : Component
 {
+    private GlobalScripts globalScripts = null!;
+
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+    }
+
     public Transform[] Spawners = [];
 
     protected override void OnEnable()
     {
-        var row = LevelTable.Row(Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
+        var row = LevelTable.Row(Store.GetInt(StoreKeys.Mode), globalScripts.CurrLevelIndex);
         if (row is null || row.EnemySpawns.Length == 0)
         {
             Log.Write($"{nameof(LevelGroupPlacer)} on '{Name}': no level posts to place the group on.");

@@ -18,8 +18,6 @@ namespace Strongbox.Game.Gameplay;
 /// <summary>The enemies of each zone, the cash they drop and the bodies they leave.</summary>
 public static class Looks
 {
-    private static readonly Dictionary<string, ObjectTemplate> Corpses = new();
-
     public static CharacterLook For(Zone zone) => zone switch
     {
         Zone.GoldTrain => new CharacterLook { Name = "Train Robber", TeamColor = new Color(0.45f, 0.3f, 0.2f), PantsColor = new Color(0.25f, 0.2f, 0.15f) },
@@ -54,11 +52,10 @@ public static class Looks
     });
 
     /// <summary>The body of a fallen enemy of this look, lying along its facing.</summary>
+    // Made per call: a template is only a recipe, and a cache shared by every engine would be process-wide state.
     public static ObjectTemplate Corpse(CharacterLook look)
     {
-        var key = look.Name.Split(' ')[0] + look.TeamColor;
-        if (Corpses.TryGetValue(key, out var known)) return known;
-        var template = new ObjectTemplate("Body", host =>
+        return new ObjectTemplate("Body", host =>
         {
             var root = host.CreateObject("Body");
             var vest = Color.Lerp(look.TeamColor, new Color(0.2f, 0.22f, 0.18f), 0.6f);
@@ -89,8 +86,6 @@ public static class Looks
             Piece(host, rifle, "Magazine", new Vector3(0f, 0f, 0.05f), new Vector3(0.05f, 0.05f, 0.2f), look.WeaponColor, PrimitiveShape.Cube);
             return root;
         });
-        Corpses[key] = template;
-        return template;
     }
 
     private static void Piece(EngineHost host, GameObject root, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape) =>

@@ -30,7 +30,7 @@ public sealed partial class KitHookRules
         Log.Write("die func++++++++++");
         npc.Invoke(nameof(NpcDamage.DropLoot), LootDelay);
         Log.Write("Enemy Killed");
-        GlobalScripts.enemyKillcounter += 1;
+        globalScripts.enemyKillcounter += 1;
         this.Need(npc.bar, "NPC's bar").Transform.LocalScale = new Vector3(0f, 1f, 1f);
         this.Need(npc.HealthImage, "NPC's HealthImage").SetActive(false);
         // Off the radar.
@@ -51,8 +51,8 @@ public sealed partial class KitHookRules
 
         Host.Audio.PlayClipAtPoint(part.HeadShotSound, part.Transform.Position);
         if (Random.Value <= part.SlowMotionKillChance) BulletTime.Trigger(Host);
-        GlobalScripts.headShotcounter += 1;
-        GlobalScripts.headShot = true;
+        globalScripts.headShotcounter += 1;
+        globalScripts.headShot = true;
         Log.Write("headshot");
         part.HeadShotDone = true;
     }

@@ -14,20 +14,20 @@ public sealed partial class KitHookRules
 
     private void PlayerStarted(FpsPlayer player)
     {
-        if (PlayerHitPoints.For(GlobalScripts.CurrLevelIndex) is { } hitPoints)
+        if (PlayerHitPoints.For(globalScripts.CurrLevelIndex) is { } hitPoints)
         {
             player.HitPoints = hitPoints;
             player.MaximumHitPoints = hitPoints;
             player.HealthBarMaximum = hitPoints;
         }
         // Scored with the health the player has now, not with a previous mission's.
-        GlobalScripts.remaingHealth = player.HitPoints;
+        globalScripts.remaingHealth = player.HitPoints;
     }
 
     private void PlayerDamaged(FpsPlayer player, DamageInfo damage)
     {
         ShowHealth(player);
-        GlobalScripts.remaingHealth = player.HitPoints;
+        globalScripts.remaingHealth = player.HitPoints;
     }
 
     private void PlayerDamageHandled(FpsPlayer player, DamageInfo damage)

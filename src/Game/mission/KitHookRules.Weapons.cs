@@ -21,7 +21,7 @@ public sealed partial class KitHookRules
             }
             Log.Write(row.Line);
         }
-        if (Loadout.IsFirstWeaponChoice(GlobalScripts.weaponIndex)) weapons.FirstWeapon = GlobalScripts.weaponIndex;
+        if (Loadout.IsFirstWeaponChoice(globalScripts.weaponIndex)) weapons.FirstWeapon = globalScripts.weaponIndex;
         // The shop hands the M4 over as entry 6 while ownership marks the M4 in slot 4; without
         // this a bought and chosen M4 would start the mission empty-handed.
         if (weapons.FirstWeapon == Loadout.ShopM4Entry && !weapons.IsOwned(Loadout.ShopM4Entry) && weapons.IsOwned(Loadout.PickupSlot))

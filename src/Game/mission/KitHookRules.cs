@@ -1,4 +1,6 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 
 namespace Strongbox.Game.Mission;
@@ -14,6 +16,10 @@ namespace Strongbox.Game.Mission;
 /// </summary>
 public sealed partial class KitHookRules : Component
 {
+    private GlobalScripts globalScripts = null!;
+
+    protected override void Awake() => globalScripts = Require<GlobalScripts>();
+
     protected override void OnEnable()
     {
         var hooks = KitHooks.For(Host);

@@ -12,6 +12,8 @@ namespace Strongbox.Game.Mission;
 /// </summary>
 public sealed class TimeController : Component
 {
+    private GlobalScripts globalScripts = null!;
+
     public const string TimeUpWords = "Time's Up You Are Late ";
 
     private const float AttackModeAfterSeconds = 10f;
@@ -28,10 +30,10 @@ public sealed class TimeController : Component
     private float timeToCompleteLevel;
 
     /// <summary>The time-up sequence has run; keeps it from running twice.</summary>
-    public static bool isTimeOver;
+    public bool isTimeOver;
 
     /// <summary>While true the countdown holds; only ever cleared here.</summary>
-    public static bool isGamePaused;
+    public bool isGamePaused;
 
     // Cleared with the other flags but read by nothing; kept so the fields match the scene data.
 #pragma warning disable CS0414
@@ -39,7 +41,7 @@ public sealed class TimeController : Component
 #pragma warning restore CS0414
 
     /// <summary>Ten seconds of the limit have run out; for other scripts to read.</summary>
-    public static bool isAttackMode;
+    public bool isAttackMode;
 
     public static TimeController? instance;
 
@@ -52,11 +54,15 @@ public sealed class TimeController : Component
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        instance = this;
+    }
 
     protected override void Start()
     {
-        remainder = GlobalScripts.CurrLevelIndex;
+        remainder = globalScripts.CurrLevelIndex;
         isAttackMode = false;
         checkIt = false;
         isTimeOver = false;
@@ -71,9 +77,9 @@ public sealed class TimeController : Component
     }
 
     // Every label the countdown can show, made before it runs, so the ticking allocates nothing.
-    private static string[] clockTexts = [];
+    private string[] clockTexts = [];
 
-    private static void PrepareClockTexts(int limitSeconds)
+    private void PrepareClockTexts(int limitSeconds)
     {
         if (limitSeconds < clockTexts.Length || limitSeconds > 24 * 3600) return;
         var texts = new string[limitSeconds + 1];
@@ -81,7 +87,7 @@ public sealed class TimeController : Component
         clockTexts = texts;
     }
 
-    private static string ClockText(int minutes, int seconds)
+    private string ClockText(int minutes, int seconds)
     {
         var t = minutes * 60 + seconds;
         return seconds is >= 0 and < 60 && t >= 0 && t < clockTexts.Length ? clockTexts[t] : Format(minutes, seconds);

@@ -19,6 +19,8 @@ namespace Strongbox.Game.Mission;
 /// </summary>
 public sealed class WR_LevelManger : Component
 {
+    private GlobalScripts globalScripts = null!;
+
     public static readonly Color FogColour = Color.FromBytes(197, 171, 120);
 
     public static WR_LevelManger? Inatance;
@@ -88,6 +90,7 @@ public sealed class WR_LevelManger : Component
 
     protected override void Awake()
     {
+        globalScripts = Require<GlobalScripts>();
         Inatance = this;
         totalcheck = true;
         stoptext = false;
@@ -108,13 +111,13 @@ public sealed class WR_LevelManger : Component
             PlaceEnvironment(zone);
             render.Sky = skyBox[sky];
             render.FogColor = FogColour;
-            remainder = GlobalScripts.CurrLevelIndex;
+            remainder = globalScripts.CurrLevelIndex;
             PlaceLevel(roots, markers);
         }
 
         void PlaceMixed()
         {
-            remainder = GlobalScripts.CurrLevelIndex;
+            remainder = globalScripts.CurrLevelIndex;
             PlaceEnvironment(Zones.ForMixed(remainder));
             // Past the rotation the scene's own sky stays.
             if (Zones.InMixedRotation(remainder)) render.Sky = skyBox[2];
@@ -127,7 +130,7 @@ public sealed class WR_LevelManger : Component
         // Built once every object of the scene is awake, so the whole level's ground is in.
         if (placedZone is { } zone) LevelNavigation.Build(Host, zone);
         totalcheck = true;
-        remainder = GlobalScripts.CurrLevelIndex;
+        remainder = globalScripts.CurrLevelIndex;
         Log.Write("Level is " + remainder.ToString(CultureInfo.InvariantCulture));
 
         var mode = Store.GetInt(StoreKeys.Mode);

@@ -12,6 +12,8 @@ namespace Strongbox.Game.Mission;
 /// </summary>
 public sealed class WR_ObjectiveHandler : Component
 {
+    private GlobalScripts globalScripts = null!;
+
     private const float SlowMotionScale = 0.5f;
 
     public static WR_ObjectiveHandler? instance;
@@ -53,12 +55,16 @@ public sealed class WR_ObjectiveHandler : Component
     // the end of the fade brings time back, unless something else has changed it since.
     private bool slowMotionPending;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        instance = this;
+    }
 
     protected override void Start()
     {
         Started = false;
-        currentLevel = GlobalScripts.CurrLevelIndex;
+        currentLevel = globalScripts.CurrLevelIndex;
     }
 
     /// <summary>Starts (or restarts) the level's objectives from the first one.</summary>

@@ -16,7 +16,7 @@ public static class ActionNames
         EngineActions.NavigateUp, EngineActions.NavigateDown, EngineActions.NavigateLeft, EngineActions.NavigateRight,
     ];
 
-    private static readonly Dictionary<ActionId, string> Names = new()
+    private static readonly IReadOnlyDictionary<ActionId, string> Names = new Dictionary<ActionId, string>
     {
         [GameAction.MoveForward] = "Move forward",
         [GameAction.MoveBack] = "Move back",

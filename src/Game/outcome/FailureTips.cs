@@ -5,7 +5,7 @@ namespace Strongbox.Game.Outcome;
 /// <summary>The failure dialog's line of advice, for what went wrong and where.</summary>
 public static class FailureTips
 {
-    private static readonly Dictionary<(FailCause, Zone), string> Tips = new()
+    private static readonly IReadOnlyDictionary<(FailCause, Zone), string> Tips = new Dictionary<(FailCause, Zone), string>
     {
         [(FailCause.Fell, Zone.GoldTrain)] = "Stay on the roofs: the tracks and the desert floor are a long way down.",
         [(FailCause.Shot, Zone.GoldTrain)] = "Crouch on the roof walk and let the robbers come to you; reload before you cross a gap.",

@@ -20,18 +20,26 @@ public sealed class RewardedVideo : Component
 
     public Button? FreeTurnButton;
 
-    /// <summary>Placement of the last video started.</summary>
-    public static int RewardNo;
+    private CorvaneAds ads = null!;
+    private RewardedVideoRun run = null!;
 
-    /// <summary>A coin reward waits for the next rewarded video watched to its end.</summary>
-    public static bool isRewarded;
+    /// <summary>Placement of the last video started; kept by the engine across scene loads.</summary>
+    public int RewardNo { get => run.RewardNo; set => run.RewardNo = value; }
 
-    private IAdMediation Service => AdMediation.For(Host);
+    /// <summary>A coin reward waits for the next rewarded video watched to its end, in whichever scene.</summary>
+    public bool isRewarded { get => run.isRewarded; set => run.isRewarded = value; }
+
+    // Asking the facade for its network makes it listen, so it hears the end of any video started here.
+    private IAdMediation Service => ads.Mediation;
+
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
+        run = Require<RewardedVideoRun>();
+    }
 
     protected override void OnEnable()
     {
-        // The facade pays the reward, so it must be listening before any video can end.
-        CorvaneAds.For(Host);
         RewardNo = 0;
         Service.LoadRewardedVideo(FirstPlacement);
     }

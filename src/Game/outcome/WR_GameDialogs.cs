@@ -21,6 +21,9 @@ namespace Strongbox.Game.Outcome;
 /// </summary>
 public sealed class WR_GameDialogs : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+
     public const float FirstVoiceCueDelay = 2f;
     public const int VoiceCueMinSeconds = 10;
     public const int VoiceCueMaxSeconds = 19;
@@ -103,6 +106,8 @@ public sealed class WR_GameDialogs : Component
 
     protected override void Awake()
     {
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
         instance = this;
         ActionBindings.Install(Host.Input);
     }
@@ -116,16 +121,16 @@ public sealed class WR_GameDialogs : Component
         this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
         this.Need(missionPanel, nameof(missionPanel)).SetActive(true);
         Time.TimeScale = 0f;
-        GlobalScripts.headShotcounter = 0;
-        GlobalScripts.enemyKillcounter = 0;
+        globalScripts.headShotcounter = 0;
+        globalScripts.enemyKillcounter = 0;
     }
 
     protected override void Update()
     {
-        if (GlobalScripts.headShot)
+        if (globalScripts.headShot)
         {
             // Cleared first, so a banner missing from the scene is reported once per head shot.
-            GlobalScripts.headShot = false;
+            globalScripts.headShot = false;
             this.Need(headShotAnim, nameof(headShotAnim)).SetActive(true);
             Play(headShotSound);
             Invoke(nameof(close), HeadShotBannerSeconds);
@@ -137,7 +142,7 @@ public sealed class WR_GameDialogs : Component
     public void StartGame()
     {
         Play(buttonSound);
-        GlobalScripts.playClick = false;
+        globalScripts.playClick = false;
         this.Need(WR_LevelManger.Inatance, "level manager").stoptext = true;
         if (Store.GetInt(StoreKeys.Tutorial) != 0)
         {
@@ -155,7 +160,7 @@ public sealed class WR_GameDialogs : Component
             ShowHud();
         }
         this.Need(missionPanel, nameof(missionPanel)).SetActive(false);
-        CustomAnalytics.logLevelStarted("GameStart", Number(GlobalScripts.CurrLevelIndex1));
+        analytics.logLevelStarted("GameStart", Number(globalScripts.CurrLevelIndex1));
     }
 
     /// <summary>The voice cue, again every 10 to 19 s of game time until the scene ends.</summary>
@@ -195,7 +200,7 @@ public sealed class WR_GameDialogs : Component
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
 
         var timer = this.Need(TimeController.instance, "countdown");
-        score = MissionScore.Compute(timer.remainingTime, GlobalScripts.remaingHealth);
+        score = MissionScore.Compute(timer.remainingTime, globalScripts.remaingHealth);
         Log.Write("remaing time " + this.Need(timer.timecounterText, "countdown label").Value);
 
         // Coins are paid once per mission, and only when the mission was won first.
@@ -206,8 +211,8 @@ public sealed class WR_GameDialogs : Component
         }
         this.Need(LevelScore, nameof(LevelScore)).Value = Number(score);
         this.Need(TotalScore, nameof(TotalScore)).Value = Number(Store.GetInt(StoreKeys.LevelScore));
-        this.Need(headShots, nameof(headShots)).Value = Number(GlobalScripts.headShotcounter);
-        this.Need(enemyKills, nameof(enemyKills)).Value = Number(GlobalScripts.enemyKillcounter);
+        this.Need(headShots, nameof(headShots)).Value = Number(globalScripts.headShotcounter);
+        this.Need(enemyKills, nameof(enemyKills)).Value = Number(globalScripts.enemyKillcounter);
 
         if (!diaCalled)
         {
@@ -218,7 +223,7 @@ public sealed class WR_GameDialogs : Component
             UnlockNextLevel();
             Log.Write("levelopen " + Number(Store.GetInt(StoreKeys.LevelOpen)));
         }
-        CustomAnalytics.logLevelCompleted("Win_", Number(GlobalScripts.CurrLevelIndex1));
+        analytics.logLevelCompleted("Win_", Number(globalScripts.CurrLevelIndex1));
     }
 
     /// <summary>The failure dialog; only the first outcome of the scene shows it and counts it.</summary>
@@ -227,8 +232,8 @@ public sealed class WR_GameDialogs : Component
         using var outcome = Store.BeginBatch();
         Time.TimeScale = 0f;
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
-        this.Need(headShotsf, nameof(headShotsf)).Value = Number(GlobalScripts.headShotcounter);
-        this.Need(enemyKillsf, nameof(enemyKillsf)).Value = Number(GlobalScripts.enemyKillcounter);
+        this.Need(headShotsf, nameof(headShotsf)).Value = Number(globalScripts.headShotcounter);
+        this.Need(enemyKillsf, nameof(enemyKillsf)).Value = Number(globalScripts.enemyKillcounter);
 
         if (!diaCalled)
         {
@@ -239,7 +244,7 @@ public sealed class WR_GameDialogs : Component
             var failures = Store.GetInt(StoreKeys.OnFail);
             Store.SetInt(StoreKeys.OnFail, failures < 4 ? failures + 1 : 0);
         }
-        CustomAnalytics.logLevelFailed("Fail", Number(GlobalScripts.CurrLevelIndex1));
+        analytics.logLevelFailed("Fail", Number(globalScripts.CurrLevelIndex1));
     }
 
     public void OnTapPause()
@@ -249,13 +254,13 @@ public sealed class WR_GameDialogs : Component
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
         Time.TimeScale = 0f;
         this.Need(pausedPanel, nameof(pausedPanel)).SetActive(true);
-        CustomAnalytics.logLevelStarted("GamePlay", "Pause");
+        analytics.logLevelStarted("GamePlay", "Pause");
     }
 
     public void OnTapResume()
     {
         Play(buttonSound);
-        CustomAnalytics.logLevelStarted("GamePlay", "Resume");
+        analytics.logLevelStarted("GamePlay", "Resume");
         this.Need(pausedPanel, nameof(pausedPanel)).SetActive(false);
         // Resume closes the pause panel only; a briefing or an outcome behind it keeps the game frozen.
         if (BriefingOrOutcomeShown)
@@ -274,7 +279,7 @@ public sealed class WR_GameDialogs : Component
         Time.TimeScale = 1f;
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
         ReloadThisScene();
-        CustomAnalytics.logLevelStarted("GamePlay", "Restart");
+        analytics.logLevelStarted("GamePlay", "Restart");
     }
 
     /// <summary>The success dialog's next button: the following level of the mode, wrapping after the last.</summary>
@@ -284,17 +289,17 @@ public sealed class WR_GameDialogs : Component
         Play(buttonSound);
         this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
         Log.Write("Next Press");
-        GlobalScripts.CurrLevelIndex += 1;
-        GlobalScripts.CurrLevelIndex1 += 1;
-        if (GameModes.Find(Store.GetInt(StoreKeys.Mode)) is { } mode && GlobalScripts.CurrLevelIndex >= mode.Levels)
-            GlobalScripts.CurrLevelIndex = 0;
+        globalScripts.CurrLevelIndex += 1;
+        globalScripts.CurrLevelIndex1 += 1;
+        if (GameModes.Find(Store.GetInt(StoreKeys.Mode)) is { } mode && globalScripts.CurrLevelIndex >= mode.Levels)
+            globalScripts.CurrLevelIndex = 0;
         ReloadThisScene();
-        CustomAnalytics.logLevelStarted("Next", Number(GlobalScripts.CurrLevelIndex1));
+        analytics.logLevelStarted("Next", Number(globalScripts.CurrLevelIndex1));
     }
 
     public void OnTapMain()
     {
-        CustomAnalytics.logLevelStarted("GamePlay", "MainMenu");
+        analytics.logLevelStarted("GamePlay", "MainMenu");
         Play(buttonSound);
         Scenes.Load(SceneNames.MainMenu);
     }
@@ -340,7 +345,7 @@ public sealed class WR_GameDialogs : Component
     private void UnlockNextLevel()
     {
         if (GameModes.Find(Store.GetInt(StoreKeys.Mode)) is { } mode)
-            OpenLevels.UnlockAfterWin(Store, mode, GlobalScripts.CurrLevelIndex);
+            OpenLevels.UnlockAfterWin(Store, mode, globalScripts.CurrLevelIndex);
     }
 
     // The same scene again under the name it was loaded by; it switches as soon as it is built.

@@ -10,6 +10,7 @@ using Strongbox.Game.Gameplay;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
+using Strongbox.Game.Services;
 using Strongbox.Game.Showcases;
 using Strongbox.Game.Training;
 
@@ -35,5 +36,6 @@ public static class GameScenes
             .Add(GamePlayScene.Build, GamePlayScene.Name, GamePlayScene.PlainName)
             .Add(Showcase.Build, [.. Enum.GetValues<ShowcaseStage>().Select(Showcase.SceneName)])
             .Add(SetPieceShowcaseScene.Build, SetPieceShowcaseScene.Names)
-            .Add(LooksShowcaseScene.Build, LooksShowcaseScene.Names);
+            .Add(LooksShowcaseScene.Build, LooksShowcaseScene.Names)
+            .WithHostServices(GameServices.Install);
 }

@@ -1,3 +1,4 @@
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Store;
 using Strongbox.Game.State;
 
@@ -9,6 +10,6 @@ internal static class DropSet
     private const int AlternativeMode = 1;
     private const int AlternativeLevelIndex = 2;
 
-    public static bool Alternative(ISettingsStore store) =>
-        store.GetInt(StoreKeys.Mode) == AlternativeMode && GlobalScripts.CurrLevelIndex == AlternativeLevelIndex;
+    public static bool Alternative(EngineHost host) =>
+        host.Store.GetInt(StoreKeys.Mode) == AlternativeMode && host.Services.Get<GlobalScripts>().CurrLevelIndex == AlternativeLevelIndex;
 }

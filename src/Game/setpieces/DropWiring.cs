@@ -37,7 +37,7 @@ public sealed class DropWiring : Component
 
     protected override void Start()
     {
-        var door = DropSet.Alternative(Store) ? Door1 : Door;
+        var door = DropSet.Alternative(Host) ? Door1 : Door;
         if (!Rig.Exists() || door is null) return;
         Rig.Transform.Position = door.Position;
         // Face out of the door, which is on the helicopter's right.

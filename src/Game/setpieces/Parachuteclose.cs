@@ -22,7 +22,7 @@ public sealed class Parachuteclose : Component
 
     protected override void Start()
     {
-        if (!DropSet.Alternative(Store)) return;
+        if (!DropSet.Alternative(Host)) return;
         this.Need(Helicopter1, nameof(Helicopter1)).SetActive(true);
         this.Need(Message, nameof(Message)).SetActive(true);
     }
@@ -30,7 +30,7 @@ public sealed class Parachuteclose : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("close")) return;
-        if (DropSet.Alternative(Store))
+        if (DropSet.Alternative(Host))
         {
             this.Need(Helicopter1, nameof(Helicopter1)).SetActive(false);
             this.Need(Message, nameof(Message)).SetActive(false);

@@ -22,14 +22,14 @@ public sealed class Parashot : Component
 
     protected override void Start()
     {
-        if (DropSet.Alternative(Store)) playerclone = Find(PlayerModelName);
+        if (DropSet.Alternative(Host)) playerclone = Find(PlayerModelName);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Detuction")) return;
         var landing = this.Need(Parachuteclose.instance, "parachute landing");
-        if (DropSet.Alternative(Store))
+        if (DropSet.Alternative(Host))
         {
             this.Need(landing.playerFall1, "landing's playerFall1").SetActive(true);
             this.Need(landing.Message, "landing's Message").SetActive(false);

@@ -13,6 +13,13 @@ namespace Strongbox.Game.Setpieces;
 /// </summary>
 public sealed class RadioCue : Component
 {
+    private State.GlobalScripts globalScripts = null!;
+
+    protected override void Awake()
+    {
+        globalScripts = Require<State.GlobalScripts>();
+    }
+
     public GameObject? Radio;
 
     protected override void Update()
@@ -21,7 +28,7 @@ public sealed class RadioCue : Component
         var handler = WR_ObjectiveHandler.instance;
         if (!handler.Exists()) return;
         var objectives = handler.AllObjectives;
-        var level = Math.Clamp(State.GlobalScripts.CurrLevelIndex, 0, Math.Max(objectives.Length - 1, 0));
+        var level = Math.Clamp(globalScripts.CurrLevelIndex, 0, Math.Max(objectives.Length - 1, 0));
         if (objectives.Length == 0) return;
         var last = objectives[level].All.Length - 1;
         if (last < 1 || handler.Progress != last) return;

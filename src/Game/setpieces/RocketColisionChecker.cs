@@ -15,6 +15,13 @@ namespace Strongbox.Game.Setpieces;
 /// </summary>
 public sealed class RocketColisionChecker : Component
 {
+    private GlobalScripts globalScripts = null!;
+
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+    }
+
     private const float WreckLifeSeconds = 3f;
     private const float Spread = 10f;
 
@@ -27,7 +34,7 @@ public sealed class RocketColisionChecker : Component
     public int curLevel;
     public GameObject? temp;
 
-    protected override void Start() => curLevel = GlobalScripts.CurrLevelIndex;
+    protected override void Start() => curLevel = globalScripts.CurrLevelIndex;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -54,7 +61,7 @@ public sealed class RocketColisionChecker : Component
     /// <summary>Blows up <paramref name="colinfo"/> and whatever hangs on it: the level's mission object or an explosive's partners.</summary>
     public void show_damgaecar(GameObject colinfo)
     {
-        curLevel = GlobalScripts.CurrLevelIndex;
+        curLevel = globalScripts.CurrLevelIndex;
         Blast(colinfo);
         if (colinfo.CompareTag("MissionObj"))
         {

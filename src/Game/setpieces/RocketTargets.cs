@@ -13,13 +13,19 @@ namespace Strongbox.Game.Setpieces;
 /// </summary>
 public sealed class RocketTargets : Component
 {
+    private GlobalScripts globalScripts = null!;
+
     public static RocketTargets? instance;
 
     private readonly Dictionary<(int Mode, int Index), GameObject> byLevel = new();
 
     public const string ObjectName = "Rocket Targets";
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        instance = this;
+    }
 
     /// <summary>The scene's list, made on first use while the scene is being built.</summary>
     public static RocketTargets In(Engine.Scenes.Scene scene) =>
@@ -46,12 +52,12 @@ public sealed class RocketTargets : Component
     {
         var mode = Store.GetInt(StoreKeys.Mode);
         var count = byLevel.Keys.Where(k => k.Mode == mode).Select(k => k.Index + 1).DefaultIfEmpty(0).Max();
-        count = Math.Max(count, GlobalScripts.CurrLevelIndex + 1);
+        count = Math.Max(count, globalScripts.CurrLevelIndex + 1);
         var list = new GameObject?[count];
         foreach (var ((m, index), target) in byLevel)
             if (m == mode) list[index] = target;
         // A scene played outside the level flow (a showcase) still has its one awake level.
-        list[GlobalScripts.CurrLevelIndex] ??= byLevel.Values.FirstOrDefault(t => t.ActiveInHierarchy);
+        list[globalScripts.CurrLevelIndex] ??= byLevel.Values.FirstOrDefault(t => t.ActiveInHierarchy);
         return list;
     }
 }

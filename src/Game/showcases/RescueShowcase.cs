@@ -27,12 +27,13 @@ public sealed class RescueShowcase : Component
     public const int Mode = 3;
     public const int Level = 2;
 
-    public static void ChooseLevel(ISettingsStore store)
+    public static void ChooseLevel(EngineHost host)
     {
-        store.SetInt(StoreKeys.Mode, Mode);
-        GlobalScripts.CurrLevelIndex = Level;
-        GlobalScripts.CurrLevelIndex1 = Level + 1;
-        if (!Loadout.IsFirstWeaponChoice(GlobalScripts.weaponIndex)) GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+        var run = host.Services.Get<GlobalScripts>();
+        host.Store.SetInt(StoreKeys.Mode, Mode);
+        run.CurrLevelIndex = Level;
+        run.CurrLevelIndex1 = Level + 1;
+        if (!Loadout.IsFirstWeaponChoice(run.weaponIndex)) run.weaponIndex = ShopWeapons.All[0].WeaponIndex;
     }
 
     // A point this far along the walk to the extraction point (straight towards it without a map).

@@ -28,7 +28,7 @@ public sealed class Showcase : Component
     {
         var stage = Enum.Parse<ShowcaseStage>(scene.Name[Prefix.Length..]);
         var store = scene.Host.Store;
-        if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(store);
+        if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(scene.Host);
         else if (GameModes.Find(store.GetInt(StoreKeys.Mode)) is null) store.SetInt(StoreKeys.Mode, GameModes.GoldTrain.Number);
         store.SetInt(StoreKeys.Tutorial, 1);
         GamePlayScene.Build(scene);

@@ -26,20 +26,19 @@ public static class GameReplay
     public static ReplayRecorder Recorder(EngineHost host)
     {
         RunStateForReplay.AddHashParts(host);
-        return new ReplayRecorder(host, Version, RunStateForReplay.Capture);
+        return new ReplayRecorder(host, Version, () => RunStateForReplay.Capture(host));
     }
 
     /// <summary>
     /// An engine for playing <paramref name="recording"/>: the recorded seed and a store made from
     /// the recorded settings in memory, so the player's own progress file is never opened.
-    /// Analytics stay silent; the run's static values are reset to the recorded ones by <see cref="Begin"/>.
+    /// Analytics stay silent; the run values are set to the recorded ones by <see cref="Begin"/>.
     /// </summary>
     public static EngineHost HostFor(ReplayRecording recording, Log log)
     {
         var store = MemorySettingsStore.From(recording.Start.Settings);
         var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = log, Seed = recording.Start.Seed, SaveNotice = SaveTexts.Notice });
-        CustomAnalytics.Use(null, log, store);
-        CorvaneAds.Use(host);
+        host.Services.Get<CustomAnalytics>().Use(null, log, store);
         // The recorded options (bindings, look) must act as they did, or the same keys do other things.
         Options.OptionsApplier.ApplyAll(host);
         RunStateForReplay.AddHashParts(host);
@@ -50,15 +49,23 @@ public static class GameReplay
     public static string Level(ReplayStart start)
     {
         var mode = start.Settings.FirstOrDefault(s => s.Key == StoreKeys.Mode && s.Kind == SettingKind.Int).Int;
-        var index = start.ContextValue(typeof(GlobalScripts).FullName + "." + nameof(GlobalScripts.CurrLevelIndex));
+        var index = RunStateForReplay.Recorded(start, "GlobalScripts.CurrLevelIndex");
         return int.TryParse(index, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i)
             ? $"mode {mode}, level {i + 1}" : $"mode {mode}";
     }
 
-    /// <summary>Puts the run where the recording began and loads its scene.</summary>
+    /// <summary>
+    /// Puts the run where the recording began and loads its scene; null, with the reason logged,
+    /// when a recorded run value is one no run can reach.
+    /// </summary>
     public static ReplayPlayer? Begin(EngineHost host, ReplayRecording recording)
     {
+        if (RunStateForReplay.Refusal(recording.Start) is { } refusal)
+        {
+            host.Log.Error($"Cannot replay: {refusal}");
+            return null;
+        }
         var player = new ReplayPlayer(host, recording);
-        return player.Begin(start => RunStateForReplay.Restore(start, host.Log)) ? player : null;
+        return player.Begin(start => RunStateForReplay.Restore(start, host)) ? player : null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Store;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
@@ -60,14 +61,16 @@ public static class LevelLaunch
     /// is (the free pistol aside, which the shop gives anyway): an unlocked launch opens nothing
     /// for later runs.
     /// </summary>
-    public static void Choose(ISettingsStore store, GameMode mode, int index)
+    public static void Choose(EngineHost host, GameMode mode, int index)
     {
+        var store = host.Store;
+        var run = host.Services.Get<GlobalScripts>();
         store.SetInt(StoreKeys.Mode, mode.Number);
-        GlobalScripts.CurrLevelIndex = index;
-        GlobalScripts.CurrLevelIndex1 = index + 1;
-        if (!Loadout.IsFirstWeaponChoice(GlobalScripts.weaponIndex)) GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+        run.CurrLevelIndex = index;
+        run.CurrLevelIndex1 = index + 1;
+        if (!Loadout.IsFirstWeaponChoice(run.weaponIndex)) run.weaponIndex = ShopWeapons.All[0].WeaponIndex;
         // The weapon shop hands everyone the pistol on the way in; a launch that skips the shop must too.
         store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
-        CustomAnalytics.logLevelStarted("LevelNumber", GlobalScripts.CurrLevelIndex1.ToString(CultureInfo.InvariantCulture));
+        host.Services.Get<CustomAnalytics>().logLevelStarted("LevelNumber", run.CurrLevelIndex1.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -18,8 +18,8 @@ namespace Strongbox.ShooterKit.Hooks;
 /// </summary>
 public sealed class KitHooks
 {
-    public static KitHooks For(EngineHost host) =>
-        host.Services.TryGet<KitHooks>(out var hooks) ? hooks : host.Services.Add(new KitHooks());
+    /// <summary>The hooks <see cref="KitServices.Install"/> registered on the engine.</summary>
+    public static KitHooks For(EngineHost host) => host.Services.Get<KitHooks>();
 
     // ---- Player, weapons and pickups ----
     // The hooks live as long as the engine, across scene loads; a scene's listeners go with

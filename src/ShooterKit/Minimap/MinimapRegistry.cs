@@ -7,6 +7,5 @@ internal sealed class MinimapRegistry
 {
     public readonly List<MinimapMarker> Markers = new();
 
-    public static MinimapRegistry For(EngineHost host) =>
-        host.Services.TryGet<MinimapRegistry>(out var registry) ? registry : host.Services.Add(new MinimapRegistry());
+    public static MinimapRegistry For(EngineHost host) => host.Services.Get<MinimapRegistry>();
 }

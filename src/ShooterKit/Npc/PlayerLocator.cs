@@ -12,8 +12,7 @@ internal sealed class PlayerLocator
     private GameObject? player;
     private double nextSearch = double.MinValue;
 
-    public static GameObject? Find(EngineHost host) =>
-        (host.Services.TryGet<PlayerLocator>(out var locator) ? locator : host.Services.Add(new PlayerLocator())).Locate(host);
+    public static GameObject? Find(EngineHost host) => host.Services.Get<PlayerLocator>().Locate(host);
 
     private GameObject? Locate(EngineHost host)
     {

@@ -33,9 +33,10 @@ public sealed class UnsubscriptionRuleTests
 
     /// <summary>
     /// Files whose subscriptions have no owner, each for a reason: the bot's tally outlives
-    /// scenes, and the weapons it listens to go with theirs, hooks and all.
+    /// scenes, and the weapons it listens to go with theirs, hooks and all; the ad facade is one
+    /// per host, not a script, and disposes its hold on a network when another is swapped in.
     /// </summary>
-    private static readonly string[] Unowned = ["src/ShooterKit/Bot/BotTally.cs"];
+    private static readonly string[] Unowned = ["src/ShooterKit/Bot/BotTally.cs", "src/Game/services/ads/CorvaneAds.cs"];
 
     [Fact]
     public void Game_and_kit_subscriptions_each_name_the_script_that_owns_them()

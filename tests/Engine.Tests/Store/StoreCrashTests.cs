@@ -9,6 +9,7 @@ namespace Strongbox.Engine.Tests.Store;
 /// Kills a process in the middle of a stream of writes, again and again on one file: every
 /// write the process saw returned must still be there, and the file must open cleanly.
 /// </summary>
+[Trait("Speed", "Slow")]
 public sealed class StoreCrashTests : IDisposable
 {
     private const int Rounds = 20;

@@ -18,7 +18,7 @@ public sealed class NavigationPathsTests : GameTest
     // Too high to step onto, low enough to hop down from.
     private static readonly Vector3 OnTheRoof = new(0f, 1.6f, 10f);
 
-    private static TestHost Yard(bool withMap = true) => TestHost.ForScene(s =>
+    private static TestHost Yard(bool withMap = true) => GameTestHost.ForScene(s =>
     {
         Box(s, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
         Box(s, "Roof Block", new Vector3(0f, 0.8f, 10f), new Vector3(6f, 1.6f, 6f));

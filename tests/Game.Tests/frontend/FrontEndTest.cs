@@ -19,6 +19,7 @@ public abstract class FrontEndTest : GameTest
 {
     protected readonly MemorySettingsStore store = new();
     protected readonly RecordingAnalyticsService analytics = new();
+    protected readonly TestRun testRun = new();
     protected TestHost host = null!;
 
     /// <summary>Names the fixture's other scenes answer to, so loads can be seen to land.</summary>
@@ -33,13 +34,16 @@ public abstract class FrontEndTest : GameTest
         var list = new SceneList().Add(_ => { }, "Boot").Add(build, name);
         foreach (var other in OtherScenes)
             if (other != name) list.Add(scene => scene.Create("Landed in " + other), other);
-        host = new TestHost(list, store);
-        CustomAnalytics.Use(analytics, host.Host.Log, store);
-        CorvaneAds.Use(host.Host);
+        host = new TestHost(GameTestHost.Scenes(list, testRun), store);
+        host.Host.Services.Get<CustomAnalytics>().Use(analytics, host.Host.Log, store);
         host.LoadScene(name);
         host.Step();
         return host;
     }
+
+    protected GlobalScripts run => testRun.Scripts;
+
+    protected CorvaneAds Facade => host.Host.Services.Get<CorvaneAds>();
 
     protected DesktopAdMediation Ads => (DesktopAdMediation)AdMediation.For(host.Host);
 
@@ -47,7 +51,6 @@ public abstract class FrontEndTest : GameTest
 
     public override void Dispose()
     {
-        CorvaneAds.Use(null);
         host?.Dispose();
         store.Dispose();
         base.Dispose();

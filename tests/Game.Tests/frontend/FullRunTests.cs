@@ -21,6 +21,8 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend;
 
 /// <summary>A first run played only through clicks and the kit's own damage path, from launch to a won level and back to the menu.</summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class FullRunTests : SceneFlowTest
 {
     [Fact]
@@ -42,8 +44,8 @@ public sealed class FullRunTests : SceneFlowTest
         RunUntilScene(SceneNames.GamePlay, 11f);
         host.Step();
         Assert.Equal(5, store.GetInt(StoreKeys.Mode));
-        Assert.Equal(0, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(2, GlobalScripts.weaponIndex);
+        Assert.Equal(0, run.CurrLevelIndex);
+        Assert.Equal(2, run.weaponIndex);
 
         // First play: the tutorial runs over the frozen game and asks for the pause button on the way.
         host.Click("Start Button");
@@ -60,7 +62,7 @@ public sealed class FullRunTests : SceneFlowTest
         host.RunUntil(() => host.Host.Scenes.LoadCount > loads, 2f);
         host.Step();
         Assert.Equal(SceneNames.GamePlay, Active);
-        Assert.Equal(1, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(1, run.CurrLevelIndex);
 
         host.Click("Start Button");
         host.Click("Pause Button");

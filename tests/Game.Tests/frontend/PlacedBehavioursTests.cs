@@ -27,6 +27,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend;
 
 /// <summary>The small scene behaviours and the ad placements at work where the scenes put them.</summary>
+[Collection(SceneSingletons.Name)]
 public sealed class PlacedBehavioursTests : SceneFlowTest
 {
     private bool Logged(string text) => host.LogLines.Any(l => l.Contains(text, StringComparison.Ordinal));
@@ -75,7 +76,7 @@ public sealed class PlacedBehavioursTests : SceneFlowTest
     {
         store.SetInt(StoreKeys.Mode, 1);
         store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = StoryCutScene.StoryLevelIndex;
+        run.CurrLevelIndex = StoryCutScene.StoryLevelIndex;
         Open(SceneNames.GamePlay);
         var pivot = host.Host.FindAll<WeaponPivot>(includeInactive: true).Single().GameObject;
         Assert.False(pivot.ActiveSelf);
@@ -90,7 +91,7 @@ public sealed class PlacedBehavioursTests : SceneFlowTest
     {
         store.SetInt(StoreKeys.Mode, 3);
         store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = 2;
+        run.CurrLevelIndex = 2;
         Open(SceneNames.GamePlay);
         var hostage = host.Host.FindAll<Hostage>().Single(h => h.GameObject.ActiveInHierarchy);
         var marker = hostage.Figure!.Transform.Find("Follow Marker")!.GameObject;

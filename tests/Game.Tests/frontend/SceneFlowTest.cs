@@ -23,14 +23,18 @@ public abstract class SceneFlowTest : GameTest
 {
     protected readonly MemorySettingsStore store = new();
     protected readonly RecordingAnalyticsService analytics = new();
+    protected readonly TestRun testRun = new();
     protected readonly TestHost host;
 
     protected SceneFlowTest()
     {
-        host = new TestHost(GameScenes.Create(), store);
-        CustomAnalytics.Use(analytics, host.Host.Log, store);
-        CorvaneAds.Use(host.Host);
+        host = new TestHost(GameScenes.Create().WithHostServices(testRun.Install), store);
+        host.Host.Services.Get<CustomAnalytics>().Use(analytics, host.Host.Log, store);
     }
+
+    protected GlobalScripts run => testRun.Scripts;
+
+    protected CorvaneAds Facade => host.Host.Services.Get<CorvaneAds>();
 
     protected string Active => host.Host.Scenes.ActiveName;
 
@@ -51,7 +55,6 @@ public abstract class SceneFlowTest : GameTest
 
     public override void Dispose()
     {
-        CorvaneAds.Use(null);
         store.Dispose();
         base.Dispose();
     }

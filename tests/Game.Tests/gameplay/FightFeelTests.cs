@@ -20,6 +20,7 @@ namespace Strongbox.Game.Tests.Gameplay;
 /// Fairness bounds a human player needs: time to react under fire, a pistol that drops a soldier
 /// in a few hits, enough rounds and enough time for every enemy of a level.
 /// </summary>
+[Collection(SceneSingletons.Name)]
 public sealed class FightFeelTests : GameTest
 {
     /// <summary>A player who misses this share of shots still has to be able to finish a level.</summary>
@@ -129,7 +130,7 @@ public sealed class FightFeelTests : GameTest
     {
         var f = new GameplayFixture();
         f.Store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
-        GlobalScripts.weaponIndex = 2;
+        f.Run.weaponIndex = 2;
         f.Play(mode, level);
         MissionDriver.TakeControl(f);
         Assert.Equal(WeaponTable.Pistol.Name, f.Weapons.Current!.Stats.Name);

@@ -29,11 +29,15 @@ public sealed class GameplayFixture : IDisposable
     public GameplayFixture(MemorySettingsStore? store = null)
     {
         Store = store ?? new MemorySettingsStore();
-        Host = new TestHost(GameScenes.Create(), Store);
-        CustomAnalytics.Use(Analytics, Host.Host.Log, Store);
+        Host = new TestHost(GameScenes.Create().WithHostServices(TestRun.Install), Store);
+        Host.Host.Services.Get<CustomAnalytics>().Use(Analytics, Host.Host.Log, Store);
     }
 
     public MemorySettingsStore Store { get; }
+
+    public TestRun TestRun { get; } = new();
+
+    public GlobalScripts Run => TestRun.Scripts;
     public TestHost Host { get; }
     public RecordingAnalyticsService Analytics { get; } = new();
     public EngineHost Engine => Host.Host;
@@ -53,8 +57,8 @@ public sealed class GameplayFixture : IDisposable
     {
         Store.SetInt(StoreKeys.Mode, mode);
         if (tutorialSeen) Store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = levelIndex;
-        GlobalScripts.CurrLevelIndex1 = levelIndex + 1;
+        Run.CurrLevelIndex = levelIndex;
+        Run.CurrLevelIndex1 = levelIndex + 1;
         Host.LoadScene(GamePlay);
         Host.Step();
         return this;

@@ -15,6 +15,8 @@ using Strongbox.Game.Tests.Mission;
 namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>A mission from the briefing to its outcome and on, through the real scene and its buttons.</summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class GameplayFlowTests : GameTest
 {
     [Fact]
@@ -75,7 +77,7 @@ public sealed class GameplayFlowTests : GameTest
 
         MissionDriver.Win(f);
 
-        var score = (int)(f.Timer.remainingTime * GlobalScripts.remaingHealth / 5f);
+        var score = (int)(f.Timer.remainingTime * f.Run.remaingHealth / 5f);
         Assert.True(score > 0);
         // Cash the fallen drop may land on the player and pay its 100 coins on the way.
         var cash = f.Store.GetInt(StoreKeys.LevelScore) - 1000 - score;
@@ -84,9 +86,9 @@ public sealed class GameplayFlowTests : GameTest
         Assert.Equal(f.Store.GetInt(StoreKeys.LevelScore).ToString(CultureInfo.InvariantCulture), f.Label("Total Score"));
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), f.Label("Level Score"));
         Assert.Equal(openAfter, f.Store.GetInt(key));
-        Assert.True(GlobalScripts.headShotcounter >= total);
-        Assert.Equal(GlobalScripts.headShotcounter.ToString(CultureInfo.InvariantCulture), f.Label("Head Shots"));
-        Assert.Equal(GlobalScripts.enemyKillcounter.ToString(CultureInfo.InvariantCulture), f.Label("Enemy Kills"));
+        Assert.True(f.Run.headShotcounter >= total);
+        Assert.Equal(f.Run.headShotcounter.ToString(CultureInfo.InvariantCulture), f.Label("Head Shots"));
+        Assert.Equal(f.Run.enemyKillcounter.ToString(CultureInfo.InvariantCulture), f.Label("Enemy Kills"));
     }
 
     [Theory]
@@ -146,7 +148,7 @@ public sealed class GameplayFlowTests : GameTest
         f.Host.Click("Restart Button");
         f.Host.RunUntil(() => WR_LevelManger.Inatance != first, 2f);
         f.Host.Step();
-        Assert.Equal(3, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(3, f.Run.CurrLevelIndex);
         Assert.True(f.Shown("Mode 4 Level 4"));
         Assert.True(f.Shown("Mission Panel"));
         Assert.Contains("level_started_GamePlay_Restart", f.Analytics.Events);
@@ -166,8 +168,8 @@ public sealed class GameplayFlowTests : GameTest
         f.Host.Click("Next Button");
         f.Host.RunUntil(() => WR_LevelManger.Inatance != won, 2f);
         f.Host.Step();
-        Assert.Equal(next, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(index + 2, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(next, f.Run.CurrLevelIndex);
+        Assert.Equal(index + 2, f.Run.CurrLevelIndex1);
         Assert.True(f.Shown($"Mode {mode} Level {next + 1}"));
         Assert.True(f.Shown("Mission Panel"));
     }

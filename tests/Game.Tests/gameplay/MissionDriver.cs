@@ -16,7 +16,7 @@ public static class MissionDriver
     public static void Win(GameplayFixture f)
     {
         TakeControl(f);
-        var level = f.Objectives.AllObjectives[GlobalIndex()];
+        var level = f.Objectives.AllObjectives[GlobalIndex(f)];
         for (var step = 0; step < level.All.Length; step++)
         {
             // The next objective's things show once the fade has covered the screen.
@@ -38,7 +38,7 @@ public static class MissionDriver
     public static void TakeControl(GameplayFixture f)
     {
         if (f.Engine.FindIncludingInactive(StoryCutScene.SkipName) is { ActiveInHierarchy: true }) f.Host.Click(StoryCutScene.SkipName);
-        var row = LevelTable.Row(f.Store.GetInt(Strongbox.Game.State.StoreKeys.Mode), GlobalIndex());
+        var row = LevelTable.Row(f.Store.GetInt(Strongbox.Game.State.StoreKeys.Mode), GlobalIndex(f));
         if (row is { HelicopterDrop: true })
         {
             // The rig steps aside for the fall and comes back at the landing marker.
@@ -87,5 +87,5 @@ public static class MissionDriver
         }
     }
 
-    private static int GlobalIndex() => Strongbox.Game.State.GlobalScripts.CurrLevelIndex;
+    private static int GlobalIndex(GameplayFixture f) => f.Run.CurrLevelIndex;
 }

@@ -5,6 +5,7 @@ using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 
+[Collection(SceneSingletons.Name)]
 public sealed class NoLevelChosenTests : GameTest
 {
     [Fact]

@@ -7,6 +7,7 @@ using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 
+[Collection(SceneSingletons.Name)]
 public sealed class NpcGroupSetsTests : GameTest
 {
     [Theory]

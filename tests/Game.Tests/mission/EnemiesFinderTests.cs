@@ -8,6 +8,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class EnemiesFinderTests : GameTest
 {
     private TestHost host = null!;
@@ -104,9 +105,9 @@ public sealed class EnemiesFinderTests : GameTest
     public void Restart_loads_the_active_scene_again_by_its_position_with_an_empty_registry()
     {
         var names = new List<string>();
-        host = new TestHost(new SceneList()
+        host = new TestHost(GameTestHost.Scenes(new SceneList()
             .Add(_ => { }, "First")
-            .Add(scene => { names.Add(scene.Name); scene.Create<EnemiesFinder>("Enemies"); }, "Range", "Range Alias"));
+            .Add(scene => { names.Add(scene.Name); scene.Create<EnemiesFinder>("Enemies"); }, "Range", "Range Alias")));
         host.LoadScene("Range Alias");
         host.Step();
         finder = EnemiesFinder.Instance!;
@@ -126,7 +127,7 @@ public sealed class EnemiesFinderTests : GameTest
 
     private void Load(bool withView)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             if (withView)
             {

@@ -17,6 +17,7 @@ namespace Strongbox.Game.Tests.Mission;
 /// A hostage in a small yard: freed at the right distance, following round a drop the long way
 /// over the bridge on its own map, and walking through its mover in the fixed step only.
 /// </summary>
+[Collection(SceneSingletons.Name)]
 public sealed class HostageFollowTests : GameTest
 {
     private static readonly Vector3 HostageAt = new(-8f, 0f, 2f);
@@ -56,7 +57,7 @@ public sealed class HostageFollowTests : GameTest
 
     private static (TestHost Host, Hostage Hostage, Transform Player) Open(bool withMaps = true)
     {
-        var host = TestHost.ForScene(s => Yard(s, withMaps));
+        var host = GameTestHost.ForScene(s => Yard(s, withMaps));
         host.Step();
         return (host, host.Host.FindAll<Hostage>().Single(), host.Get("Player Stand-in").Transform);
     }

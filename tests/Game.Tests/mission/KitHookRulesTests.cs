@@ -13,6 +13,8 @@ using Strongbox.Game.Tests.Gameplay;
 namespace Strongbox.Game.Tests.Mission;
 
 /// <summary>The game's rules on the kit's hooks, in the real gameplay scene.</summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class KitHookRulesTests : GameTest
 {
     [Theory]
@@ -27,12 +29,13 @@ public sealed class KitHookRulesTests : GameTest
     [InlineData(34, 600f)]
     public void Start_up_gives_the_level_its_hit_points_and_scores_with_them(int level, float hitPoints)
     {
-        GlobalScripts.remaingHealth = 12f; // a previous mission's health must not leak in
-        using var f = new GameplayFixture().Load(5, level);
+        using var f = new GameplayFixture();
+        f.Run.remaingHealth = 12f; // a previous mission's health must not leak in
+        f.Load(5, level);
         Assert.Equal(hitPoints, f.Player.HitPoints);
         Assert.Equal(hitPoints, f.Player.MaximumHitPoints);
         Assert.Equal(hitPoints, f.Player.HealthBarMaximum);
-        Assert.Equal(hitPoints, GlobalScripts.remaingHealth);
+        Assert.Equal(hitPoints, f.Run.remaingHealth);
     }
 
     [Fact]
@@ -42,12 +45,12 @@ public sealed class KitHookRulesTests : GameTest
         var fill = f.Player.HealthBar!.GetComponent<Image>()!;
         f.Player.ApplyDamage(new DamageInfo(75f, Vector3.UnitZ, Vector3.Zero, null, false, false));
         Assert.Equal(225f / 300f, fill.FillAmount, 4);
-        Assert.Equal(225f, GlobalScripts.remaingHealth);
+        Assert.Equal(225f, f.Run.remaingHealth);
 
         f.Player.Invulnerable = true;
         f.Player.ApplyDamage(new DamageInfo(75f, Vector3.UnitZ, Vector3.Zero, null, false, false));
         Assert.Equal(225f / 300f, fill.FillAmount, 4);
-        Assert.Equal(225f, GlobalScripts.remaingHealth);
+        Assert.Equal(225f, f.Run.remaingHealth);
     }
 
     [Fact]
@@ -83,7 +86,7 @@ public sealed class KitHookRulesTests : GameTest
         var left = f.Objectives.Enemies;
         f.BodyShot(npc, 500f);
         Assert.Equal(["die func++++++++++", "Enemy Killed"], f.Host.LogLines.Where(l => l.StartsWith("die func") || l.StartsWith("Enemy K")));
-        Assert.Equal(1, GlobalScripts.enemyKillcounter);
+        Assert.Equal(1, f.Run.enemyKillcounter);
         Assert.Equal(left - 1, f.Objectives.Enemies);
         Assert.Equal(new Vector3(0f, 1f, 1f), npc.bar!.Transform.LocalScale);
         Assert.False(npc.HealthImage!.ActiveSelf);
@@ -107,7 +110,7 @@ public sealed class KitHookRulesTests : GameTest
         f.BodyShot(npc, 500f);
         Assert.True(f.Host.Logged("Enemy killedddddd"));
         Assert.Equal(left - 1, f.Objectives.Enemies);
-        Assert.Equal(0, GlobalScripts.enemyKillcounter);
+        Assert.Equal(0, f.Run.enemyKillcounter);
         f.Host.RunFor(0.3f);
         Assert.Null(f.Host.Find("Cash"));
     }
@@ -118,14 +121,14 @@ public sealed class KitHookRulesTests : GameTest
         using var f = new GameplayFixture().Play(1, 0);
         var npc = f.LivingEnemies()[0];
         f.HeadShot(npc);
-        Assert.Equal(1, GlobalScripts.headShotcounter);
+        Assert.Equal(1, f.Run.headShotcounter);
         Assert.Equal(1, f.Host.CountLogged("headshot"));
         Assert.True(f.Host.Audio.CountPlayed(Strongbox.ShooterKit.Audio.ShooterSounds.HeadShot.Name) >= 1);
         f.Host.Step();
         Assert.True(f.Shown("Head Shot Banner"));
 
         f.HeadShot(npc);
-        Assert.Equal(1, GlobalScripts.headShotcounter);
+        Assert.Equal(1, f.Run.headShotcounter);
     }
 
     [Theory]
@@ -138,7 +141,7 @@ public sealed class KitHookRulesTests : GameTest
         var head = f.LivingEnemies()[0].GetComponentsInChildren<NpcBodyPart>().First(p => p.IsHead);
         var from = head.Transform.Position - new Vector3(0f, 0f, distance);
         head.ApplyDamage(new DamageInfo(500f, Vector3.UnitZ, from, null, fromPlayer, false));
-        Assert.Equal(fromPlayer && distance < 15f ? 1 : 0, GlobalScripts.headShotcounter);
+        Assert.Equal(fromPlayer && distance < 15f ? 1 : 0, f.Run.headShotcounter);
     }
 
     [Fact]
@@ -164,7 +167,7 @@ public sealed class KitHookRulesTests : GameTest
     {
         using var f = new GameplayFixture();
         foreach (var key in owned) f.Store.SetInt(key, 1);
-        GlobalScripts.weaponIndex = weaponIndex;
+        f.Run.weaponIndex = weaponIndex;
         f.Play(1, 0);
         var w = f.Weapons;
         Assert.Equal(slots, Enumerable.Range(0, w.Weapons.Length).Where(w.IsOwned));
@@ -207,7 +210,7 @@ public sealed class KitHookRulesTests : GameTest
         f.Host.Click("Start Button");
         f.BodyShot(f.LivingEnemies()[0], 500f);
         Assert.Equal(1, f.Host.CountLogged("Enemy Killed"));
-        Assert.Equal(1, GlobalScripts.enemyKillcounter);
+        Assert.Equal(1, f.Run.enemyKillcounter);
         Assert.True(KitHooks.For(f.Engine).WeaponHolderResolver.HasAnswer);
     }
 }

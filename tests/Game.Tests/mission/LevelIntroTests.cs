@@ -9,6 +9,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class LevelIntroTests : GameTest
 {
     private readonly MemorySettingsStore store = new();
@@ -59,7 +60,7 @@ public sealed class LevelIntroTests : GameTest
 
     private void Load(float delay)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
             objectives.Counter1 = [4];

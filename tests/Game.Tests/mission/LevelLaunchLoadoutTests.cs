@@ -15,6 +15,7 @@ namespace Strongbox.Game.Tests.Mission;
 /// A level started straight from the command line on a fresh data folder, where the weapon shop
 /// has never been opened, still hands the player the free pistol the shop would have given.
 /// </summary>
+[Collection(SceneSingletons.Name)]
 public sealed class LevelLaunchLoadoutTests : GameTest
 {
     [Theory]
@@ -24,7 +25,7 @@ public sealed class LevelLaunchLoadoutTests : GameTest
     {
         using var f = new GameplayFixture();
         f.Store.SetInt(StoreKeys.Tutorial, 1);
-        LevelLaunch.Choose(f.Store, GameModes.Find(mode)!, index);
+        LevelLaunch.Choose(f.Engine, GameModes.Find(mode)!, index);
         f.Host.LoadScene(GameplayFixture.GamePlay);
         f.Host.Step();
         f.Host.Click("Start Button");

@@ -13,6 +13,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class LevelManagerTests : GameTest
 {
     private static readonly string[] EnvironmentNames = ["GoldTrainEnv", "GangsterEnv", "TribalEnv", "StationEnv"];
@@ -166,8 +167,9 @@ public sealed class LevelManagerTests : GameTest
     private void Load(int mode, int index, string? sceneStatement = null)
     {
         store.SetInt(StoreKeys.Mode, mode);
-        GlobalScripts.CurrLevelIndex = index;
-        host = TestHost.ForScene(scene =>
+        var run = new TestRun();
+        run.Scripts.CurrLevelIndex = index;
+        host = GameTestHost.ForScene(run: run, build: scene =>
         {
             scene.Render.FogColor = SceneFog;
             sceneSky = scene.Render.Sky!;
@@ -193,7 +195,7 @@ public sealed class LevelManagerTests : GameTest
             manager.fpsPlayer = player;
             manager.missionText = scene.Create("MissionText").AddComponent<Text>();
             manager.texttarget = scene.Create("EnemyCounter").AddComponent<Text>();
-        }, store);
+        }, store: store);
     }
 
     private static GameObject[] Roots(Scene scene, int mode, int count) => Enumerable.Range(0, count).Select(i =>

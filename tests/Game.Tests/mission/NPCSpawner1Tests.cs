@@ -10,6 +10,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class NPCSpawner1Tests : GameTest
 {
     private static readonly Vector3 PlayerPosition = new(0f, 0f, -30f);
@@ -151,7 +152,7 @@ public sealed class NPCSpawner1Tests : GameTest
 
     private void Load(Action<NPCSpawner1>? configure = null, bool withKitSpawner = false)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             var player = scene.Create("Player");
             player.Tag = "Player";

@@ -10,6 +10,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class ObjectiveHandlerTests : GameTest
 {
     private readonly MemorySettingsStore store = new();
@@ -213,7 +214,7 @@ public sealed class ObjectiveHandlerTests : GameTest
 
     private void Load(ObjectiveGoal[] objectives, int counter)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(scene =>
         {
             foreach (var (name, active) in extraObjects) scene.Create(name).SetActive(active);
             dialogs = scene.Create<WR_GameDialogs>("Dialogs");

@@ -8,6 +8,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
+[Collection(SceneSingletons.Name)]
 public sealed class TimeControllerTests : GameTest
 {
     private TimeController timer = null!;
@@ -15,6 +16,7 @@ public sealed class TimeControllerTests : GameTest
     private GameObject pauseButton = null!;
     private GameObject banner = null!;
     private TestHost host = null!;
+    private readonly TestRun testRun = new();
 
     private string Shown => timer.timecounterText!.Value;
 
@@ -28,7 +30,7 @@ public sealed class TimeControllerTests : GameTest
     [InlineData(4, "01:00")]
     public void The_first_frame_shows_the_level_limit_as_minutes_and_seconds(int levelIndex, string expected)
     {
-        GlobalScripts.CurrLevelIndex = levelIndex;
+        testRun.Scripts.CurrLevelIndex = levelIndex;
         Load(125, 59, 600, 9, 60);
 
         host.Step();
@@ -42,10 +44,10 @@ public sealed class TimeControllerTests : GameTest
         Load(125);
 
         host.RunFor(9.9f);
-        Assert.False(TimeController.isAttackMode);
+        Assert.False(timer.isAttackMode);
         Assert.Equal("01:55", Shown);
         host.RunFor(0.2f);
-        Assert.True(TimeController.isAttackMode);
+        Assert.True(timer.isAttackMode);
     }
 
     [Fact]
@@ -55,7 +57,7 @@ public sealed class TimeControllerTests : GameTest
 
         host.RunFor(1.9f);
         Assert.False(banner.ActiveSelf);
-        host.RunUntil(() => TimeController.isTimeOver, 0.3f);
+        host.RunUntil(() => timer.isTimeOver, 0.3f);
 
         Assert.True(banner.ActiveSelf);
         Assert.Equal("Time's Up You Are Late ", timer.TimeUptext!.Value);
@@ -83,10 +85,10 @@ public sealed class TimeControllerTests : GameTest
         host.Step();
 
         Assert.Equal("00:10", Shown);
-        Assert.False(TimeController.isTimeOver);
+        Assert.False(timer.isTimeOver);
         host.RunFor(4.5f);
         Assert.Equal("00:05", Shown);
-        host.RunUntil(() => TimeController.isTimeOver, 6f);
+        host.RunUntil(() => timer.isTimeOver, 6f);
         Assert.True(FailurePending);
     }
 
@@ -100,11 +102,11 @@ public sealed class TimeControllerTests : GameTest
         Assert.Equal("00:30", Shown);
 
         host.Host.Time.TimeScale = 1f;
-        TimeController.isGamePaused = true;
+        timer.isGamePaused = true;
         host.RunFor(3f);
         Assert.Equal("00:30", Shown);
 
-        TimeController.isGamePaused = false;
+        timer.isGamePaused = false;
         host.RunFor(0.5f);
         Assert.Equal("00:29", Shown);
     }
@@ -112,13 +114,13 @@ public sealed class TimeControllerTests : GameTest
     [Fact]
     public void A_level_without_a_limit_shows_nothing_and_never_fails()
     {
-        GlobalScripts.CurrLevelIndex = 4;
+        testRun.Scripts.CurrLevelIndex = 4;
         Load(60);
 
         host.RunFor(2f);
 
         Assert.Equal("", Shown);
-        Assert.False(TimeController.isTimeOver);
+        Assert.False(timer.isTimeOver);
         Assert.False(FailurePending);
     }
 
@@ -130,7 +132,7 @@ public sealed class TimeControllerTests : GameTest
 
     private void Load(params int[] limits)
     {
-        host = TestHost.ForScene(scene =>
+        host = GameTestHost.ForScene(run: testRun, build: scene =>
         {
             dialogs = scene.Create<WR_GameDialogs>("Dialogs");
             pauseButton = scene.Create("PauseBtn");

@@ -13,7 +13,7 @@ public sealed class BindingTextTests
     [Fact]
     public void Hints_name_the_bound_inputs_and_follow_a_rebinding_when_shown_again()
     {
-        using var t = TestHost.ForScene(s =>
+        using var t = GameTestHost.ForScene(s =>
         {
             var text = s.CreateCanvas("Canvas").CreateText("Hint", "");
             text.GameObject.AddComponent<BoundText>().template = "{Fire}, or the {Fire.Pad}. Press {Reload} to reload.";

@@ -31,6 +31,7 @@ using Strongbox.ShooterKit.Weapons;
 namespace Strongbox.Game.Tests.Options;
 
 /// <summary>The options screen driven by clicks and keys, then a fresh host on the same store.</summary>
+[Collection(SceneSingletons.Name)]
 public sealed class OptionsScreenTests : SceneFlowTest
 {
     // Key presses reach the action map only through an input backend, as in the game.
@@ -48,7 +49,6 @@ public sealed class OptionsScreenTests : SceneFlowTest
     private TestHost Restart()
     {
         var next = new TestHost(GameScenes.Create(), store);
-        CorvaneAds.Use(next.Host);
         next.LoadScene(KitSandboxScene.Name);
         next.Step();
         return next;

@@ -36,11 +36,15 @@ public sealed class DialogsFixture : IDisposable
             .Add(s => s.Create("Main Menu"), SceneNames.MainMenu, SceneNames.MainMenuPlain)
             .Add(Build, GamePlay, SceneNames.GamePlayPlain)
             .Add(s => s.Create("Weapon Shop"), SceneNames.WeaponShop, SceneNames.WeaponShopPlain);
-        Host = new TestHost(scenes, Store);
-        CustomAnalytics.Use(Analytics, Host.Host.Log, Store);
+        Host = new TestHost(GameTestHost.Scenes(scenes, TestRun), Store);
+        Host.Host.Services.Get<CustomAnalytics>().Use(Analytics, Host.Host.Log, Store);
     }
 
     public MemorySettingsStore Store { get; }
+
+    public TestRun TestRun { get; } = new();
+
+    public GlobalScripts Run => TestRun.Scripts;
 
     public TestHost Host { get; }
 
@@ -72,8 +76,8 @@ public sealed class DialogsFixture : IDisposable
     {
         Store.SetInt(StoreKeys.Mode, mode);
         if (tutorialSeen) Store.SetInt(StoreKeys.Tutorial, 1);
-        GlobalScripts.CurrLevelIndex = levelIndex;
-        GlobalScripts.CurrLevelIndex1 = levelIndex + 1;
+        Run.CurrLevelIndex = levelIndex;
+        Run.CurrLevelIndex1 = levelIndex + 1;
         Host.LoadScene(GamePlay);
         Host.Step();
         return this;

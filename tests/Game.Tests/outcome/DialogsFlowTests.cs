@@ -8,6 +8,7 @@ using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Outcome;
 
+[Collection(SceneSingletons.Name)]
 public sealed class DialogsFlowTests : GameTest
 {
     // Made after the base resets the statics, so its analytics connection stays.
@@ -28,8 +29,8 @@ public sealed class DialogsFlowTests : GameTest
     {
         f.Store.SetInt(StoreKeys.Volume, 0);
         f.Store.SetFloat(StoreKeys.Sensitivity, 0.7f);
-        GlobalScripts.headShotcounter = 4;
-        GlobalScripts.enemyKillcounter = 9;
+        f.Run.headShotcounter = 4;
+        f.Run.enemyKillcounter = 9;
 
         f.Load();
         f.Host.RunFor(1f);
@@ -40,8 +41,8 @@ public sealed class DialogsFlowTests : GameTest
         Assert.False(f.Shown("Pause Button"));
         Assert.Equal(0f, f.Engine.Audio.ListenerVolume);
         Assert.Equal(0.7f, f.LookPad.TouchSmoothing);
-        Assert.Equal(0, GlobalScripts.headShotcounter);
-        Assert.Equal(0, GlobalScripts.enemyKillcounter);
+        Assert.Equal(0, f.Run.headShotcounter);
+        Assert.Equal(0, f.Run.enemyKillcounter);
     }
 
     [Theory]
@@ -58,14 +59,14 @@ public sealed class DialogsFlowTests : GameTest
     [Fact]
     public void Start_lets_time_run_shows_the_hud_stops_the_briefing_typewriter_and_starts_the_objectives()
     {
-        GlobalScripts.playClick = true;
+        f.Run.playClick = true;
         f.Play();
 
         Assert.Equal(1f, f.TimeScale);
         Assert.False(f.Shown("Mission Panel"));
         Assert.True(f.Shown("HUD"));
         Assert.True(f.Shown("Pause Button"));
-        Assert.False(GlobalScripts.playClick);
+        Assert.False(f.Run.playClick);
         Assert.True(WR_LevelManger.Inatance!.stoptext);
         Assert.False(f.Tutorial.waitpanel!.ActiveSelf);
         Assert.Equal(1, f.Played(GameSounds.Click));
@@ -157,8 +158,8 @@ public sealed class DialogsFlowTests : GameTest
 
         Assert.Equal(2, f.Builds);
         Assert.Equal(DialogsFixture.GamePlay, f.Engine.Scenes.ActiveName);
-        Assert.Equal(6, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(7, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(6, f.Run.CurrLevelIndex);
+        Assert.Equal(7, f.Run.CurrLevelIndex1);
         // The new scene waits behind its own briefing again.
         Assert.True(f.Shown("Mission Panel"));
         Assert.Equal(0f, f.TimeScale);
@@ -200,8 +201,8 @@ public sealed class DialogsFlowTests : GameTest
         f.Host.Click("Next Button");
         f.Host.Step();
 
-        Assert.Equal(expected, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(index + 2, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(expected, f.Run.CurrLevelIndex);
+        Assert.Equal(index + 2, f.Run.CurrLevelIndex1);
         Assert.Equal(2, f.Builds);
         Assert.True(f.Logged("Next Press"));
     }
@@ -271,11 +272,11 @@ public sealed class DialogsFlowTests : GameTest
     public void A_head_shot_shows_the_banner_with_its_sound_for_half_a_second_of_game_time()
     {
         f.Play();
-        GlobalScripts.headShot = true;
+        f.Run.headShot = true;
         f.Host.Step();
 
         Assert.True(f.Shown("Head Shot Banner"));
-        Assert.False(GlobalScripts.headShot);
+        Assert.False(f.Run.headShot);
         Assert.Equal(1, f.Played(ShooterSounds.HeadShot));
         f.Host.RunFor(0.4f);
         Assert.True(f.Shown("Head Shot Banner"));

@@ -5,6 +5,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 
+[Collection(SceneSingletons.Name)]
 public sealed class DialogsPayoutTests : GameTest
 {
     // Made after the base resets the statics, so its analytics connection stays.
@@ -33,9 +34,9 @@ public sealed class DialogsPayoutTests : GameTest
         f.Store.SetInt(StoreKeys.LevelScore, 1000);
         f.Play();
         f.TimeLeft(40f, "00:40");
-        GlobalScripts.remaingHealth = 97.5f;
-        GlobalScripts.headShotcounter = 2;
-        GlobalScripts.enemyKillcounter = 5;
+        f.Run.remaingHealth = 97.5f;
+        f.Run.headShotcounter = 2;
+        f.Run.enemyKillcounter = 5;
         f.Host.Get("Success Statement").SetActive(true);
 
         f.Dialogs.GameComplete(5f);
@@ -101,7 +102,7 @@ public sealed class DialogsPayoutTests : GameTest
         f.Store.SetInt(StoreKeys.Tank1, 1);
         f.Play();
         f.TimeLeft(50f, "00:50");
-        GlobalScripts.remaingHealth = 100f;
+        f.Run.remaingHealth = 100f;
 
         f.Dialogs.Dia_Success();
         f.Dialogs.Dia_Success();
@@ -121,8 +122,8 @@ public sealed class DialogsPayoutTests : GameTest
         f.Store.SetInt(StoreKeys.Tank1, 1);
         f.Play();
         f.TimeLeft(50f, "00:50");
-        GlobalScripts.remaingHealth = 100f;
-        GlobalScripts.enemyKillcounter = 3;
+        f.Run.remaingHealth = 100f;
+        f.Run.enemyKillcounter = 3;
 
         f.Dialogs.Dia_Failed();
         f.Dialogs.Dia_Success();
@@ -159,7 +160,7 @@ public sealed class DialogsPayoutTests : GameTest
         f.Store.SetInt(StoreKeys.LevelScore, int.MaxValue - 10);
         f.Play();
         f.TimeLeft(100f, "01:40");
-        GlobalScripts.remaingHealth = 100f;
+        f.Run.remaingHealth = 100f;
 
         f.Dialogs.Dia_Success();
 
@@ -170,8 +171,8 @@ public sealed class DialogsPayoutTests : GameTest
     public void Failure_freezes_shows_the_counters_and_counts_it()
     {
         f.Play();
-        GlobalScripts.headShotcounter = 1;
-        GlobalScripts.enemyKillcounter = 4;
+        f.Run.headShotcounter = 1;
+        f.Run.enemyKillcounter = 4;
 
         f.Dialogs.GameFail(2.5f);
         f.Host.RunFor(2.4f);

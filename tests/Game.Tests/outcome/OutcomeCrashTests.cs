@@ -11,6 +11,7 @@ namespace Strongbox.Game.Tests.Outcome;
 /// write point of that outcome: whatever point the kill hits, the file afterwards holds the
 /// whole outcome or none of it, never coins paid with the next level still locked.
 /// </summary>
+[Trait("Speed", "Slow")]
 public sealed class OutcomeCrashTests : IDisposable
 {
     private const int MostWritePoints = 40;

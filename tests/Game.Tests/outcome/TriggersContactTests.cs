@@ -8,6 +8,7 @@ using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Tests.Outcome;
 
+[Collection(SceneSingletons.Name)]
 public class TriggersContactTests : GameTest
 {
     private const float Step = Contacts.Step;
@@ -15,7 +16,7 @@ public class TriggersContactTests : GameTest
     private static readonly Vector3 OnTracks = Vector3.Zero;
     private static readonly Vector3 OnMarker = new(10f, 0f, 0f);
 
-    private static TestHost Level() => TestHost.ForScene(s =>
+    private static TestHost Level() => GameTestHost.ForScene(s =>
     {
         var dialogs = s.Create<WR_GameDialogs>("Dialogs");
         dialogs.PauseBtn = s.Create("Pause Button");

@@ -7,7 +7,7 @@ namespace Strongbox.Game.Tests.Outcome;
 
 public class TriggersOutcomePanelTests : GameTest
 {
-    private static TestHost Panel(bool success, bool missingMiddle, bool panelStartsShown = true) => TestHost.ForScene(s =>
+    private static TestHost Panel(bool success, bool missingMiddle, bool panelStartsShown = true) => GameTestHost.ForScene(s =>
     {
         GameObject Hidden(string name)
         {

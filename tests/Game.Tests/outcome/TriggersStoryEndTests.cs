@@ -7,6 +7,7 @@ using Strongbox.Game.Tests.Setpieces;
 
 namespace Strongbox.Game.Tests.Outcome;
 
+[Collection(SceneSingletons.Name)]
 public class TriggersStoryEndTests : GameTest
 {
     private const float Step = Contacts.Step;
@@ -14,7 +15,7 @@ public class TriggersStoryEndTests : GameTest
     private static readonly Vector3 Stand = new(4f, 0f, 2f);
 
     /// <summary>A cut-scene whose actor carries <see cref="storyend"/> inside the story content, as a level lays it out.</summary>
-    private static TestHost CutSceneLevel(bool withCharacter) => TestHost.ForScene(s =>
+    private static TestHost CutSceneLevel(bool withCharacter) => GameTestHost.ForScene(s =>
     {
         var dialogs = s.Create<WR_GameDialogs>("Dialogs");
         dialogs.HeaderThingsCanvas = s.Create("HUD");

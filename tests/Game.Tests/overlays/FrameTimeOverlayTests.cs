@@ -11,7 +11,7 @@ namespace Strongbox.Game.Tests.Overlays;
 
 public class FrameTimeOverlayTests
 {
-    private static TestHost Overlay<T>() where T : FrameTimeOverlay, new() => TestHost.ForScene(s => s.Create<T>("Fps"));
+    private static TestHost Overlay<T>() where T : FrameTimeOverlay, new() => GameTestHost.ForScene(s => s.Create<T>("Fps"));
 
     private static GuiCommand OnlyLabel(TestHost host) => Assert.Single(host.Host.Gui.Commands, c => c.Kind == GuiCommandKind.Label);
 

@@ -19,6 +19,8 @@ namespace Strongbox.Game.Tests.Scenes;
 /// at random. A failing seed is printed; set STRONGBOX_MONKEY_SEED to replay just that one
 /// (or to a range such as 100-199 to look for more).
 /// </summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
 {
     private const int MovesPerScene = 30;
@@ -55,39 +57,29 @@ public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
         }
     }
 
-    // One run of the game, as a player has it: statics carry over from scene to scene. Every
+    // One run of the game, as a player has it: the run state carries over from scene to scene. Every
     // scene of the list is visited in a random order, and the monkey roams from there.
     private static string? PlaySession(bool hostile, Random random, string storePath, out string where, out IReadOnlyList<string> moves)
     {
-        GameStatics.Reset();
         var scenes = GameScenes.Create();
         var names = scenes.Entries.SelectMany(e => e.Names).ToArray();
         // A real store file, so a write the store cannot take shows as a fault of its own.
         var store = SqliteSettingsStore.Open(storePath, new Log());
         if (hostile) HostileStore.Fill(store, random);
         using var host = new TestHost(scenes, store, random.Next());
-        CustomAnalytics.Use(new RecordingAnalyticsService(), host.Host.Log, store);
+        host.Host.Services.Get<CustomAnalytics>().Use(new RecordingAnalyticsService(), host.Host.Log, store);
         AdMediation.Use(host.Host, new DesktopAdMediation(host.Host, new RecordingUrlOpener()));
-        CorvaneAds.Use(host.Host);
         var monkey = new Monkey(host, random, names);
         moves = monkey.Moves;
         where = "";
-        try
+        foreach (var entry in scenes.Entries.OrderBy(_ => random.Next()).ToArray())
         {
-            foreach (var entry in scenes.Entries.OrderBy(_ => random.Next()).ToArray())
-            {
-                var start = entry.Names[random.Next(entry.Names.Count)];
-                where = $"after starting {start}";
-                if (monkey.Visit(start, MovesPerScene) is { } fault) return fault;
-            }
+            var start = entry.Names[random.Next(entry.Names.Count)];
+            where = $"after starting {start}";
+            if (monkey.Visit(start, MovesPerScene) is { } fault) return fault;
+        }
 
-            return null;
-        }
-        finally
-        {
-            CorvaneAds.Use(null);
-            GameStatics.Reset();
-        }
+        return null;
     }
 
     private sealed class TempStoreFolder : IDisposable

@@ -15,7 +15,9 @@ public sealed class CustomAnalyticsTests : GameTest
     private readonly MemoryLogSink lines = new();
     private readonly MemorySettingsStore store = new();
 
-    public CustomAnalyticsTests() => CustomAnalytics.Use(service, new Log(lines), store);
+    private readonly CustomAnalytics gateway = new();
+
+    public CustomAnalyticsTests() => gateway.Use(service, new Log(lines), store);
 
     public static TheoryData<string, string?[], string, string[]> Operations => new()
     {
@@ -70,7 +72,7 @@ public sealed class CustomAnalyticsTests : GameTest
     {
         service.FailWith = new InvalidOperationException("down");
 
-        CustomAnalytics.logLevelStarted("GamePlay", "Pause");
+        gateway.logLevelStarted("GamePlay", "Pause");
 
         Assert.Equal(2, lines.Lines.Count);
         Assert.Equal("level  GamePlay", lines.Lines[0]);
@@ -92,40 +94,40 @@ public sealed class CustomAnalyticsTests : GameTest
     [Fact]
     public void Consent_value_is_read_again_while_at_most_1_and_then_cached()
     {
-        Assert.Equal(0, CustomAnalytics.getConsentValue());
-        Assert.Equal(0, CustomAnalytics.getConsentValue());
+        Assert.Equal(0, gateway.getConsentValue());
+        Assert.Equal(0, gateway.getConsentValue());
         store.SetInt(StoreKeys.ConsentValue, 1);
-        Assert.Equal(1, CustomAnalytics.getConsentValue());
+        Assert.Equal(1, gateway.getConsentValue());
         store.SetInt(StoreKeys.ConsentValue, 3);
-        Assert.Equal(3, CustomAnalytics.getConsentValue());
+        Assert.Equal(3, gateway.getConsentValue());
         store.SetInt(StoreKeys.ConsentValue, 0);
-        Assert.Equal(3, CustomAnalytics.getConsentValue());
+        Assert.Equal(3, gateway.getConsentValue());
     }
 
     [Fact]
     public void An_unconnected_gateway_is_harmless()
     {
-        CustomAnalytics.Reset();
+        gateway.Reset();
 
-        CustomAnalytics.logLevelCompleted("Win_", "1");
-        CustomAnalytics.logLevelFailed(null, "1");
+        gateway.logLevelCompleted("Win_", "1");
+        gateway.logLevelFailed(null, "1");
 
-        Assert.Equal(0, CustomAnalytics.getConsentValue());
+        Assert.Equal(0, gateway.getConsentValue());
         Assert.Empty(service.Events);
     }
 
-    private static void Call(string operation, string?[] a)
+    private void Call(string operation, string?[] a)
     {
         switch (operation)
         {
-            case "started": CustomAnalytics.logLevelStarted(a[0], a[1]); break;
-            case "started3": CustomAnalytics.logLevelStarted(a[0], a[1], a[2]); break;
-            case "failed": CustomAnalytics.logLevelFailed(a[0], a[1]); break;
-            case "failed3": CustomAnalytics.logLevelFailed(a[0], a[1], a[2]); break;
-            case "completed": CustomAnalytics.logLevelCompleted(a[0], a[1]); break;
-            case "completed3": CustomAnalytics.logLevelCompleted(a[0], a[1], a[2]); break;
-            case "design": CustomAnalytics.logDesignEvent(a[0]); break;
-            case "opened": CustomAnalytics.logNotificationOpened(a[0]); break;
+            case "started": gateway.logLevelStarted(a[0], a[1]); break;
+            case "started3": gateway.logLevelStarted(a[0], a[1], a[2]); break;
+            case "failed": gateway.logLevelFailed(a[0], a[1]); break;
+            case "failed3": gateway.logLevelFailed(a[0], a[1], a[2]); break;
+            case "completed": gateway.logLevelCompleted(a[0], a[1]); break;
+            case "completed3": gateway.logLevelCompleted(a[0], a[1], a[2]); break;
+            case "design": gateway.logDesignEvent(a[0]); break;
+            case "opened": gateway.logNotificationOpened(a[0]); break;
             default: throw new ArgumentOutOfRangeException(nameof(operation), operation, null);
         }
     }

@@ -68,9 +68,10 @@ public sealed class JsonlAnalyticsServiceTests : GameTest
     public void A_write_failure_reaches_the_gateway_as_one_log_line()
     {
         var sink = new MemoryLogSink();
-        CustomAnalytics.Use(new JsonlAnalyticsService(Path.Combine(folder, "missing"), clock), new Log(sink), null);
+        var gateway = new CustomAnalytics();
+        gateway.Use(new JsonlAnalyticsService(Path.Combine(folder, "missing"), clock), new Log(sink), null);
 
-        CustomAnalytics.logLevelFailed("Fail", "2");
+        gateway.logLevelFailed("Fail", "2");
 
         Assert.StartsWith("Analytics: Error in Analytics: System.IO.DirectoryNotFoundException", Assert.Single(sink.Lines));
     }

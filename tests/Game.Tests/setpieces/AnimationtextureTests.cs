@@ -10,7 +10,7 @@ public class AnimationtextureTests
 {
     private static readonly Material Shared = new(Color.White, TextureKind.None);
 
-    private static TestHost Water() => TestHost.ForScene(s =>
+    private static TestHost Water() => GameTestHost.ForScene(s =>
     {
         var water = s.Create<MeshRenderer>("Water");
         water.Material = Shared;

@@ -12,6 +12,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
+[Collection(SceneSingletons.Name)]
 public class CashPickTests : GameTest
 {
     private const float Step = Contacts.Step;
@@ -31,7 +32,7 @@ public class CashPickTests : GameTest
     }
 
     /// <summary>A placed item ends up at (1, 5, 1) after its start lift; the player has two colliders, as a rig does.</summary>
-    private static TestHost Street() => TestHost.ForScene(s =>
+    private static TestHost Street() => GameTestHost.ForScene(s =>
     {
         s.Create<WR_GameDialogs>("Dialogs");
         Cash(s.Host);

@@ -13,7 +13,7 @@ public class DiagnosticPropTests
     [Fact]
     public void DestroyObject_slows_the_dying_animation_and_removes_the_body_after_6_seconds()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var body = s.Create("Body");
             var anim = body.AddComponent<LegacyAnimation>();
@@ -35,7 +35,7 @@ public class DiagnosticPropTests
     public void CursorChanger_sets_the_pointer_with_its_hot_spot_at_the_top_left()
     {
         var image = CursorImage.Crosshair;
-        using var host = TestHost.ForScene(s => s.Create<CursorChanger>("Cursor").cursor = image);
+        using var host = GameTestHost.ForScene(s => s.Create<CursorChanger>("Cursor").cursor = image);
         var cursor = host.Host.Input.Cursor;
         Assert.Same(image, cursor.Image);
         Assert.Equal(Vector2.Zero, cursor.HotSpot);
@@ -45,7 +45,7 @@ public class DiagnosticPropTests
     [Fact]
     public void Test_without_skinned_bodies_writes_hello_then_an_empty_line()
     {
-        using var host = TestHost.ForScene(s => s.Create<Test>("Probe"));
+        using var host = GameTestHost.ForScene(s => s.Create<Test>("Probe"));
         var at = host.LogLines.ToList().IndexOf("hello");
         Assert.True(at >= 0);
         Assert.Equal("", host.LogLines[at + 1]);
@@ -54,7 +54,7 @@ public class DiagnosticPropTests
     [Fact]
     public void Test_lists_each_active_skinned_body_and_its_blend_shapes()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var root = s.Create<Test>("Probe");
             var face = s.Create<SkinnedMeshRenderer>("Face", root.Transform);

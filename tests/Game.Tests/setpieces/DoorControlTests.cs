@@ -11,7 +11,7 @@ public class DoorControlTests : GameTest
     private static readonly Vector3 Away = new(0f, 0f, -20f);
 
     /// <summary>A door volume at the origin; the leaf shuts at x 0 and opens at x 2, laid out as children 0, 1, 2.</summary>
-    private static TestHost Doorway() => TestHost.ForScene(s =>
+    private static TestHost Doorway() => GameTestHost.ForScene(s =>
     {
         var doorway = Contacts.Zone(s, "Doorway", "Untagged", Vector3.Zero, new Vector3(3f, 3f, 3f));
         doorway.GameObject.AddComponent<DoorControl>();

@@ -11,7 +11,7 @@ public class EdgeClimbTriggerActivateTests
     [Fact]
     public void Anything_entering_arms_the_climb_trigger_and_it_stays_armed()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var climb = Contacts.Zone(s, "Ledge Grab", "Untagged", new Vector3(0f, 3f, 10f));
             climb.Enabled = false;

@@ -7,7 +7,7 @@ namespace Strongbox.Game.Tests.Setpieces;
 
 public class FillerTests
 {
-    private static TestHost Bar(float startFill) => TestHost.ForScene(s =>
+    private static TestHost Bar(float startFill) => GameTestHost.ForScene(s =>
     {
         var bar = s.Create<Image>("Bar");
         bar.FillAmount = startFill;
@@ -28,7 +28,7 @@ public class FillerTests
     [Fact]
     public void Filler_without_an_image_says_so_once_and_stops()
     {
-        using var host = TestHost.ForScene(s => s.Create<filler>("Filler"));
+        using var host = GameTestHost.ForScene(s => s.Create<filler>("Filler"));
         host.RunFor(1f);
         Assert.Equal(1, host.CountLogged("filler on 'Filler' has no image to fill"));
         Assert.False(host.Get("Filler").GetComponent<filler>()!.Enabled);

@@ -7,6 +7,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
+[Collection(SceneSingletons.Name)]
 public class ParachuteDropTests : GameTest
 {
     private static readonly Vector3 InHelicopter = new(0f, 100f, 0f);
@@ -21,8 +22,9 @@ public class ParachuteDropTests : GameTest
     {
         var store = new Engine.Store.MemorySettingsStore();
         store.SetInt(StoreKeys.Mode, mode);
-        GlobalScripts.CurrLevelIndex = levelIndex;
-        return TestHost.ForScene(s =>
+        var run = new TestRun();
+        run.Scripts.CurrLevelIndex = levelIndex;
+        return GameTestHost.ForScene(run: run, store: store, build: s =>
         {
             GameObject Made(string name, bool active, Vector3? at = null, float yaw = 0f)
             {
@@ -52,7 +54,7 @@ public class ParachuteDropTests : GameTest
             Contacts.Zone(s, "Detection Zone", "Detuction", DetectionZone);
             Contacts.Zone(s, "Landing Zone", "close", LandingZone);
             Contacts.Zone(s, "Cloud", "Untagged", new Vector3(0f, 80f, 0f));
-        }, store);
+        });
     }
 
     private static bool Shown(TestHost host, string name) => host.Get(name).ActiveSelf;

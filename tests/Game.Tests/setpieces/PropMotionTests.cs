@@ -8,7 +8,7 @@ namespace Strongbox.Game.Tests.Setpieces;
 
 public class PropMotionTests
 {
-    private static TestHost Mover(Vector3 start, float speed, float yawDegrees = 0f) => TestHost.ForScene(s =>
+    private static TestHost Mover(Vector3 start, float speed, float yawDegrees = 0f) => GameTestHost.ForScene(s =>
     {
         var mover = s.Create<EnvMover>("Scenery");
         mover.Speed = speed;
@@ -65,7 +65,7 @@ public class PropMotionTests
     {
         // A tilted parent shows the turn happens in the object's own axes.
         var tilt = Rotations.FromEuler(0f, 0f, 40f);
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var parent = s.Create("Parent");
             parent.Transform.Rotation = tilt;
@@ -86,7 +86,7 @@ public class PropMotionTests
     [Fact]
     public void TireRotate_stands_still_while_the_game_is_frozen()
     {
-        using var host = TestHost.ForScene(s => s.Create<TireRotate>("Wheel").speed = 90f);
+        using var host = GameTestHost.ForScene(s => s.Create<TireRotate>("Wheel").speed = 90f);
         host.Host.Time.TimeScale = 0f;
         host.RunFor(1f);
         Assert.Equal(Quaternion.Identity, host.Get("Wheel").Transform.Rotation);

@@ -12,6 +12,7 @@ using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
+[Collection(SceneSingletons.Name)]
 public class RocketColisionCheckerTests : GameTest
 {
     private const float Step = Contacts.Step;
@@ -29,7 +30,7 @@ public class RocketColisionCheckerTests : GameTest
         return root;
     });
 
-    private static TestHost Street(Action<Scene, RocketColisionChecker>? more = null, bool withUi = true) => TestHost.ForScene(s =>
+    private static TestHost Street(Action<Scene, RocketColisionChecker>? more = null, bool withUi = true) => GameTestHost.ForScene(s =>
     {
         if (withUi)
         {
@@ -117,7 +118,6 @@ public class RocketColisionCheckerTests : GameTest
     [Fact]
     public void A_mission_object_progresses_the_objective_and_blows_up_the_current_levels_entry()
     {
-        GlobalScripts.CurrLevelIndex = 0;
         using var host = Street((s, checker) =>
         {
             s.Create<WR_ObjectiveHandler>("Objectives");
@@ -125,7 +125,7 @@ public class RocketColisionCheckerTests : GameTest
             target.Tag = "MissionObj";
             checker.Mission_OBJ = [s.Create("Vault 0"), s.Create("Vault 1")];
         }, withUi: false);
-        GlobalScripts.CurrLevelIndex = 1; // read again when the blast happens
+        host.Host.Services.Get<GlobalScripts>().CurrLevelIndex = 1; // read again when the blast happens
         Checker(host).show_damgaecar(host.Get("Gold Car"));
 
         Assert.Equal(1, host.Get("Objectives").GetComponent<WR_ObjectiveHandler>()!.Progress);

@@ -10,7 +10,7 @@ public class SwitchTests
     [Fact]
     public void Gunsoff_hides_its_object_while_shown_and_brings_it_back_when_hidden()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var guns = s.Create("Guns");
             s.Create<gunsoff>("Cutscene").toenable = guns;
@@ -28,7 +28,7 @@ public class SwitchTests
     [Fact]
     public void Ondisable_shows_its_objects_in_order_and_stops_at_a_missing_one()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var a = s.Create("A");
             var b = s.Create("B");
@@ -49,7 +49,7 @@ public class SwitchTests
     [Fact]
     public void Ondisable_shows_every_object_when_the_list_is_complete()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             var items = new GameObject?[3];
             for (var k = 0; k < items.Length; k++)

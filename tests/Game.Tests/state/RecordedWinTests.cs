@@ -15,6 +15,7 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.State;
 
+[Collection(SceneSingletons.Name)]
 public sealed class RecordedWinTests : GameTest
 {
     private readonly string path = Path.Combine(Path.GetTempPath(), $"strongbox-win-{Guid.NewGuid():N}.sbreplay");
@@ -33,13 +34,13 @@ public sealed class RecordedWinTests : GameTest
         progress.SetInt(StoreKeys.Tutorial, 1);
         // What the level list and the weapon shop leave for the mission: level 1, the pistol.
         progress.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);
-        GlobalScripts.CurrLevelIndex = 0;
-        GlobalScripts.CurrLevelIndex1 = 1;
-        GlobalScripts.weaponIndex = 2;
         var sink = new MemoryLogSink();
         var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = progress, Log = new Log(sink), Seed = 4 });
-        CustomAnalytics.Use(null, host.Log, progress);
-        CorvaneAds.Use(host);
+        var run = host.Services.Get<GlobalScripts>();
+        run.CurrLevelIndex = 0;
+        run.CurrLevelIndex1 = 1;
+        run.weaponIndex = 2;
+        host.Services.Get<CustomAnalytics>().Use(null, host.Log, progress);
         var input = new ScriptedInputBackend();
         host.Input.Backend = input;
         StateHash final;
@@ -61,7 +62,6 @@ public sealed class RecordedWinTests : GameTest
         Assert.True(Shown(host, "Success Panel"), $"the scripted player did not win: {string.Join(" | ", sink.Lines.TakeLast(8))}");
         var won = progress.Snapshot();
 
-        GameStatics.Reset();
         var recording = ReplayFile.Read(path, GameReplay.Version);
         var replayHost = GameReplay.HostFor(recording, new Log(new MemoryLogSink()));
         var player = GameReplay.Begin(replayHost, recording);

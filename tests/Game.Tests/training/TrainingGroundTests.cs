@@ -19,15 +19,16 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Training;
 
+[Collection(SceneSingletons.Name)]
 public sealed class TrainingGroundTests : GameTest
 {
     private readonly TestHost host;
 
     public TrainingGroundTests()
     {
-        host = new TestHost(new SceneList()
+        host = new TestHost(GameTestHost.Scenes(new SceneList()
             .Add(TrainingScene.Build, TrainingScene.Name)
-            .Add(scene => scene.Create("Menu Marker"), "MainMenu"));
+            .Add(scene => scene.Create("Menu Marker"), "MainMenu")));
         host.LoadScene(TrainingScene.Name);
         host.Step();
     }
@@ -132,7 +133,7 @@ public sealed class TrainingGroundTests : GameTest
     [Fact]
     public void Without_its_scene_references_the_manager_logs_and_the_scene_goes_on()
     {
-        using var bare = TestHost.ForScene(scene => scene.Create<TrainingGameManager>("Bare Manager"));
+        using var bare = GameTestHost.ForScene(scene => scene.Create<TrainingGameManager>("Bare Manager"));
         var manager = bare.Get("Bare Manager").GetComponent<TrainingGameManager>()!;
 
         manager.DiaPause();
@@ -161,7 +162,7 @@ public sealed class TrainingGroundTests : GameTest
     {
         var store = new Engine.Store.MemorySettingsStore();
         store.SetInt("Game Type", 2);
-        using var waves = new TestHost(new SceneList().Add(TrainingScene.Build, TrainingScene.Name), store);
+        using var waves = new TestHost(GameTestHost.Scenes(new SceneList().Add(TrainingScene.Build, TrainingScene.Name)), store);
         waves.LoadScene(TrainingScene.Name);
         waves.Step();
 

@@ -10,11 +10,12 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Tutorial;
 
+[Collection(SceneSingletons.Name)]
 public class AutoTypeTests : GameTest
 {
     private const float Frame = 0.01f;
 
-    private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => TestHost.ForScene(s =>
+    private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => GameTestHost.ForScene(s =>
     {
         s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
         var text = s.Create<Text>("Closing Text");
@@ -136,7 +137,7 @@ public class AutoTypeTests : GameTest
     [Fact]
     public void The_closing_radio_registers_its_typewriter_with_the_scene_and_a_destroyed_one_reads_as_missing()
     {
-        using var host = TestHost.ForScene(s =>
+        using var host = GameTestHost.ForScene(s =>
         {
             s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
             ClosingRadio.Build(s, s.Create("Level").Transform, cue: false);
@@ -152,7 +153,7 @@ public class AutoTypeTests : GameTest
     [Fact]
     public void A_typewriter_in_a_scene_without_game_dialogs_is_named_when_it_wakes()
     {
-        using var host = TestHost.ForScene(s => s.Create<AutoType>("Typewriter").missionText = s.Create<Text>("Closing Text"));
+        using var host = GameTestHost.ForScene(s => s.Create<AutoType>("Typewriter").missionText = s.Create<Text>("Closing Text"));
         Assert.Contains(host.LogLines, l => l.Contains("AutoType on 'Typewriter' needs a WR_GameDialogs, and the scene"));
     }
 }

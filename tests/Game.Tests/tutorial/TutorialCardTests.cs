@@ -8,6 +8,7 @@ using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Tests.Tutorial;
 
+[Collection(SceneSingletons.Name)]
 public sealed class TutorialCardTests
 {
     private static List<string> TutorialDrawn(GameplayFixture f)

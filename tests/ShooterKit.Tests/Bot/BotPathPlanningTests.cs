@@ -48,7 +48,7 @@ public sealed class BotPathPlanningTests
 
     private static (TestHost Test, ScriptedPaths Paths) Yard(params BotPathAnswer[] answers)
     {
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             var floor = scene.Create("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -127,7 +127,7 @@ public sealed class BotPathPlanningTests
     [Fact]
     public void A_side_step_blocked_on_the_only_side_there_is_counts_as_a_stall_instead_of_restarting_every_other_frame()
     {
-        using var test = TestHost.ForScene(scene =>
+        using var test = KitTestHost.ForScene(scene =>
         {
             var floor = scene.Create("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

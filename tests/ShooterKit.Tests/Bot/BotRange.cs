@@ -38,7 +38,7 @@ internal sealed class BotRange : IDisposable
     public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null,
         IBotMission? mission = null, Action<ActionMap>? rebind = null)
     {
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             var floor = scene.Create("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

@@ -75,7 +75,7 @@ public sealed class BotRulesTests
     public void A_beacon_behind_a_wall_is_reached_along_the_route_round_its_end()
     {
         var beacon = new Vector3(0f, 0f, 12f);
-        using var test = TestHost.ForScene(scene =>
+        using var test = KitTestHost.ForScene(scene =>
         {
             var floor = scene.Create("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

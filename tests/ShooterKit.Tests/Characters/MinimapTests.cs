@@ -10,7 +10,7 @@ public class MinimapTests
     [Fact]
     public void Radar_lists_shown_markers_in_range_relative_to_the_player_heading()
     {
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             var player = scene.Create("Player");
             player.Transform.Position = new Vector3(10f, 0f, 10f);

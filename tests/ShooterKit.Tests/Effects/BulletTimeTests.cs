@@ -5,7 +5,7 @@ namespace Strongbox.ShooterKit.Tests.Effects;
 
 public class BulletTimeTests
 {
-    private static TestHost Scene() => TestHost.ForScene(s => s.Create<BulletTime>("Slow motion"));
+    private static TestHost Scene() => KitTestHost.ForScene(s => s.Create<BulletTime>("Slow motion"));
 
     [Theory]
     [InlineData(null, 1f)]     // untouched: full speed again
@@ -34,7 +34,7 @@ public class BulletTimeTests
         Assert.False(BulletTime.Trigger(test.Host));
         Assert.Equal(0f, test.Host.Time.TimeScale);
 
-        using var empty = TestHost.ForScene(_ => { });
+        using var empty = KitTestHost.ForScene(_ => { });
         Assert.False(BulletTime.Trigger(empty.Host));
         Assert.True(empty.Logged("No bullet time in the scene"));
     }

@@ -14,7 +14,7 @@ public sealed class RadarDisplayTests
     public void A_marker_ahead_shows_above_the_centre_and_a_hidden_one_drops_off()
     {
         MinimapMarker? marker = null;
-        using var host = TestHost.ForScene(scene =>
+        using var host = KitTestHost.ForScene(scene =>
         {
             var player = PlayerRigBuilder.Build(scene, Vector3.Zero);
             KitHudBuilder.Build(scene, player.GetComponent<FpsPlayer>()!, player.GetComponent<PlayerWeapons>());

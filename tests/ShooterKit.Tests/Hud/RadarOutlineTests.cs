@@ -14,7 +14,7 @@ public sealed class RadarOutlineTests
     private static TestHost Yard(out FpsPlayer player)
     {
         FpsPlayer? made = null;
-        var host = TestHost.ForScene(scene =>
+        var host = KitTestHost.ForScene(scene =>
         {
             var rig = PlayerRigBuilder.Build(scene, Vector3.Zero);
             made = rig.GetComponent<FpsPlayer>()!;

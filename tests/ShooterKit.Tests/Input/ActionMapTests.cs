@@ -10,7 +10,7 @@ public sealed class ActionMapTests
     /// <summary>A host with nothing in it but the shooter's actions at their defaults.</summary>
     private static TestHost Empty()
     {
-        var t = TestHost.ForScene(_ => { });
+        var t = KitTestHost.ForScene(_ => { });
         ActionBindings.Install(t.Host.Input);
         return t;
     }

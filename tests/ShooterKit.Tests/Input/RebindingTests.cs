@@ -9,7 +9,7 @@ public sealed class RebindingTests
     [Fact]
     public void Walking_follows_rebound_keys_and_the_old_ones_stop()
     {
-        using var t = TestHost.ForScene(_ => { });
+        using var t = KitTestHost.ForScene(_ => { });
         var input = t.Host.Input;
         ActionBindings.Install(input);
         input.Bindings.Bind(GameAction.MoveForward, InputCode.Of(Key.I));

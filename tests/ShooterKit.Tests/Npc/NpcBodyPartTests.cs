@@ -12,7 +12,7 @@ public class NpcBodyPartTests
     private static (TestHost Test, NpcDamage Npc) Scene()
     {
         NpcDamage npc = null!;
-        var test = TestHost.ForScene(scene => npc = NpcFixture.AddNpc(scene, "Npc", Vector3.Zero).GetComponent<NpcDamage>()!);
+        var test = KitTestHost.ForScene(scene => npc = NpcFixture.AddNpc(scene, "Npc", Vector3.Zero).GetComponent<NpcDamage>()!);
         test.Step();
         return (test, npc);
     }
@@ -99,7 +99,7 @@ public class NpcBodyPartTests
     [Fact]
     public void Part_without_an_npc_logs_once_and_ignores_hits()
     {
-        var test = TestHost.ForScene(scene => scene.Create<NpcBodyPart>("Loose"));
+        var test = KitTestHost.ForScene(scene => scene.Create<NpcBodyPart>("Loose"));
         var part = test.Get("Loose").GetComponent<NpcBodyPart>()!;
         part.ApplyDamage(Shot(10f));
         part.ApplyDamage(Shot(10f));

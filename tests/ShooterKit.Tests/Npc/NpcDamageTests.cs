@@ -15,7 +15,7 @@ public class NpcDamageTests
     private static (TestHost Test, NpcDamage Npc, List<string> Events) Scene(int ragdollBodies = 0, bool ragdollActive = false, float hitPoints = 100f)
     {
         NpcDamage npc = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             npc = NpcFixture.AddNpc(scene, "Npc", Vector3.Zero).GetComponent<NpcDamage>()!;
             npc.HitPoints = npc.MaxHitPoints = hitPoints;

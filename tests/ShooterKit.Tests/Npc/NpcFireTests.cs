@@ -11,7 +11,7 @@ public class NpcFireTests
     {
         NpcLogic npc = null!;
         PlayerStandIn player = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             NpcFixture.AddGround(scene);
             npc = NpcFixture.AddNpc(scene, "Npc", Vector3.Zero).GetComponent<NpcLogic>()!;

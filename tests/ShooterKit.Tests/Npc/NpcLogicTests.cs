@@ -15,7 +15,7 @@ public class NpcLogicTests
     {
         NpcLogic npc = null!;
         PlayerStandIn player = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             NpcFixture.AddGround(scene);
             var route = scene.Create<WaypointGroup>("Route");

@@ -16,7 +16,7 @@ public class NpcNavigationTests
     {
         NpcLogic npc = null!;
         PlayerStandIn player = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             NpcFixture.AddGround(scene);
             more(scene);

@@ -18,7 +18,7 @@ public class NpcRulesTests
     /// <summary>An NPC at the origin facing +Z on open ground, with its kit defaults.</summary>
     private static (TestHost Test, NpcLogic Npc) Scene(Vector3 playerAt, Action<NpcLogic>? setup = null, bool playerHidden = false)
     {
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             NpcFixture.AddGround(scene);
             var npc = NpcFixture.AddNpc(scene, "Npc", Vector3.Zero).GetComponent<NpcLogic>()!;

@@ -15,7 +15,7 @@ public class NpcWorldTests
         NpcLogic npc = null!;
         PlayerStandIn player = null!;
         GameObject wall = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             NpcFixture.AddGround(scene);
             wall = NpcFixture.AddWall(scene, "Wall", new Vector3(0f, 1.5f, 6f), new Vector3(4f, 3f, 0.4f));

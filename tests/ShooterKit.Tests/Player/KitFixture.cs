@@ -48,7 +48,7 @@ internal sealed class KitFixture : IDisposable
             }
             extra?.Invoke(scene, root);
         }, "Fixture");
-        var test = new TestHost(scenes);
+        var test = new TestHost(scenes.WithHostServices(KitServices.Install));
         beforeStart?.Invoke(test);
         test.LoadScene("Fixture");
         test.Step();

@@ -30,7 +30,7 @@ internal sealed class RigFixture : IDisposable
             PlayerRigBuilder.Build(scene, Vector3.Zero);
             extra?.Invoke(scene);
         }, "Fixture");
-        var test = new TestHost(scenes);
+        var test = new TestHost(scenes.WithHostServices(KitServices.Install));
         beforeStart?.Invoke(test);
         test.LoadScene("Fixture");
         test.Step();

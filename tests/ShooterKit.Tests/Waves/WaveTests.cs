@@ -14,7 +14,7 @@ public class WaveTests
     {
         WaveManager waves = null!;
         NpcSpawner spawner = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             spawner = scene.Create<NpcSpawner>("Spawner");
             spawner.Templates = [CharacterBuilder.Template(new CharacterLook { Name = "Raider" })];
@@ -80,7 +80,7 @@ public class WaveTests
     public void Spawner_hands_its_settings_to_each_npc(bool hunt, NpcState expected)
     {
         NpcSpawner spawner = null!;
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             var player = scene.Create("Player");
             player.Tag = "Player";
@@ -109,7 +109,7 @@ public class WaveTests
     [InlineData(false, new[] { 1, 2, 3, 2, 1, 0, 1 })]
     public void Waypoint_route_loops_or_walks_back(bool loop, int[] expected)
     {
-        var test = TestHost.ForScene(scene =>
+        var test = KitTestHost.ForScene(scene =>
         {
             var route = scene.Create<WaypointGroup>("Route");
             route.Loop = loop;

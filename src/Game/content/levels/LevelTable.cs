@@ -13,7 +13,7 @@ namespace Strongbox.Game.Content.Levels;
 /// </summary>
 public static class LevelTable
 {
-    private static readonly Dictionary<int, LevelPlan[]> Plans = new()
+    private static readonly IReadOnlyDictionary<int, LevelPlan[]> Plans = new Dictionary<int, LevelPlan[]>
     {
         [1] =
         [

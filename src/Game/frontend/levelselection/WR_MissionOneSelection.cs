@@ -19,6 +19,9 @@ namespace Strongbox.Game.Frontend.LevelSelection;
 /// </summary>
 public sealed class WR_MissionOneSelection : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+
     public GameObject loading = null!;
     public AudioClip? buttonSound;
     public int levelOpenMode1;
@@ -49,7 +52,12 @@ public sealed class WR_MissionOneSelection : Component
     private bool reportedShortList;
     private AudioSource clicks = null!;
 
-    protected override void Awake() => clicks = FrontEndAudio.ClickSource(this);
+    protected override void Awake()
+    {
+        clicks = FrontEndAudio.ClickSource(this);
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
+    }
 
     protected override void Start()
     {
@@ -85,15 +93,15 @@ public sealed class WR_MissionOneSelection : Component
     {
         clicks.PlayOneShot(buttonSound);
         OnLoading();
-        GlobalScripts.CurrLevelIndex = index;
+        globalScripts.CurrLevelIndex = index;
     }
 
     public void SelectAnalytics(int index)
     {
         clicks.PlayOneShot(buttonSound);
         OnLoading();
-        GlobalScripts.CurrLevelIndex1 = index;
-        CustomAnalytics.logLevelStarted("LevelNumber", index.ToString(CultureInfo.InvariantCulture));
+        globalScripts.CurrLevelIndex1 = index;
+        analytics.logLevelStarted("LevelNumber", index.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnLoading()
@@ -104,7 +112,7 @@ public sealed class WR_MissionOneSelection : Component
 
     public void OnBtnBack()
     {
-        CustomAnalytics.logLevelStarted("LevelBackbtn", "LevelSelection");
+        analytics.logLevelStarted("LevelBackbtn", "LevelSelection");
         clicks.PlayOneShot(buttonSound);
         modePanel.SetActive(true);
     }

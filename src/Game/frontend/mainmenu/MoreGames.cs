@@ -14,14 +14,18 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// <summary>Binds the button on its object to the maker's list of games.</summary>
 public sealed class MoreGames : Component
 {
+    private CorvaneAds ads = null!;
+
     public Button MoreAppsButton = null!;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
         MoreAppsButton = GetComponent<Button>() ?? throw new InvalidOperationException($"MoreGames on '{Name}' needs a button on its own object.");
+    }
 
     protected override void Start()
     {
-        var ads = CorvaneAds.Instance;
         MoreAppsButton.OnClick.AddListener(ads.MoreApps);
     }
 }

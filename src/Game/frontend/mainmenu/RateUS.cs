@@ -14,14 +14,18 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// <summary>Binds the button on its object to the rating page.</summary>
 public sealed class RateUS : Component
 {
+    private CorvaneAds ads = null!;
+
     public Button RateUSButton = null!;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
         RateUSButton = GetComponent<Button>() ?? throw new InvalidOperationException($"RateUS on '{Name}' needs a button on its own object.");
+    }
 
     protected override void Start()
     {
-        var ads = CorvaneAds.Instance;
         RateUSButton.OnClick.AddListener(ads.RateUs);
     }
 }

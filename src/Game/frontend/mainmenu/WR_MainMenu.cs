@@ -21,6 +21,11 @@ namespace Strongbox.Game.Frontend.MainMenu;
 /// </summary>
 public sealed class WR_MainMenu : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+    private CorvaneAds ads = null!;
+    private FrontEndRun frontEndRun = null!;
+
     public const float AlertSeconds = 8f;
     public const int MixedModeButton = 4;
 
@@ -48,9 +53,6 @@ public sealed class WR_MainMenu : Component
     public Text score = null!;
     public Text score1 = null!;
 
-    /// <summary>Set by the shop's back button: the next start opens on the mode and mission panel.</summary>
-    public static bool backfromweaponselection;
-
     private AudioSource clicks = null!;
     private GameMusic music = null!;
     private WR_MissionOneSelection levels = null!;
@@ -60,15 +62,19 @@ public sealed class WR_MainMenu : Component
         clicks = FrontEndAudio.ClickSource(this);
         music = Require<GameMusic>();
         levels = Require<WR_MissionOneSelection>();
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
+        ads = Require<CorvaneAds>();
+        frontEndRun = Require<FrontEndRun>();
     }
 
     protected override void Start()
     {
-        if (backfromweaponselection)
+        if (frontEndRun.backfromweaponselection)
         {
             mainMenu.SetActive(false);
             Missons.SetActive(true);
-            backfromweaponselection = false;
+            frontEndRun.backfromweaponselection = false;
         }
         for (var button = 0; button < MixedModeButton; button++)
         {
@@ -81,7 +87,7 @@ public sealed class WR_MainMenu : Component
         var coins = Coins();
         score.Value = coins;
         score1.Value = coins;
-        GlobalScripts.store = false;
+        globalScripts.store = false;
         Settings.SetInt(StoreKeys.Volume, 1);
         Host.Audio.ListenerVolume = Settings.GetInt(StoreKeys.Volume) == 1 ? 1f : 0f;
     }
@@ -127,7 +133,7 @@ public sealed class WR_MainMenu : Component
 
     public void modePlay()
     {
-        CustomAnalytics.logLevelStarted("mainmenu_", "play");
+        analytics.logLevelStarted("mainmenu_", "play");
         clicks.PlayOneShot(buttonSound);
         Missons.SetActive(true);
         mainMenu.SetActive(false);
@@ -159,7 +165,7 @@ public sealed class WR_MainMenu : Component
     /// <summary>The store button; the name hides the engine's settings shortcut, so this script says <see cref="Settings"/>.</summary>
     public new void Store()
     {
-        GlobalScripts.store = true;
+        globalScripts.store = true;
         clicks.PlayOneShot(buttonSound);
         Scenes.Load(SceneNames.WeaponShopPlain);
     }
@@ -191,40 +197,40 @@ public sealed class WR_MainMenu : Component
     public void FeedBack()
     {
         clicks.PlayOneShot(buttonSound);
-        CorvaneAds.Instance.RateUs();
-        CustomAnalytics.logLevelStarted("MainMenu", "RateUs");
+        ads.RateUs();
+        analytics.logLevelStarted("MainMenu", "RateUs");
     }
 
     public void moreapps()
     {
         clicks.PlayOneShot(buttonSound);
-        CorvaneAds.Instance.MoreApps();
-        CustomAnalytics.logLevelStarted("MainMenu", "More");
+        ads.MoreApps();
+        analytics.logLevelStarted("MainMenu", "More");
     }
 
     public void Exit()
     {
-        CustomAnalytics.logLevelStarted("Exit", "MainMenu");
+        analytics.logLevelStarted("Exit", "MainMenu");
         music.Stop();
         clicks.PlayOneShot(buttonSound);
         dialogexit.SetActive(true);
-        CorvaneAds.Instance.ShowSmartBanner(2);
+        ads.ShowSmartBanner(2);
     }
 
     public void ButtonYes()
     {
-        CustomAnalytics.logLevelStarted("Exit", "Yes");
+        analytics.logLevelStarted("Exit", "Yes");
         clicks.PlayOneShot(buttonSound);
         Host.Quit();
     }
 
     public void ButtonNo()
     {
-        CustomAnalytics.logLevelStarted("Exit", "No");
+        analytics.logLevelStarted("Exit", "No");
         clicks.PlayOneShot(buttonSound);
         music.Play();
         dialogexit.SetActive(false);
-        CorvaneAds.Instance.ShowSmartBanner(1);
+        ads.ShowSmartBanner(1);
     }
 
     /// <summary>The game mode behind a mode button.</summary>

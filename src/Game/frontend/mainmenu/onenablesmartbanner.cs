@@ -14,6 +14,13 @@ namespace Strongbox.Game.Frontend.MainMenu;
 #pragma warning disable CS8981 // the scenes know the component by this name
 public sealed class onenablesmartbanner : Component
 {
+    private CorvaneAds ads = null!;
+
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
+    }
+
     public const int BannerPlacement = 6;
 
     public GameObject[] itemsdisable = [];
@@ -21,7 +28,7 @@ public sealed class onenablesmartbanner : Component
     protected override void OnDisable()
     {
         foreach (var item in itemsdisable) item.SetActive(false);
-        CorvaneAds.Instance.ShowSmartBanner(BannerPlacement);
+        ads.ShowSmartBanner(BannerPlacement);
     }
 }
 #pragma warning restore CS8981

@@ -18,6 +18,9 @@ namespace Strongbox.Game.Frontend.ModeSelection;
 /// </summary>
 public sealed class MissionSelection : Component
 {
+    private GlobalScripts globalScripts = null!;
+    private FrontEndRun frontEndRun = null!;
+
     public const float LoadingSeconds = 10f;
 
     public AudioClip? buttonSound;
@@ -29,9 +32,6 @@ public sealed class MissionSelection : Component
     public GameObject freebattle = null!;
     public GameObject[] levelsContent = [];
 
-    /// <summary>The last scene name given to <see cref="ChangeScene"/>.</summary>
-    public static string? levelLoaded;
-
     public int levelOpen;
 
     private AudioSource clicks = null!;
@@ -39,6 +39,8 @@ public sealed class MissionSelection : Component
     protected override void Awake()
     {
         clicks = FrontEndAudio.ClickSource(this);
+        globalScripts = Require<GlobalScripts>();
+        frontEndRun = Require<FrontEndRun>();
         var settings = Host.Store;
         Log.Write("Levlssss" + Text(settings.GetInt(StoreKeys.LevelOpen)));
         if (settings.GetInt(StoreKeys.LevelOpen) <= 0) settings.SetInt(StoreKeys.LevelOpen, 1);
@@ -72,7 +74,7 @@ public sealed class MissionSelection : Component
     {
         clicks.PlayOneShot(buttonSound);
         Host.Store.SetInt(StoreKeys.Mode, GameModes.GangsterZone.Number);
-        GlobalScripts.CurrLevelIndex = 10;
+        globalScripts.CurrLevelIndex = 10;
         Host.Store.SetInt(StoreKeys.Enviroment, 3);
         OnLoading1();
         Log.Write(Text(Host.Store.GetInt(StoreKeys.Mode)));
@@ -94,8 +96,8 @@ public sealed class MissionSelection : Component
     public void ChangeScene(string sceneName)
     {
         clicks.PlayOneShot(buttonSound);
-        levelLoaded = sceneName;
-        Scenes.Load(levelLoaded);
+        frontEndRun.levelLoaded = sceneName;
+        Scenes.Load(sceneName);
     }
 
     public void OnBtnBack()

@@ -19,6 +19,11 @@ namespace Strongbox.Game.Frontend.Shop;
 /// </summary>
 public sealed class WR_WeaponSlection : Component
 {
+    private FrontEndRun frontEndRun = null!;
+
+    private GlobalScripts globalScripts = null!;
+    private CustomAnalytics analytics = null!;
+
     public const string LowCredit = "Sorry! You have low credit";
     public const string Using = "Using";
 
@@ -52,6 +57,9 @@ public sealed class WR_WeaponSlection : Component
     {
         clicks = FrontEndAudio.ClickSource(this);
         music = Require<GameMusic>();
+        frontEndRun = Require<FrontEndRun>();
+        globalScripts = Require<GlobalScripts>();
+        analytics = Require<CustomAnalytics>();
     }
 
     protected override void Start()
@@ -104,7 +112,7 @@ public sealed class WR_WeaponSlection : Component
         {
             OwnedLook();
             Message.Value = "";
-            GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+            globalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
         }
         else if (ButtonIndex < ShopWeapons.All.Count)
         {
@@ -146,24 +154,24 @@ public sealed class WR_WeaponSlection : Component
     public void Select()
     {
         music.Stop();
-        if (GlobalScripts.store)
+        if (globalScripts.store)
         {
             Scenes.Load(SceneNames.MainMenu);
             return;
         }
         clicks.PlayOneShot(buttonSound);
-        if (index >= 0 && index < ShopWeapons.All.Count) GlobalScripts.weaponIndex = ShopWeapons.All[index].WeaponIndex;
+        if (index >= 0 && index < ShopWeapons.All.Count) globalScripts.weaponIndex = ShopWeapons.All[index].WeaponIndex;
         ShowOnly(Weapons, -1);
         Loading.SetActive(true);
         Log.Write("Select Button Index Value: " + Coins(index));
-        CustomAnalytics.logLevelStarted("weapon_", "Select");
+        analytics.logLevelStarted("weapon_", "Select");
     }
 
     public void Back()
     {
-        CustomAnalytics.logLevelStarted("WeaponSelection", "Back");
+        analytics.logLevelStarted("WeaponSelection", "Back");
         clicks.PlayOneShot(buttonSound);
-        WR_MainMenu.backfromweaponselection = true;
+        frontEndRun.backfromweaponselection = true;
         Scenes.Load(SceneNames.MainMenu);
     }
 
@@ -178,14 +186,14 @@ public sealed class WR_WeaponSlection : Component
             OwnedLook();
             Message.Value = "";
             ShowOnly(specs, 0);
-            GlobalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
+            globalScripts.weaponIndex = ShopWeapons.All[0].WeaponIndex;
             return;
         }
         var weapon = ShopWeapons.All[p];
         ForSaleLook(weapon);
         ShowOnly(specs, p);
         if (IsOwned(weapon)) OwnedLook();
-        GlobalScripts.weaponIndex = weapon.WeaponIndex;
+        globalScripts.weaponIndex = weapon.WeaponIndex;
     }
 
     // Selecting a weapon button: the for-sale look, switched to owned when it is owned.
@@ -193,7 +201,7 @@ public sealed class WR_WeaponSlection : Component
     {
         ForSaleLook(weapon);
         if (IsOwned(weapon)) OwnedLook();
-        GlobalScripts.weaponIndex = weapon.WeaponIndex;
+        globalScripts.weaponIndex = weapon.WeaponIndex;
     }
 
     private void ForSaleLook(ShopWeapon weapon)

@@ -20,6 +20,13 @@ namespace Strongbox.Game.Frontend.Startup;
 /// </summary>
 public sealed class StartUp : Component
 {
+    private CorvaneAds ads = null!;
+
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
+    }
+
     public const float HandOverSeconds = 16f;
     public const int SplashBanner = 0;
     public const string DefaultGameId = "strongbox-desktop";
@@ -43,7 +50,7 @@ public sealed class StartUp : Component
     {
         Time.TimeScale = 1f;
         Store.SetString(StoreKeys.GameId, gameId);
-        CorvaneAds.Instance.ShowSmartBanner(SplashBanner);
+        ads.ShowSmartBanner(SplashBanner);
         privacyPanel.SetActive(false);
         if (Store.GetInt(StoreKeys.ConsentAd) == 1)
         {
@@ -81,7 +88,7 @@ public sealed class StartUp : Component
     /// <summary>The consent screen's privacy-policy button.</summary>
     public void ShowPrivacy()
     {
-        CorvaneAds.Instance.HideBanner();
+        ads.HideBanner();
         consentPanel.SetActive(false);
         privacyPanel.SetActive(true);
     }

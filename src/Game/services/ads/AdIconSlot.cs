@@ -10,6 +10,13 @@ namespace Strongbox.Game.Services.Ads;
 /// </summary>
 public sealed class AdIconSlot : Component
 {
+    private CorvaneAds ads = null!;
+
+    protected override void Awake()
+    {
+        ads = Require<CorvaneAds>();
+    }
+
     public int Scene_Index;
 
     public float RefreshSeconds = 30f;
@@ -21,7 +28,7 @@ public sealed class AdIconSlot : Component
     {
         shownFor = 0f;
         shown = true;
-        CorvaneAds.Instance.ShowAdIcon(GameObject, Scene_Index);
+        ads.ShowAdIcon(GameObject, Scene_Index);
     }
 
     protected override void Update()
@@ -29,8 +36,8 @@ public sealed class AdIconSlot : Component
         shownFor += Time.UnscaledDeltaTime;
         if (shownFor < RefreshSeconds) return;
         shownFor = 0f;
-        CorvaneAds.Instance.HideAdIcon(GameObject, Scene_Index);
-        CorvaneAds.Instance.ShowAdIcon(GameObject, Scene_Index);
+        ads.HideAdIcon(GameObject, Scene_Index);
+        ads.ShowAdIcon(GameObject, Scene_Index);
     }
 
     protected override void OnDisable() => Hide();
@@ -41,6 +48,6 @@ public sealed class AdIconSlot : Component
     {
         if (!shown) return;
         shown = false;
-        CorvaneAds.Instance.HideAdIcon(GameObject, Scene_Index);
+        ads.HideAdIcon(GameObject, Scene_Index);
     }
 }

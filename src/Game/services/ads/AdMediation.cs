@@ -4,14 +4,10 @@ using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Services.Ads;
 
-/// <summary>The shared ad network of an engine: the one set with <see cref="Use"/>, else the desktop stand-in.</summary>
+/// <summary>The shared ad network of an engine: the desktop stand-in the game installs, or one set with <see cref="Use"/>.</summary>
 public static class AdMediation
 {
-    public static IAdMediation For(EngineHost host)
-    {
-        if (host.Services.TryGet<IAdMediation>(out var existing)) return existing;
-        return host.Services.Add<IAdMediation>(new DesktopAdMediation(host));
-    }
+    public static IAdMediation For(EngineHost host) => host.Services.Get<IAdMediation>();
 
     public static void Use(EngineHost host, IAdMediation mediation) => host.Services.Replace(mediation);
 }

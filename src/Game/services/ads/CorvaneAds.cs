@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Events;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Services;
@@ -7,65 +8,39 @@ using Strongbox.Game.State;
 namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
-/// The game's ad facade. Every call reaches the engine's ad network (<see cref="AdMediation"/>)
-/// and none of them can fail its caller: a fault is written to the log and the call returns.
-/// <para>
-/// The facade lives on an object of the running engine; <see cref="Use"/> names that engine
-/// (the executable and each test do), and <see cref="Instance"/> finds or makes the facade
-/// there. With no engine named it hands out a facade that only logs.
-/// </para>
+/// The game's ad facade, one per engine in its registry. Every call reaches the engine's ad
+/// network (<see cref="IAdMediation"/>, whichever is registered at the time) and none of them
+/// can fail its caller: a fault is written to the log and the call returns.
 /// </summary>
-public sealed class CorvaneAds : Component
+public sealed class CorvaneAds(EngineHost host)
 {
     public const int RewardCoins = 100;
 
-    private static readonly CorvaneAds Detached = new();
-    private static CorvaneAds? current;
-    private static EngineHost? boundHost;
+    // The network whose video events this facade hears; a stand-in swapped in later is heard from its first call.
+    private IAdMediation? heard;
+    private Subscription? shownSubscription;
+    private Subscription? completedSubscription;
 
-    private IAdMediation? mediation;
-
-    public static CorvaneAds Instance =>
-        current.Exists() && (boundHost is null || current.Host == boundHost) ? current
-        : boundHost is { } host ? For(host)
-        : Detached;
-
-    /// <summary>The facade of an engine, made (and kept across scene loads) on first use.</summary>
-    public static CorvaneAds For(EngineHost host)
+    /// <summary>The ad network behind this facade.</summary>
+    public IAdMediation Mediation
     {
-        if (current.Exists() && current.Host == host) return current;
-        if (host.FindFirst<CorvaneAds>() is { } found) return current = found;
-        var go = host.CreateObject("CorvaneAds");
-        host.DontDestroyOnLoad(go);
-        return current = go.AddComponent<CorvaneAds>();
+        get
+        {
+            var m = host.Services.Get<IAdMediation>();
+            if (!ReferenceEquals(m, heard)) Listen(m);
+            return m;
+        }
     }
 
-    /// <summary>Names the engine the facade works in; null forgets it.</summary>
-    public static void Use(EngineHost? host)
+    private void Listen(IAdMediation m)
     {
-        boundHost = host;
-        if (current is not null && current.GameObject?.Host != host) current = null;
-    }
-
-    /// <summary>The ad network behind this facade; null on the log-only facade.</summary>
-    public IAdMediation? Mediation => GameObject is null ? null : mediation ??= AdMediation.For(Host);
-
-    protected override void Awake()
-    {
-        current = this;
-        boundHost ??= Host;
-    }
-
-    protected override void OnEnable()
-    {
-        if (Mediation is not { } m) return;
-        m.RewardedVideoShown.Subscribe(this, onRewardedVideoAdShown);
-        m.RewardedVideoCompleted.Subscribe(this, onRewardedVideoAdCompleted);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (current == this) current = null;
+        // The facade is not a script, so it holds its subscriptions itself and lets go of the old
+        // network's when another is swapped in.
+        shownSubscription?.Dispose();
+        completedSubscription?.Dispose();
+        heard = m;
+        shownSubscription = m.RewardedVideoShown.Subscribe(onRewardedVideoAdShown);
+        completedSubscription = m.RewardedVideoCompleted.Subscribe(onRewardedVideoAdCompleted);
     }
 
     public void RateUs() => Guarded(nameof(RateUs), m => m.OpenRatingPage());
@@ -100,7 +75,7 @@ public sealed class CorvaneAds : Component
     /// <summary>The network started a rewarded video; the scene's reward buttons hear of it.</summary>
     public void onRewardedVideoAdShown() => Guarded(nameof(onRewardedVideoAdShown), _ =>
     {
-        foreach (var video in Host.FindAll<RewardedVideo>()) video.onRewardedVideoAdShown();
+        foreach (var video in host.FindAll<RewardedVideo>()) video.onRewardedVideoAdShown();
     });
 
     /// <summary>
@@ -109,28 +84,24 @@ public sealed class CorvaneAds : Component
     /// </summary>
     public void onRewardedVideoAdCompleted() => Guarded(nameof(onRewardedVideoAdCompleted), _ =>
     {
-        var videos = Host.FindAll<RewardedVideo>();
+        var videos = host.FindAll<RewardedVideo>();
         foreach (var video in videos) video.onRewardedVideoAdCompleted();
-        if (videos.Length == 0 || !RewardedVideo.isRewarded) return;
-        Coins.AddToStore(Store, RewardCoins);
-        RewardedVideo.isRewarded = false;
-        Log.Write($"Ads: {RewardCoins} coins paid for a watched video");
+        var reward = host.Services.Get<RewardedVideoRun>();
+        if (videos.Length == 0 || !reward.isRewarded) return;
+        Coins.AddToStore(host.Store, RewardCoins);
+        reward.isRewarded = false;
+        host.Log.Write($"Ads: {RewardCoins} coins paid for a watched video");
     });
 
     private void Guarded(string operation, Action<IAdMediation> call)
     {
-        if (Mediation is not { } m)
-        {
-            Console.Error.WriteLine($"CorvaneAds.{operation}: no engine is attached to the ad facade; nothing done");
-            return;
-        }
         try
         {
-            call(m);
+            call(Mediation);
         }
         catch (Exception ex)
         {
-            try { Log.Write($"Ads: {operation} failed: {ex}"); }
+            try { host.Log.Write($"Ads: {operation} failed: {ex}"); }
             catch (Exception) { /* the log guards its own sinks */ }
         }
     }

@@ -15,14 +15,14 @@ public static class PushMessages
     /// A message was handled. Opened from its notification, it reports the opening and one
     /// click per data value; otherwise only that it was received.
     /// </summary>
-    public static void Deliver(bool openedFromNotification, IReadOnlyDictionary<string, string>? data = null)
+    public static void Deliver(CustomAnalytics analytics, bool openedFromNotification, IReadOnlyDictionary<string, string>? data = null)
     {
         if (!openedFromNotification)
         {
-            CustomAnalytics.logNotificationOpened("Notification_Received");
+            analytics.logNotificationOpened("Notification_Received");
             return;
         }
-        CustomAnalytics.logNotificationOpened("Notification_Opened");
-        foreach (var _ in data?.Values ?? Enumerable.Empty<string>()) CustomAnalytics.logNotificationOpened("Click");
+        analytics.logNotificationOpened("Notification_Opened");
+        foreach (var _ in data?.Values ?? Enumerable.Empty<string>()) analytics.logNotificationOpened("Click");
     }
 }

@@ -72,7 +72,7 @@ public sealed class EnvironmentPlacementTests : GameTest
 
     private static TestHost Build(Zone zone)
     {
-        var host = TestHost.ForScene(scene => scene.Host.Instantiate(EnvironmentTemplates.For(zone), Zones.Position(zone), Quaternion.Identity));
+        var host = GameTestHost.ForScene(scene => scene.Host.Instantiate(EnvironmentTemplates.For(zone), Zones.Position(zone), Quaternion.Identity));
         host.Step();
         return host;
     }

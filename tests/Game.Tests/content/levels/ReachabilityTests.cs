@@ -24,6 +24,8 @@ namespace Strongbox.Game.Tests.Content.Levels;
 /// stands on the level's walkable map and can be walked to from where the player starts; for
 /// a helicopter drop that is the landing.
 /// </summary>
+[Trait("Speed", "Slow")]
+[Collection(SceneSingletons.Name)]
 public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
 {
     /// <summary>How far a point may sit from the map and still count as on it: a post or pickup beside cover.</summary>

@@ -16,6 +16,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.LevelSelection;
 
+[Collection(SceneSingletons.Name)]
 public sealed class LevelSelectionTests : FrontEndTest
 {
     private readonly MenuFixture menu = new();
@@ -56,8 +57,8 @@ public sealed class LevelSelectionTests : FrontEndTest
 
         host.Click("Level4_7");
 
-        Assert.Equal(7, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(0, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(7, run.CurrLevelIndex);
+        Assert.Equal(0, run.CurrLevelIndex1);
         Assert.Equal(SceneNames.WeaponShop, ActiveScene);
     }
 
@@ -68,7 +69,7 @@ public sealed class LevelSelectionTests : FrontEndTest
 
         menu.Levels.SelectAnalytics(8);
 
-        Assert.Equal(8, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(8, run.CurrLevelIndex1);
         Assert.Equal(["level_started_LevelNumber_8"], analytics.Events);
     }
 

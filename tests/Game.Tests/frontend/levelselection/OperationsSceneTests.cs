@@ -16,6 +16,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.LevelSelection;
 
+[Collection(SceneSingletons.Name)]
 public sealed class OperationsSceneTests : SceneFlowTest
 {
     private void OpenOperations()
@@ -46,7 +47,7 @@ public sealed class OperationsSceneTests : SceneFlowTest
 
         Assert.Equal(SceneNames.GamePlay, Active);
         Assert.Equal(1, store.GetInt(StoreKeys.Mode));
-        Assert.Equal(0, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(0, run.CurrLevelIndex);
     }
 
     [Fact]
@@ -61,7 +62,7 @@ public sealed class OperationsSceneTests : SceneFlowTest
         host.Click("FreeBattleEntry");
         Assert.True(Shown("MainLoading"));
         Assert.Equal(2, store.GetInt(StoreKeys.Mode));
-        Assert.Equal(10, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(10, run.CurrLevelIndex);
         host.RunFor(9.8f);
         Assert.Equal(MissionSelectionScene.Name, Active);
         host.RunFor(0.3f);

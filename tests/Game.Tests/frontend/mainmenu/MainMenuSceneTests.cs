@@ -18,6 +18,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.MainMenu;
 
+[Collection(SceneSingletons.Name)]
 public sealed class MainMenuSceneTests : SceneFlowTest
 {
     private void OpenModes()
@@ -82,8 +83,8 @@ public sealed class MainMenuSceneTests : SceneFlowTest
         host.Click(level);
 
         Assert.Equal(SceneNames.WeaponShop, Active);
-        Assert.Equal(number - 1, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(number, GlobalScripts.CurrLevelIndex1);
+        Assert.Equal(number - 1, run.CurrLevelIndex);
+        Assert.Equal(number, run.CurrLevelIndex1);
         Assert.Contains("level_started_LevelNumber_" + number, analytics.Events);
     }
 
@@ -125,13 +126,13 @@ public sealed class MainMenuSceneTests : SceneFlowTest
         Open(SceneNames.MainMenu);
         host.Click("StoreButton");
         Assert.Equal(SceneNames.WeaponShopPlain, Active);
-        Assert.True(GlobalScripts.store);
+        Assert.True(run.store);
         host.Step();
         host.Click("SelectButton");
         Assert.Equal(SceneNames.MainMenu, Active);
         host.Step();
         Assert.True(Shown("MainPanel"));
-        Assert.False(GlobalScripts.store);
+        Assert.False(run.store);
 
         host.Click("PlayButton");
         host.Click("ModeButton4");
@@ -179,7 +180,7 @@ public sealed class MainMenuSceneTests : SceneFlowTest
 
         Assert.Equal(100, store.GetInt(StoreKeys.LevelScore));
         Assert.Equal("100", TextOf("Coins Value"));
-        Assert.False(RewardedVideo.isRewarded);
+        Assert.False(testRun.Reward.isRewarded);
 
         // A further video the network completes without a coins press pays nothing.
         Ads.SetRewardedReady(1, true);
@@ -198,20 +199,20 @@ public sealed class MainMenuSceneTests : SceneFlowTest
         host.RunFor(Ads.VideoSeconds);
 
         Assert.Equal(0, store.GetInt(StoreKeys.LevelScore));
-        Assert.True(RewardedVideo.isRewarded);
+        Assert.True(testRun.Reward.isRewarded);
     }
 
     [Fact]
     public void A_completion_in_a_scene_without_a_reward_script_pays_nothing()
     {
         Open(MissionSelectionScene.Name);
-        RewardedVideo.isRewarded = true;
+        testRun.Reward.isRewarded = true;
         Ads.SetRewardedReady(1, true);
         Ads.ShowRewardedVideo(1);
         host.RunFor(Ads.VideoSeconds + 0.2f);
 
         Assert.Equal(0, store.GetInt(StoreKeys.LevelScore));
-        Assert.True(RewardedVideo.isRewarded);
+        Assert.True(testRun.Reward.isRewarded);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.MainMenu;
 
+[Collection(SceneSingletons.Name)]
 public sealed class MainMenuTests : FrontEndTest
 {
     private readonly MenuFixture menu = new();
@@ -83,7 +84,7 @@ public sealed class MainMenuTests : FrontEndTest
     [Fact]
     public void The_shops_back_button_opens_the_mode_panel_once()
     {
-        WR_MainMenu.backfromweaponselection = true;
+        testRun.FrontEnd.backfromweaponselection = true;
         Open();
         Assert.True(Active("Missons") && !Active("MainPanel"));
 
@@ -143,11 +144,11 @@ public sealed class MainMenuTests : FrontEndTest
     {
         Open();
         host.Click("StoreButton");
-        Assert.True(GlobalScripts.store);
+        Assert.True(run.store);
         Assert.Equal(SceneNames.WeaponShopPlain, ActiveScene);
 
         Open();
-        Assert.False(GlobalScripts.store);
+        Assert.False(run.store);
         host.Click("TrainingButton");
         Assert.Equal(SceneNames.Training, ActiveScene);
     }

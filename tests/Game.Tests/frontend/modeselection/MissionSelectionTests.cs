@@ -74,7 +74,7 @@ public sealed class MissionSelectionTests : FrontEndTest
         screen.FreeBattle();
 
         Assert.Equal(2, store.GetInt(StoreKeys.Mode));
-        Assert.Equal(10, GlobalScripts.CurrLevelIndex);
+        Assert.Equal(10, run.CurrLevelIndex);
         Assert.Equal(3, store.GetInt(StoreKeys.Enviroment));
         Assert.True(host.Get("Loading").ActiveSelf);
         Assert.False(host.Get("Bg").ActiveSelf || host.Get("Btns").ActiveSelf);
@@ -90,7 +90,7 @@ public sealed class MissionSelectionTests : FrontEndTest
         Start(Build, "Missions");
         screen.ChangeScene(SceneNames.Training);
         host.Step();
-        Assert.Equal(SceneNames.Training, MissionSelection.levelLoaded);
+        Assert.Equal(SceneNames.Training, testRun.FrontEnd.levelLoaded);
         Assert.Equal(SceneNames.Training, ActiveScene);
 
         Start(Build, "Missions");

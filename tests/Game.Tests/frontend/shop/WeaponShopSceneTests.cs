@@ -16,6 +16,7 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.Shop;
 
+[Collection(SceneSingletons.Name)]
 public sealed class WeaponShopSceneTests : SceneFlowTest
 {
     private WR_WeaponSlection Shop => host.Get("Shop").GetComponent<WR_WeaponSlection>()!;
@@ -72,7 +73,7 @@ public sealed class WeaponShopSceneTests : SceneFlowTest
         Assert.True(Shown("Specs4"));
         Assert.False(Shown("Weapon3"));
         Assert.Equal("5000", TextOf("WeaponPrice"));
-        Assert.Equal(6, GlobalScripts.weaponIndex);
+        Assert.Equal(6, run.weaponIndex);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public sealed class WeaponShopSceneTests : SceneFlowTest
         host.RunFor(Ads.VideoSeconds + 0.2f);
         Assert.Equal(1750, store.GetInt(StoreKeys.LevelScore));
         Assert.Equal("1750", TextOf("Cash Value"));
-        Assert.False(RewardedVideo.isRewarded);
+        Assert.False(testRun.Reward.isRewarded);
 
         host.Click("WeaponButton1");
         host.Click("BuyButton");
@@ -111,7 +112,7 @@ public sealed class WeaponShopSceneTests : SceneFlowTest
     [Fact]
     public void Select_fills_the_loading_bar_on_real_time_and_switches_only_when_done()
     {
-        GlobalScripts.CurrLevelIndex = 0;
+        run.CurrLevelIndex = 0;
         store.SetInt(StoreKeys.Mode, 5);
         Open(SceneNames.WeaponShop);
         host.Click("SelectButton");
@@ -124,7 +125,7 @@ public sealed class WeaponShopSceneTests : SceneFlowTest
 
         host.RunUntil(() => Active != SceneNames.WeaponShop, 0.5f);
         Assert.Equal(SceneNames.GamePlay, Active);
-        Assert.Equal(2, GlobalScripts.weaponIndex);
+        Assert.Equal(2, run.weaponIndex);
     }
 
     [Fact]

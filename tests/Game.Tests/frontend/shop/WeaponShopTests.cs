@@ -93,13 +93,13 @@ public sealed class WeaponShopTests : FrontEndTest
         Open();
         host.Click("Previous");
         Assert.Equal(0, shop.Shop.index);
-        Assert.Equal(2, GlobalScripts.weaponIndex);
+        Assert.Equal(2, run.weaponIndex);
 
         int[] handed = [5, 7, 3, 6, 6];
         foreach (var expected in handed)
         {
             host.Click("Next");
-            Assert.Equal(expected, GlobalScripts.weaponIndex);
+            Assert.Equal(expected, run.weaponIndex);
         }
 
         Assert.Equal(4, shop.Shop.index);
@@ -117,7 +117,7 @@ public sealed class WeaponShopTests : FrontEndTest
 
         host.Click("Select");
 
-        Assert.Equal(7, GlobalScripts.weaponIndex);
+        Assert.Equal(7, run.weaponIndex);
         Assert.True(host.Logged("Select Button Index Value: 2"));
         Assert.Equal(RadialProgressBar.NearlyStopped, host.Host.Time.TimeScale);
         host.RunFor(9.7f);
@@ -131,7 +131,7 @@ public sealed class WeaponShopTests : FrontEndTest
     [Fact]
     public void Select_in_store_mode_stops_the_music_and_returns_to_the_menu()
     {
-        GlobalScripts.store = true;
+        run.store = true;
         store.SetInt(StoreKeys.AK47, 1);
         Open();
         host.Click("Next");
@@ -139,7 +139,7 @@ public sealed class WeaponShopTests : FrontEndTest
         host.Click("Select");
 
         Assert.Equal(SceneNames.MainMenu, ActiveScene);
-        Assert.Equal(5, GlobalScripts.weaponIndex);
+        Assert.Equal(5, run.weaponIndex);
         Assert.DoesNotContain("level_started_weapon__Select", analytics.Events);
     }
 
@@ -150,7 +150,7 @@ public sealed class WeaponShopTests : FrontEndTest
 
         host.Click("Back");
 
-        Assert.True(WR_MainMenu.backfromweaponselection);
+        Assert.True(testRun.FrontEnd.backfromweaponselection);
         Assert.Equal(SceneNames.MainMenu, ActiveScene);
     }
 }

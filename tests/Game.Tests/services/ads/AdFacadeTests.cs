@@ -32,7 +32,7 @@ public sealed class AdFacadeTests : FrontEndTest
         store.SetString(DesktopAdMediation.RateUsUrlKey, text);
         Start(scene => AdMediation.Use(scene.Host, new DesktopAdMediation(scene.Host, opener)));
 
-        CorvaneAds.Instance.RateUs();
+        Facade.RateUs();
 
         Assert.Equal(opens ? 1 : 0, opener.Opened.Count);
         Assert.Contains(host.LogLines, l => l.StartsWith("Ads: ", StringComparison.Ordinal) && l.Contains("rating page"));
@@ -44,7 +44,7 @@ public sealed class AdFacadeTests : FrontEndTest
         store.SetString(DesktopAdMediation.MoreAppsUrlKey, "https://example.org/more");
         Start(scene => AdMediation.Use(scene.Host, new DesktopAdMediation(scene.Host, new FailingOpener())));
 
-        CorvaneAds.Instance.MoreApps();
+        Facade.MoreApps();
 
         Assert.True(host.Logged("Ads: could not open the more-apps page: no browser"));
     }
@@ -53,7 +53,7 @@ public sealed class AdFacadeTests : FrontEndTest
     public void Every_other_ad_only_logs_one_line_each()
     {
         Start(scene => scene.Create("Panel"));
-        var ads = CorvaneAds.Instance;
+        var ads = Facade;
         var panel = host.Get("Panel");
 
         ads.ShowSmartBanner(0);
@@ -68,30 +68,29 @@ public sealed class AdFacadeTests : FrontEndTest
     }
 
     [Fact]
-    public void The_facade_is_made_on_first_use_survives_scene_loads_and_a_failing_network_never_reaches_the_caller()
+    public void The_facade_survives_scene_loads_and_a_failing_network_never_reaches_the_caller()
     {
         Start(scene => scene.Create("Empty"));
-        var first = CorvaneAds.Instance;
+        var first = Facade;
         host.LoadScene(SceneNames.Training);
-        Assert.Same(first, CorvaneAds.Instance);
+        Assert.Same(first, Facade);
 
         AdMediation.Use(host.Host, new ThrowingMediation());
-        var fresh = host.Host.CreateObject("Other").AddComponent<CorvaneAds>();
-        fresh.ShowSmartBanner(1);
+        first.ShowSmartBanner(1);
 
         Assert.Contains(host.LogLines, l => l.StartsWith("Ads: ShowSmartBanner failed:", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Without_an_engine_the_facade_is_still_there_and_does_nothing()
+    public void Without_an_ad_network_the_facade_logs_each_call_and_the_caller_goes_on()
     {
-        CorvaneAds.Use(null);
+        Start(scene => scene.Create("Empty"));
+        host.Host.Services.Remove(AdMediation.For(host.Host));
 
-        var ads = CorvaneAds.Instance;
-        ads.ShowSmartBanner(2);
-        ads.onRewardedVideoAdCompleted();
+        Facade.ShowSmartBanner(2);
+        Facade.onRewardedVideoAdCompleted();
 
-        Assert.Null(ads.Mediation);
+        Assert.Contains(host.LogLines, l => l.StartsWith("Ads: ShowSmartBanner failed:", StringComparison.Ordinal) && l.Contains("IAdMediation"));
     }
 
     [Fact]
@@ -99,8 +98,9 @@ public sealed class AdFacadeTests : FrontEndTest
     {
         Start(scene => scene.Create("Empty"));
 
-        PushMessages.Deliver(openedFromNotification: false);
-        PushMessages.Deliver(openedFromNotification: true, new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
+        var gateway = host.Host.Services.Get<CustomAnalytics>();
+        PushMessages.Deliver(gateway, openedFromNotification: false);
+        PushMessages.Deliver(gateway, openedFromNotification: true, new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
 
         Assert.Equal(["Open_Notification_Received", "Open_Notification_Opened", "Open_Click", "Open_Click"], analytics.Events);
     }

@@ -41,14 +41,14 @@ public sealed class RewardedVideoTests : FrontEndTest
         host.Click("Coins");
 
         Assert.Equal([1], Ads.ShownVideos);
-        Assert.Equal(1, RewardedVideo.RewardNo);
+        Assert.Equal(1, testRun.Reward.RewardNo);
         Assert.True(host.Logged("Native Callabcks onRewardedVideoAdShown"));
         WatchToTheEnd();
         Assert.Equal(100, Coins);
-        Assert.False(RewardedVideo.isRewarded);
+        Assert.False(testRun.Reward.isRewarded);
         Assert.True(host.Logged("Native Callabcks onRewardedVideoAdCompleted"));
 
-        CorvaneAds.Instance.onRewardedVideoAdCompleted();
+        Facade.onRewardedVideoAdCompleted();
         Assert.Equal(100, Coins);
     }
 
@@ -75,12 +75,12 @@ public sealed class RewardedVideoTests : FrontEndTest
 
         Assert.Equal([1, 1], Ads.LoadRequests);
         Assert.Empty(Ads.ShownVideos);
-        Assert.True(RewardedVideo.isRewarded);
+        Assert.True(testRun.Reward.isRewarded);
 
         Ads.SetRewardedReady(0, true);
         host.Click("Free");
         Assert.Equal([0], Ads.ShownVideos);
-        Assert.Equal(0, RewardedVideo.RewardNo);
+        Assert.Equal(0, testRun.Reward.RewardNo);
         WatchToTheEnd();
         Assert.Equal(100, Coins);
     }
@@ -96,7 +96,7 @@ public sealed class RewardedVideoTests : FrontEndTest
         host.RunFor(Ads.VideoSeconds);
 
         Assert.Equal(0, Coins);
-        Assert.True(RewardedVideo.isRewarded);
+        Assert.True(testRun.Reward.isRewarded);
         Assert.False(Ads.Playing.Exists());
     }
 
@@ -104,12 +104,12 @@ public sealed class RewardedVideoTests : FrontEndTest
     public void A_completion_with_no_reward_script_in_the_scene_pays_nothing()
     {
         Start(scene => scene.Create("Empty"));
-        RewardedVideo.isRewarded = true;
+        testRun.Reward.isRewarded = true;
 
-        CorvaneAds.Instance.onRewardedVideoAdCompleted();
+        Facade.onRewardedVideoAdCompleted();
 
         Assert.Equal(0, Coins);
-        Assert.True(RewardedVideo.isRewarded);
+        Assert.True(testRun.Reward.isRewarded);
     }
 
     [Fact]
