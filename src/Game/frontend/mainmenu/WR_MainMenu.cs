@@ -61,11 +61,12 @@ public sealed class WR_MainMenu : Component
     {
         clicks = FrontEndAudio.ClickSource(this);
         music = Require<GameMusic>();
-        levels = Require<WR_MissionOneSelection>();
         globalScripts = Require<GlobalScripts>();
         analytics = Require<CustomAnalytics>();
         ads = Require<CorvaneAds>();
         frontEndRun = Require<FrontEndRun>();
+        // Last, so a menu scene built without its level lists still runs the rest of the menu.
+        levels = Require<WR_MissionOneSelection>();
     }
 
     protected override void Start()
