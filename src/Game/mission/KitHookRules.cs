@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Outcome;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Npc;
@@ -35,8 +36,15 @@ public sealed partial class KitHookRules : Component
     private Action<WeaponPickup, PlayerWeapons>? onPickupTaken;
     private Func<WeaponPickup, PlayerWeapons?>? resolver;
 
+    private WR_GameDialogs dialogs = null!;
+
+    // A gameplay scene whose level index names no level has no objectives to report kills to.
+    private WR_ObjectiveHandler? objectives;
+
     protected override void Awake()
     {
+        dialogs = Require<WR_GameDialogs>();
+        objectives = Services.Find<WR_ObjectiveHandler>();
         hooks = KitHooks.For(Host);
         hooks.PlayerStarted += onPlayerStarted = PlayerStarted;
         hooks.PlayerDamaged += onPlayerDamaged = PlayerDamaged;

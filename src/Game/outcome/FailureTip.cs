@@ -10,10 +10,14 @@ public sealed class FailureTip : Component
 {
     public Text? tip;
 
+    private WR_GameDialogs? dialogs;
+
+    protected override void Awake() => dialogs = Services.Find<WR_GameDialogs>();
+
     protected override void OnEnable()
     {
         if (!tip.Exists()) return;
-        var cause = WR_GameDialogs.instance?.FailureCause ?? FailCause.Unknown;
+        var cause = dialogs?.FailureCause ?? FailCause.Unknown;
         var zone = LevelTable.ZoneFor(Store.GetInt(StoreKeys.Mode), GlobalScripts.CurrLevelIndex);
         tip.Value = FailureTips.For(cause, zone);
     }

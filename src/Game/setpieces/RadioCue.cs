@@ -15,10 +15,14 @@ public sealed class RadioCue : Component
 {
     public GameObject? Radio;
 
+    // The radio can sit in a scene without a mission; then it never comes up.
+    private WR_ObjectiveHandler? handler;
+
+    protected override void Awake() => handler = Services.Find<WR_ObjectiveHandler>();
+
     protected override void Update()
     {
         if (!Radio.Exists() || Radio.ActiveSelf) return;
-        var handler = WR_ObjectiveHandler.instance;
         if (!handler.Exists()) return;
         var objectives = handler.AllObjectives;
         var level = Math.Clamp(State.GlobalScripts.CurrLevelIndex, 0, Math.Max(objectives.Length - 1, 0));

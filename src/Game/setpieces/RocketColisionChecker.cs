@@ -27,6 +27,19 @@ public sealed class RocketColisionChecker : Component
     public int curLevel;
     public GameObject? temp;
 
+    // A rocket fired where no mission runs (the sandbox) has no objectives to report to.
+    private WR_ObjectiveHandler? objectives;
+
+    /// <summary>A rocket is made mid-scene, so it takes what it blows up from the scene it is fired in.</summary>
+    protected override void Awake()
+    {
+        objectives = Services.Find<WR_ObjectiveHandler>();
+        if (Services.Find<RocketTargets>() is not { } targets) return;
+        Mission_OBJ = targets.ForCurrentMode();
+        Explosives = targets.Explosives;
+        Assosiated_Obj = targets.Associated;
+    }
+
     protected override void Start() => curLevel = GlobalScripts.CurrLevelIndex;
 
     protected override void OnCollisionEnter(Collision collision)
@@ -58,7 +71,8 @@ public sealed class RocketColisionChecker : Component
         Blast(colinfo);
         if (colinfo.CompareTag("MissionObj"))
         {
-            WR_ObjectiveHandler.instance!.Progressed();
+            if (objectives is not null) objectives.Progressed();
+            else Log.Write($"{nameof(RocketColisionChecker)} on '{Name}': no objective handler in the scene; the mission object's loss counts toward nothing.");
             Blast(Mission_OBJ[curLevel]!);
             Log.Write("Mission OBj Destroyed ");
         }

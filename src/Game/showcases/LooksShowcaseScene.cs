@@ -51,11 +51,12 @@ public static class LooksShowcaseScene
             // With a weapon to look at, stand clear of the table before a plain wall.
             _ => new Vector3(4f, 0f, 2f),
         };
-        var player = PlayerRigBuilder.Build(scene, stand);
-        var weapons = player.GetComponent<PlayerWeapons>()!;
+        var rig = PlayerRigBuilder.BuildRig(scene, stand);
+        var player = rig.Root;
+        var weapons = rig.Weapons;
         foreach (var weapon in weapons.Weapons) if (weapon is not null) weapon.Owned = true;
         weapons.FirstWeapon = slot;
-        player.GetComponentInChildren<MouseLook>()!.ManagesCursor = false;
+        rig.Look.ManagesCursor = false;
         if (scene.Name == BodyName) ShowFallen(scene, player);
     }
 

@@ -44,7 +44,13 @@ public sealed class AutoType : Component
         }
     }
 
-    protected override void Awake() => lastHost = Host;
+    private WR_GameDialogs dialogs = null!;
+
+    protected override void Awake()
+    {
+        lastHost = Host;
+        dialogs = Require<WR_GameDialogs>();
+    }
 
     protected override void OnEnable()
     {
@@ -77,5 +83,5 @@ public sealed class AutoType : Component
     }
 
     /// <summary>Wins the mission; the dialogs wait a further second before the success panel.</summary>
-    public void compGame() => WR_GameDialogs.instance!.GameComplete(1.0f);
+    public void compGame() => dialogs.GameComplete(1.0f);
 }

@@ -46,7 +46,7 @@ public sealed class SetPieceContentTests : GameTest
     public void A_rocket_into_the_strongbox_completes_the_secure_objective_and_one_into_a_car_leaves_a_wreck_that_goes()
     {
         using var f = new ShowcaseFixture(SetPieceShowcaseScene.RocketName);
-        var handler = WR_ObjectiveHandler.instance!;
+        var handler = f.Engine.Scenes.Active!.Services.Get<WR_ObjectiveHandler>();
         var crate = f.Host.Get(MissionObjectProps.GoldCrateName);
         var at = crate.Transform.Position + new Vector3(0f, 0.6f, 0f);
         f.Fire(at, at + new Vector3(0f, 4f, 0f));

@@ -31,7 +31,7 @@ internal sealed class ShowcaseFixture : IDisposable
 
     public GameObject Rig => Host.Get("Player");
 
-    public WR_GameDialogs Dialogs => WR_GameDialogs.instance!;
+    public WR_GameDialogs Dialogs => Engine.Scenes.Active!.Services.Get<WR_GameDialogs>();
 
     public void RunUntil(Func<bool> condition, float seconds) => Host.RunUntil(condition, seconds, Frame);
 

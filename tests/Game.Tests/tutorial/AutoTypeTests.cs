@@ -14,7 +14,7 @@ public class AutoTypeTests : GameTest
 
     private static TestHost Typewriter(string message, bool sound = false, bool startEnabled = true) => TestHost.ForScene(s =>
     {
-        s.Create<WR_GameDialogs>("Dialogs");
+        s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
         var text = s.Create<Text>("Closing Text");
         var type = s.Create("Typewriter");
         if (sound) type.AddComponent<AudioSource>();
