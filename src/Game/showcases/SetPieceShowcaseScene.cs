@@ -11,6 +11,7 @@ using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
+using Strongbox.Game.State;
 using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
@@ -39,6 +40,11 @@ public static class SetPieceShowcaseScene
     public static void Build(Scene scene)
     {
         var row = RowFor(scene.Name);
+        // Played outside the level flow, the run is put on the level shown, so every script that
+        // goes by the mode and level index (the drop's set, the rocket's target, the objectives) agrees.
+        scene.Host.Store.SetInt(StoreKeys.Mode, row.Mode);
+        GlobalScripts.CurrLevelIndex = row.Index;
+        GlobalScripts.CurrLevelIndex1 = row.Index + 1;
         Light(scene);
         var env = GoldTrainEnvironment.Build(scene.Host);
         SetPieceEnvironments.Dress(env);
@@ -75,7 +81,12 @@ public static class SetPieceShowcaseScene
         var level = scene.Create($"Mode {row.Mode} Level {row.Index + 1}");
         level.Transform.Position = Zones.Position(row.Zone);
         var handler = scene.Services.Add(level.AddComponent<WR_ObjectiveHandler>());
-        handler.AllObjectives = [new Level { All = [new Objective { type = ObjectiveTypes.Secure }] }];
+        // Indexed by level index, like the gameplay scene's lists; only the shown level's entry is used.
+        var levels = new Level[row.Index + 1];
+        for (var i = 0; i < levels.Length; i++) levels[i] = new Level();
+        levels[row.Index] = new Level { All = [new Objective { type = ObjectiveTypes.Secure }] };
+        handler.AllObjectives = levels;
+        handler.Counter = handler.Counter1 = handler.Counter2 = handler.Counter3 = handler.Counter4 = new int[levels.Length];
         handler.toFade = cover;
         handler.lastcheckpointtext = hintText;
         var target = LevelSetPieces.Populate(scene, level, row, ctx);

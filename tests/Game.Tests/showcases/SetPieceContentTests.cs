@@ -67,6 +67,30 @@ public sealed class SetPieceContentTests : GameTest
         Assert.Empty(f.Faults());
     }
 
+    [Theory]
+    [InlineData(5, 20)]
+    [InlineData(3, 0)]
+    public void A_rocket_showcase_opened_after_another_level_reports_to_its_own_objectives(int mode, int levelIndex)
+    {
+        using var f = new ShowcaseFixture(SetPieceShowcaseScene.RocketName, host =>
+        {
+            host.Store.SetInt(Strongbox.Game.State.StoreKeys.Mode, mode);
+            Strongbox.Game.State.GlobalScripts.CurrLevelIndex = levelIndex;
+            host.LoadScene("WR_GamePlay");
+            host.Step();
+        });
+        var handler = f.Engine.Scenes.Active!.Services.Get<WR_ObjectiveHandler>();
+        var crate = f.Host.Get(MissionObjectProps.GoldCrateName);
+        var at = crate.Transform.Position + new Vector3(0f, 0.6f, 0f);
+
+        f.Fire(at, at + new Vector3(0f, 4f, 0f));
+        f.RunUntil(() => f.Host.Logged("Mission OBj Destroyed "), 2f);
+
+        Assert.Equal(1, handler.Progress);
+        Assert.True(f.Dialogs.IsInvoking(nameof(WR_GameDialogs.Dia_Success)));
+        Assert.Empty(f.Faults());
+    }
+
     [Fact]
     public void The_closing_radio_wins_the_mission_once_even_when_typed_again()
     {

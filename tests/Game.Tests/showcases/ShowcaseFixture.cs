@@ -18,9 +18,11 @@ internal sealed class ShowcaseFixture : IDisposable
 {
     public const float Frame = 1f / 50f;
 
-    public ShowcaseFixture(string scene)
+    /// <param name="before">Runs on the host first, for a showcase opened after something else was played.</param>
+    public ShowcaseFixture(string scene, Action<TestHost>? before = null)
     {
         Host = new TestHost(GameScenes.Create());
+        before?.Invoke(Host);
         Host.LoadScene(scene);
         Host.Step(Frame);
     }
