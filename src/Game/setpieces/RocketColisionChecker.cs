@@ -18,8 +18,9 @@ public sealed class RocketColisionChecker : Component
     private const float WreckLifeSeconds = 3f;
     private const float Spread = 10f;
 
-    public ObjectTemplate? bulletCarExplosion;
-    public ObjectTemplate? dummyCar;
+    // Set by the rocket's builder.
+    public ObjectTemplate bulletCarExplosion = null!;
+    public ObjectTemplate dummyCar = null!;
     public GameObject?[] Mission_OBJ = [];
     public GameObject?[] Explosives = [];
     public GameObject?[] Assosiated_Obj = [];
@@ -47,9 +48,9 @@ public sealed class RocketColisionChecker : Component
         var car = collision.GameObject;
         if (!car.CompareTag("TrafficCar")) return;
         var at = car.Transform.Position;
-        Instantiate(bulletCarExplosion!, at, Quaternion.Identity);
+        Instantiate(bulletCarExplosion, at, Quaternion.Identity);
         car.SetActive(false);
-        var wreck = Instantiate(dummyCar!, at, car.Transform.Rotation);
+        var wreck = Instantiate(dummyCar, at, car.Transform.Rotation);
         var pieces = new List<GameObject>();
         CollectActive(wreck, pieces);
         foreach (var piece in pieces)
@@ -91,7 +92,7 @@ public sealed class RocketColisionChecker : Component
 
     private void Blast(GameObject target)
     {
-        Instantiate(bulletCarExplosion!, target.Transform.Position, Quaternion.Identity);
+        Instantiate(bulletCarExplosion, target.Transform.Position, Quaternion.Identity);
         PlayExplosion();
         target.SetActive(false);
     }

@@ -142,10 +142,10 @@ public static class KitSandboxScene
         var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = SoundLibrary.RifleShot };
         for (var i = 0; i < posts.Length; i++)
         {
-            var npc = CharacterBuilder.Build(scene.Host, look with { Name = $"Enemy {i}" });
-            npc.Transform.Position = posts[i].Position;
-            npc.Transform.EulerAngles = new Vector3(0f, posts[i].Yaw, 0f);
-            var logic = npc.GetComponent<NpcLogic>()!;
+            var npc = CharacterBuilder.BuildCharacter(scene.Host, look with { Name = $"Enemy {i}" });
+            npc.Root.Transform.Position = posts[i].Position;
+            npc.Root.Transform.EulerAngles = new Vector3(0f, posts[i].Yaw, 0f);
+            var logic = npc.Logic;
             logic.WalkOnPatrol = posts[i].Patrol;
             logic.StandWatch = !posts[i].Patrol;
             logic.WaypointGroup = !posts[i].Patrol ? null : i == 1 ? crateRoute : route;
