@@ -57,11 +57,11 @@ public static class BotLevelRun
             if (elapsed > realLimit) { note = "no end dialog"; break; }
         }
         var won = Shown(test, MissionBot.SuccessPanel) && !Shown(test, MissionBot.FailedPanel);
-        var remaining = TimeController.instance?.remainingTime ?? 0f;
+        var remaining = host.Scenes.Active?.Services.Find<TimeController>()?.remainingTime ?? 0f;
         var seconds = limit - remaining;
         if (!won && note.Length == 0) note = FailureNote(test);
         // The level's enemies are those its objectives list; posts beyond them never come to life.
-        var alive = LivingEnemies();
+        var alive = LivingEnemies(host);
         return new BotLevelResult(mode, index, won, seconds, limit, player?.HitPoints ?? 0f, bot.Tally.ShotsFired, bot.Tally.ShotsHit,
             Math.Max(0, enemies - alive), enemies, note);
     }
@@ -76,9 +76,9 @@ public static class BotLevelRun
         return FormattableString.Invariant($"t={elapsed:0.0} order={bot.LastOrder.Kind} place=({bot.LastOrder.Place.X:0.0},{bot.LastOrder.Place.Y:0.0},{bot.LastOrder.Place.Z:0.0}) at=({at.X:0.0},{at.Y:0.0},{at.Z:0.0}) view=({view.X:0.00},{view.Y:0.00},{view.Z:0.00}) hp={player?.HitPoints:0} hostage={host.FindWithTag("Hostage")?.Transform.Position} play={player?.AcceptsPlayInput} ts={host.Time.TimeScale} paused={host.FindIncludingInactive("Paused Panel")?.ActiveInHierarchy} menu={player?.MenuShown} weapon={w?.Stats.Name} ammo={w?.AmmoInMagazine}/{w?.ReserveAmmo} fired={bot.Tally.ShotsFired} hit={bot.Tally.ShotsHit} {bot.Debug}");
     }
 
-    private static int LivingEnemies()
+    private static int LivingEnemies(Strongbox.Engine.Core.EngineHost host)
     {
-        if (WR_ObjectiveHandler.instance is not { } objectives) return 0;
+        if (host.Scenes.Active?.Services.Find<WR_ObjectiveHandler>() is not { } objectives) return 0;
         var level = objectives.AllObjectives[objectives.Services.Get<GlobalScripts>().CurrLevelIndex];
         return level.All.Where(o => o.type == ObjectiveTypes.Kill).SelectMany(o => o.AsociatedObjects)
             .Count(a => a.AObject.Exists() && a.AObject!.GetComponent<NpcDamage>() is { IsDead: false });

@@ -55,7 +55,7 @@ switch (args[1])
         host.Host.Services.Get<GlobalScripts>().remaingHealth = 100f;
         host.LoadScene("WR_GamePlay");
         host.RunFor(1f);
-        var dialogs = WR_GameDialogs.instance ?? throw new InvalidOperationException("no game dialogs in the gameplay scene");
+        var dialogs = host.Host.Scenes.Active?.Services.Find<WR_GameDialogs>() ?? throw new InvalidOperationException("no game dialogs in the gameplay scene");
         armed = true;
         if (args[1] == "win") dialogs.Dia_Success();
         else dialogs.Dia_Failed();

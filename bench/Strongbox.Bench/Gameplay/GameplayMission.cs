@@ -44,7 +44,7 @@ public static class GameplayMission
 
     private static void RemoveSleepingLevels(EngineHost host)
     {
-        var m = WR_LevelManger.Inatance!;
+        var m = host.Scenes.Active!.Services.Get<WR_LevelManger>();
         GameObject[][] all = [m.ActiveLevels1, m.ActiveLevels2, m.ActiveLevels3, m.ActiveLevels4, m.ActiveLevelsMix];
         foreach (var roots in all)
             foreach (var root in roots)

@@ -71,7 +71,8 @@ public sealed class MissionBot : IBotMission
         if (Shown(SuccessPanel) || Shown(FailedPanel)) return BotOrder.Wait;
         if (ClickPoint(StoryCutScene.SkipName) is { } skip) return BotOrder.Click(skip);
         if (ClickPoint(StartButton) is { } start) return BotOrder.Click(start);
-        if (WR_ObjectiveHandler.instance is not { } objectives || !objectives.GameObject.Exists()) return BotOrder.Wait;
+        // The bot outlives scenes, so it asks the scene being played each time.
+        if (host.Scenes.Active?.Services.Find<WR_ObjectiveHandler>() is not { } objectives) return BotOrder.Wait;
         var levels = objectives.AllObjectives;
         var index = globalScripts.CurrLevelIndex;
         if (index < 0 || index >= levels.Length) return BotOrder.Hunt;

@@ -44,37 +44,44 @@ public static class GamePlayScene
         Lighting(scene, skies);
         scene.Create<KitHookRules>(HookRulesName);
 
-        var playerObject = PlayerRigBuilder.Build(scene, Vector3.Zero);
-        var player = playerObject.GetComponent<FpsPlayer>()!;
-        var weapons = playerObject.GetComponent<PlayerWeapons>()!;
+        var rig = PlayerRigBuilder.BuildRig(scene, Vector3.Zero);
+        var playerObject = rig.Root;
+        var player = rig.Player;
+        var weapons = rig.Weapons;
         // Kill zones take the player down and fail the mission.
         playerObject.AddComponent<fail>();
-        var view = playerObject.Transform.Find("View")!.GameObject;
-        view.GetComponent<Camera>()!.FarClip = 400f;
+        var view = rig.View;
+        rig.Camera.FarClip = 400f;
 
         var pad = scene.Create(LookPadName);
         var look = pad.AddComponent<LookTrackPad>();
-        view.GetComponent<MouseLook>()!.TrackPad = look;
+        rig.Look.TrackPad = look;
         pad.AddComponent<ApplyStoredOptions>();
 
         var hud = GameplayHud.Build(scene, player, weapons);
         KillZoneWarningBanner.Attach(playerObject, hud);
 
-        var dialogs = GameDialogsCanvas.Build(scene, out var missionText);
+        var dialogsView = GameDialogsCanvas.Build(scene);
+        var dialogs = dialogsView.Dialogs;
+        var missionText = dialogsView.MissionText;
         dialogs.HeaderThingsCanvas = hud.Canvas;
         dialogs.Sensitivity = pad;
         dialogs.camera = view;
         dialogs.gamePlaysound = Music(scene);
-        dialogs.GetComponent<OptionsFromPause>()!.pad = look;
+        dialogsView.Options.pad = look;
         player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
 
-        var tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
+        // The briefing's start button hands first play to the tutorial.
+        var tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));
         PlaceInRegions(hud.Layout, dialogs, tutorial);
 
         var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud));
         var manager = scene.Create(LevelManagerName);
         manager.AddComponent<AudioSource>();
-        var m = manager.AddComponent<WR_LevelManger>();
+        var m = scene.Services.Add(manager.AddComponent<WR_LevelManger>());
+        // The level the manager wakes is the one the mode and level index name; its controllers are the scene's.
+        var played = scene.Host.Store.GetInt(StoreKeys.Mode);
+        if (played is >= 1 and <= 5) levels[played - 1].RegisterControllers(scene.Services, scene.Host.Services.Get<GlobalScripts>().CurrLevelIndex);
         m.ActiveLevels1 = levels[0].Roots;
         m.ActiveLevels2 = levels[1].Roots;
         m.ActiveLevels3 = levels[2].Roots;

@@ -43,6 +43,8 @@ public static class LevelContent
         var plans = LevelPlacements.Of(mode);
         var roots = new GameObject[plans.Count];
         var markers = new GameObject[plans.Count];
+        var handlers = new WR_ObjectiveHandler[plans.Count];
+        var timers = new TimeController[plans.Count];
         // Indexed by level index alone: one list per mode, shared by that mode's handlers.
         var objectives = new Level[plans.Count];
         var counts = new int[plans.Count];
@@ -65,13 +67,13 @@ public static class LevelContent
             root.Transform.Position = origin;
             root.SetActive(false);
             objectives[i] = BuildLevel(scene.Host, root, plan);
-            AddScripts(root, mode, plan, objectives, counts, limits, shared);
+            (handlers[i], timers[i]) = AddScripts(root, mode, plan, objectives, counts, limits, shared);
             roots[i] = root;
         }
-        return new LevelRoots(roots, markers);
+        return new LevelRoots(roots, markers, handlers, timers);
     }
 
-    private static void AddScripts(GameObject root, int mode, LevelPlacement plan, Level[] objectives, int[] counts, int[] limits, Shared shared)
+    private static (WR_ObjectiveHandler, TimeController) AddScripts(GameObject root, int mode, LevelPlacement plan, Level[] objectives, int[] counts, int[] limits, Shared shared)
     {
         var handler = root.AddComponent<WR_ObjectiveHandler>();
         handler.AllObjectives = objectives;
@@ -91,6 +93,7 @@ public static class LevelContent
         timer.timecounterText = shared.Hud.Countdown;
         timer.TimeUptext = shared.Hud.TimeUp;
         timer.timeToCompleteLevels = limits;
+        return (handler, timer);
     }
 
     private static Level BuildLevel(EngineHost host, GameObject root, LevelPlacement plan)
@@ -151,17 +154,15 @@ public static class LevelContent
 
     private static GameObject Enemy(EngineHost host, GameObject root, CharacterLook look, Vector3 at, bool hunt)
     {
-        var npc = CharacterBuilder.Build(host, look, root.Transform);
-        npc.Transform.LocalPosition = at;
-        npc.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
-        var logic = npc.GetComponent<NpcLogic>()!;
-        logic.StandWatch = !hunt;
-        logic.HuntPlayer = hunt;
-        logic.OpeningGrace = OpeningGraceSeconds;
-        var damage = npc.GetComponent<NpcDamage>()!;
-        damage.cash = Looks.Cash;
-        damage.die1 = Looks.Corpse(look);
-        return npc;
+        var npc = CharacterBuilder.BuildCharacter(host, look, root.Transform);
+        npc.Root.Transform.LocalPosition = at;
+        npc.Root.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
+        npc.Logic.StandWatch = !hunt;
+        npc.Logic.HuntPlayer = hunt;
+        npc.Logic.OpeningGrace = OpeningGraceSeconds;
+        npc.Damage.cash = Looks.Cash;
+        npc.Damage.die1 = Looks.Corpse(look);
+        return npc.Root;
     }
 
     private static GameObject SecurePointAt(EngineHost host, GameObject root, Vector3 at, string name)

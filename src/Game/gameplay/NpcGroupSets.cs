@@ -50,11 +50,10 @@ public static class NpcGroupSets
 
     private static ObjectTemplate Soldier(CharacterLook look) => new(look.Name, host =>
     {
-        var npc = CharacterBuilder.Build(host, look);
-        npc.GetComponent<NpcLogic>()!.OpeningGrace = LevelContent.OpeningGraceSeconds;
-        var damage = npc.GetComponent<NpcDamage>()!;
-        damage.cash = Looks.Cash;
-        damage.die1 = Looks.Corpse(look);
-        return npc;
+        var npc = CharacterBuilder.BuildCharacter(host, look);
+        npc.Logic.OpeningGrace = LevelContent.OpeningGraceSeconds;
+        npc.Damage.cash = Looks.Cash;
+        npc.Damage.die1 = Looks.Corpse(look);
+        return npc.Root;
     });
 }

@@ -8,5 +8,5 @@ public sealed class AssociatedObject
     /// <summary>Hide <see cref="AObject"/> once the objective that lists it is finished.</summary>
     public bool DisableOnNext;
 
-    public GameObject? AObject;
+    public required GameObject AObject;
 }

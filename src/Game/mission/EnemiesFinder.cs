@@ -18,50 +18,18 @@ public sealed class EnemiesFinder : Component
     /// <summary>Enemies are aimed at their chest, this far above their feet.</summary>
     public const float AimHeight = 1.5f;
 
-    private static EnemiesFinder? _instance;
-
-    // Finders whose objects are alive, in creation order; the static lookup has no scene to search.
-    private static readonly List<EnemiesFinder> Live = new();
-
     private Transform? Player;
 
     /// <summary>The registered enemies in registration order; duplicates are allowed.</summary>
     public List<Transform?> Enemies = new();
 
-    /// <summary>The scene's finder: the cached one while it lives, else the first finder on an active object.</summary>
-    public static EnemiesFinder? Instance
-    {
-        get
-        {
-            if (_instance.Exists()) return _instance;
-            _instance = null;
-            foreach (var finder in Live)
-            {
-                if (finder.Exists() && finder.GameObject.ActiveInHierarchy)
-                {
-                    _instance = finder;
-                    break;
-                }
-            }
-            return _instance;
-        }
-    }
-
     /// <summary>The player's view the aim is measured from; found at start.</summary>
     public Transform? PlayerView => Player;
-
-    protected override void Awake() => Live.Add(this);
 
     protected override void Start()
     {
         Player = Host.FindFirst<MouseLook>()?.Transform;
         if (Player is null) Log.Write($"EnemiesFinder on '{Name}': no player view (MouseLook) in the scene");
-    }
-
-    protected override void OnDestroy()
-    {
-        Live.Remove(this);
-        if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
     public void AddEnemy(Transform enemy) => Enemies.Add(enemy);

@@ -14,6 +14,11 @@ public sealed class ExtractionPoint : Component
 
     public bool Reached { get; private set; }
 
+    // Reached outside a mission (a showcase), there may be no objectives to report to.
+    private WR_ObjectiveHandler? objectives;
+
+    protected override void Awake() => objectives = Services.Find<WR_ObjectiveHandler>();
+
     protected override void Update()
     {
         if (Reached || !hostage.Exists() || !hostage.Following) return;
@@ -22,7 +27,7 @@ public sealed class ExtractionPoint : Component
         Reached = true;
         hostage.Rescue();
         Log.Write("Hostage extracted at " + Name);
-        if (WR_ObjectiveHandler.instance is { } objectives) objectives.Progressed();
+        if (objectives is not null) objectives.Progressed();
         else Log.Write($"{nameof(ExtractionPoint)} '{Name}': no objective handler to report to.");
     }
 }

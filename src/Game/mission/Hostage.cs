@@ -62,6 +62,16 @@ public sealed class Hostage : Component, IDamageable
 
     private GameObject? player;
 
+    // A hostage shown outside a mission (a showcase) may have no objectives or dialogs to tell.
+    private WR_ObjectiveHandler? objectives;
+    private WR_GameDialogs? dialogs;
+
+    protected override void Awake()
+    {
+        objectives = Services.Find<WR_ObjectiveHandler>();
+        dialogs = Services.Find<WR_GameDialogs>();
+    }
+
     protected override void Start()
     {
         mover = GetComponent<CharacterMover>();
@@ -100,7 +110,7 @@ public sealed class Hostage : Component, IDamageable
         State = HostageState.Following;
         Log.Write($"Hostage '{Name}' freed");
         Pose();
-        if (WR_ObjectiveHandler.instance is { } objectives) objectives.settextontext("Hostage freed: lead them to the extraction point");
+        if (objectives is not null) objectives.settextontext("Hostage freed: lead them to the extraction point");
     }
 
     /// <summary>Delivered; it stays where it is.</summary>
@@ -120,7 +130,7 @@ public sealed class Hostage : Component, IDamageable
         Log.Write($"Hostage '{Name}' killed");
         if (Figure.Exists()) Figure.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         // The same way out as every other failure: the pause button goes first, so the delay cannot be held.
-        if (WR_GameDialogs.instance is not null) KillZone.Fail(KilledFailDelay, FailCause.HostageKilled);
+        if (dialogs is not null) KillZone.Fail(dialogs, KilledFailDelay, FailCause.HostageKilled);
         else Log.Write($"Hostage '{Name}': no game dialogs to fail the mission");
     }
 

@@ -31,16 +31,20 @@ public sealed partial class KitHookRules
         npc.Invoke(nameof(NpcDamage.DropLoot), LootDelay);
         Log.Write("Enemy Killed");
         globalScripts.enemyKillcounter += 1;
-        this.Need(npc.bar, "NPC's bar").Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        this.Need(npc.HealthImage, "NPC's HealthImage").SetActive(false);
+        // An NPC built without a bar or a radar dot simply has none to clear.
+        if (npc.bar is { } bar) bar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        if (npc.HealthImage is { } image) image.SetActive(false);
         // Off the radar.
-        this.Need(npc.Marker, "NPC's minimap marker").Shown = false;
+        if (npc.Marker is { } marker) marker.Shown = false;
     }
 
     private void NpcPlainDeath(NpcDamage npc, DamageInfo damage) => Log.Write("Enemy killedddddd");
 
-    private void NpcDied(NpcDamage npc, DamageInfo damage) =>
-        this.Need(WR_ObjectiveHandler.instance, "objective handler").EnemyKilled();
+    private void NpcDied(NpcDamage npc, DamageInfo damage)
+    {
+        if (objectives is not null) objectives.EnemyKilled();
+        else Log.Write($"{nameof(KitHookRules)} on '{Name}': no objective handler in the scene; the kill counts toward nothing.");
+    }
 
     private void BodyPartHit(NpcBodyPart part, DamageInfo damage)
     {

@@ -35,8 +35,7 @@ public sealed partial class KitHookRules
         if (player.HitPoints >= FpsPlayer.DeathThreshold) return;
         // Every further hit repeats this; the dialogs show the failure once.
         Log.Write("Player Die");
-        var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
-        this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
+        dialogs.HidePauseButton();
         dialogs.GameFail(DeathFailDelay, FailCause.Shot);
     }
 
@@ -44,7 +43,7 @@ public sealed partial class KitHookRules
 
     private void ShowHealth(FpsPlayer player)
     {
-        var bar = this.Need(player.HealthBar, "player's health bar");
-        this.Need(bar.GetComponent<Image>(), "image on the player's health bar").FillAmount = player.HitPoints / player.HealthBarMaximum;
+        if (player.HealthBar?.GetComponent<Image>() is { } bar) bar.FillAmount = player.HitPoints / player.HealthBarMaximum;
+        else Log.Write($"{nameof(KitHookRules)} on '{Name}': the player '{player.Name}' has no health bar image to fill.");
     }
 }

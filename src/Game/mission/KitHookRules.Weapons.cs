@@ -11,13 +11,13 @@ public sealed partial class KitHookRules
 {
     private void WeaponsStarted(PlayerWeapons weapons)
     {
-        Button(weapons, Loadout.AlwaysShownButton).SetActive(true);
+        ShowButton(weapons, Loadout.AlwaysShownButton);
         foreach (var row in Loadout.Rows)
         {
             if (Store.GetInt(row.Key) == StoreKeys.Owned)
             {
-                Slot(weapons, row.Slot).Owned = true;
-                Button(weapons, row.Button).SetActive(true);
+                Own(weapons, row.Slot);
+                ShowButton(weapons, row.Button);
             }
             Log.Write(row.Line);
         }
@@ -30,21 +30,28 @@ public sealed partial class KitHookRules
 
     private void PickupTaken(WeaponPickup pickup, PlayerWeapons weapons)
     {
-        Slot(weapons, Loadout.PickupSlot).Owned = true;
-        Button(weapons, Loadout.PickupButton).SetActive(true);
+        Own(weapons, Loadout.PickupSlot);
+        ShowButton(weapons, Loadout.PickupButton);
         Log.Write(Loadout.PickupLine);
     }
 
     // The dialogs hold the main camera; its first kit script leads to the player and its weapons.
     private PlayerWeapons? ResolveWeaponHolder(WeaponPickup pickup)
     {
-        var camera = this.Need(this.Need(WR_GameDialogs.instance, "game dialogs").camera, "game dialogs' camera");
-        var player = this.Need(camera.GetComponent<CameraControl>(), "camera control on the dialogs' camera").PlayerObject;
-        return this.Need(player, "camera control's player object").GetComponent<PlayerWeapons>();
+        if (dialogs.camera?.GetComponent<CameraControl>()?.PlayerObject is { } player) return player.GetComponent<PlayerWeapons>();
+        Log.Write($"{nameof(KitHookRules)} on '{Name}': the dialogs' camera leads to no player; the pickup finds no one to arm.");
+        return null;
     }
 
-    private Weapon Slot(PlayerWeapons weapons, int slot) => this.Need(weapons.SlotWeapon(slot), "weapon slot " + slot);
+    private void Own(PlayerWeapons weapons, int slot)
+    {
+        if (weapons.SlotWeapon(slot) is { } weapon) weapon.Owned = true;
+        else Log.Write($"{nameof(KitHookRules)} on '{Name}': the player's weapons have no slot {slot}.");
+    }
 
-    private Engine.Core.GameObject Button(PlayerWeapons weapons, int button) =>
-        this.Need(button < weapons.WeaponButtons.Length ? weapons.WeaponButtons[button] : null, "weapon button " + button);
+    private void ShowButton(PlayerWeapons weapons, int button)
+    {
+        if (button >= 0 && button < weapons.WeaponButtons.Length && weapons.WeaponButtons[button] is { } shown) shown.SetActive(true);
+        else Log.Write($"{nameof(KitHookRules)} on '{Name}': the player's weapons have no button {button}.");
+    }
 }

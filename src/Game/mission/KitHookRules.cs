@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
@@ -18,7 +19,17 @@ public sealed partial class KitHookRules : Component
 {
     private GlobalScripts globalScripts = null!;
 
-    protected override void Awake() => globalScripts = Require<GlobalScripts>();
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        dialogs = Require<WR_GameDialogs>();
+        objectives = Services.Find<WR_ObjectiveHandler>();
+    }
+
+    private WR_GameDialogs dialogs = null!;
+
+    // A gameplay scene whose level index names no level has no objectives to report kills to.
+    private WR_ObjectiveHandler? objectives;
 
     protected override void OnEnable()
     {

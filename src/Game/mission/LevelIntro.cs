@@ -22,21 +22,27 @@ public sealed class LevelIntro : Component
     /// <summary>Length of the intro in game seconds; it waits while time is frozen.</summary>
     public float delay;
 
+    private WR_ObjectiveHandler objectives = null!;
+
+    protected override void Awake() => objectives = Require<WR_ObjectiveHandler>();
+
     protected override void OnEnable()
     {
-        if (CamDummie.Exists() && DontRotate) this.Need(Cam, nameof(Cam)).Transform.Rotation = CamDummie.Transform.Rotation;
-        foreach (var shown in ToEnable) this.Need(shown, nameof(ToEnable)).SetActive(true);
+        if (CamDummie.Exists() && DontRotate)
+        {
+            if (Cam is not null) Cam.Transform.Rotation = CamDummie.Transform.Rotation;
+            else Log.Write($"{nameof(LevelIntro)} on '{Name}' has a camera dummy but no camera to turn.");
+        }
+        foreach (var shown in ToEnable) shown.SetActive(true);
         Invoke(nameof(EndIt), delay);
     }
 
-    protected override void Start() => Objectives().InitObjeiveMech();
+    protected override void Start() => objectives.InitObjeiveMech();
 
     public void EndIt()
     {
-        foreach (var shown in ToEnable) this.Need(shown, nameof(ToEnable)).SetActive(false);
-        Objectives().InitObjeiveMech();
+        foreach (var shown in ToEnable) shown.SetActive(false);
+        objectives.InitObjeiveMech();
         Destroy(this);
     }
-
-    private WR_ObjectiveHandler Objectives() => this.Need(WR_ObjectiveHandler.instance, "objective handler");
 }

@@ -14,9 +14,6 @@ public sealed class NPCSpawner1 : Component
 {
     private const float NeverSpawned = -1024f;
 
-    // Declared for scene data that refers to it; nothing sets or reads it.
-    public static NPCSpawner1? instance;
-
     public WaveManager? WaveManager;
 
     /// <summary>The template chosen last.</summary>

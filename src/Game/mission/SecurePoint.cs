@@ -18,6 +18,11 @@ public sealed class SecurePoint : Component
 {
     public bool Secured { get; private set; }
 
+    // Reached outside a mission (a showcase), there may be no objectives to report to.
+    private WR_ObjectiveHandler? objectives;
+
+    protected override void Awake() => objectives = Services.Find<WR_ObjectiveHandler>();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (Secured || !PlayerContact.IsPlayer(other)) return;
@@ -25,7 +30,7 @@ public sealed class SecurePoint : Component
         // Reached: it no longer belongs on the radar.
         if (GetComponent<MinimapMarker>() is { } marker) marker.Shown = false;
         Log.Write("Secured " + Name);
-        if (WR_ObjectiveHandler.instance is { } objectives) objectives.Progressed();
+        if (objectives is not null) objectives.Progressed();
         else Log.Write($"{nameof(SecurePoint)} '{Name}': no objective handler to report to.");
     }
 }

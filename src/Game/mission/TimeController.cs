@@ -19,10 +19,10 @@ public sealed class TimeController : Component
     private const float AttackModeAfterSeconds = 10f;
     private const float FailTimeSeconds = 10f;
 
-    public Text? timecounterText;
+    public Text timecounterText = null!;
 
     /// <summary>Receives the time-up words; its parent object is the time-up banner.</summary>
-    public Text? TimeUptext;
+    public Text TimeUptext = null!;
 
     /// <summary>Time limit in seconds by level index.</summary>
     public int[] timeToCompleteLevels = [];
@@ -43,8 +43,6 @@ public sealed class TimeController : Component
     /// <summary>Ten seconds of the limit have run out; for other scripts to read.</summary>
     public bool isAttackMode;
 
-    public static TimeController? instance;
-
     private int remainder;
 
     /// <summary>Time left after the latest decrement; the success dialog scores with it.</summary>
@@ -54,10 +52,12 @@ public sealed class TimeController : Component
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
 
+    private WR_GameDialogs dialogs = null!;
+
     protected override void Awake()
     {
         globalScripts = Require<GlobalScripts>();
-        instance = this;
+        dialogs = Require<WR_GameDialogs>();
     }
 
     protected override void Start()
@@ -137,18 +137,16 @@ public sealed class TimeController : Component
     {
         // Marked first: a missing banner must not make the sequence run again every frame.
         isTimeOver = true;
-        var banner = this.Need(TimeUptext, nameof(TimeUptext));
-        banner.Transform.Parent?.GameObject.SetActive(true);
-        banner.Value = TimeUpWords;
-        var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
-        this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
+        TimeUptext.Transform.Parent?.GameObject.SetActive(true);
+        TimeUptext.Value = TimeUpWords;
+        dialogs.HidePauseButton();
         dialogs.GameFail(1f, FailCause.TimeUp);
     }
 
     private void ShowTime(int minutes, int seconds)
     {
         if (minutes == shownMinutes && seconds == shownSeconds) return;
-        this.Need(timecounterText, nameof(timecounterText)).Value = ClockText(minutes, seconds);
+        timecounterText.Value = ClockText(minutes, seconds);
         shownMinutes = minutes;
         shownSeconds = seconds;
     }

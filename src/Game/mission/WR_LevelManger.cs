@@ -23,8 +23,6 @@ public sealed class WR_LevelManger : Component
 
     public static readonly Color FogColour = Color.FromBytes(197, 171, 120);
 
-    public static WR_LevelManger? Inatance;
-
     /// <summary>Level roots by level index, per mode; all start inactive.</summary>
     public GameObject[] ActiveLevels1 = [];
     public GameObject[] ActiveLevels3 = [];
@@ -45,12 +43,12 @@ public sealed class WR_LevelManger : Component
     /// <summary>Entries 0 and 2 are used.</summary>
     public SkyMaterial[] skyBox = [];
 
-    public GameObject? fpsPlayer;
+    public GameObject fpsPlayer = null!;
     public GameObject? controls;
     public Text? textStatment;
 
     /// <summary>Shows enemies left " / " enemies in total.</summary>
-    public Text? texttarget;
+    public Text texttarget = null!;
 
     private int remainder;
     private int totalenemies;
@@ -72,7 +70,7 @@ public sealed class WR_LevelManger : Component
     /// <summary>Played once per letter through this object's audio source; optional.</summary>
     public AudioClip? keyStroke;
 
-    public Text? missionText;
+    public Text missionText = null!;
 
     private string? message;
 
@@ -83,6 +81,10 @@ public sealed class WR_LevelManger : Component
     private int shownLeft = int.MinValue;
     private int shownTotal = int.MinValue;
     private bool missingHandlerLogged;
+
+    // Without a level to play there may be no objective handler at all.
+    private WR_ObjectiveHandler? objectives;
+    private WR_GameDialogs? dialogs;
     private bool missingSourceLogged;
 
     /// <summary>Number of letters typed so far.</summary>
@@ -91,7 +93,8 @@ public sealed class WR_LevelManger : Component
     protected override void Awake()
     {
         globalScripts = Require<GlobalScripts>();
-        Inatance = this;
+        objectives = Services.Find<WR_ObjectiveHandler>();
+        dialogs = Services.Find<WR_GameDialogs>();
         totalcheck = true;
         stoptext = false;
 
@@ -108,7 +111,7 @@ public sealed class WR_LevelManger : Component
 
         void PlaceMode(Zone zone, int sky, GameObject[] roots, GameObject[] markers)
         {
-            PlaceEnvironment(zone);
+            if (!PlaceEnvironment(zone)) return;
             render.Sky = skyBox[sky];
             render.FogColor = FogColour;
             remainder = globalScripts.CurrLevelIndex;
@@ -118,7 +121,7 @@ public sealed class WR_LevelManger : Component
         void PlaceMixed()
         {
             remainder = globalScripts.CurrLevelIndex;
-            PlaceEnvironment(Zones.ForMixed(remainder));
+            if (!PlaceEnvironment(Zones.ForMixed(remainder))) return;
             // Past the rotation the scene's own sky stays.
             if (Zones.InMixedRotation(remainder)) render.Sky = skyBox[2];
             PlaceLevel(ActiveLevelsMix, PlayerposModeMix);
@@ -138,34 +141,38 @@ public sealed class WR_LevelManger : Component
         var statement = MissionStatements.For(mode, remainder) ?? missionStatement;
         missionStatement = statement;
         message = statement;
-        this.Need(missionText, nameof(missionText)).Value = "";
+        missionText.Value = "";
         StartRoutine(TypeText());
     }
 
     protected override void Update()
     {
-        if (!WR_ObjectiveHandler.instance.Exists())
+        if (!objectives.Exists())
         {
             // Once, not every frame: without a level there may be no handler at all.
             if (!missingHandlerLogged) Log.Write($"{nameof(WR_LevelManger)} on '{Name}': no objective handler; the enemy counter is not shown.");
             missingHandlerLogged = true;
             return;
         }
-        var enemies = WR_ObjectiveHandler.instance.Enemies;
+        var enemies = objectives.Enemies;
         if (totalcheck)
         {
             totalenemies = enemies;
             totalcheck = false;
         }
         if (enemies == shownLeft && totalenemies == shownTotal) return;
-        this.Need(texttarget, nameof(texttarget)).Value =
+        texttarget.Value =
             enemies.ToString(CultureInfo.InvariantCulture) + " / " + totalenemies.ToString(CultureInfo.InvariantCulture);
         shownLeft = enemies;
         shownTotal = totalenemies;
     }
 
     /// <summary>For scene events (an animation's last frame): the same as the briefing's start button.</summary>
-    private void StartGame() => this.Need(WR_GameDialogs.instance, "game dialogs").StartGame();
+    private void StartGame()
+    {
+        if (dialogs is not null) dialogs.StartGame();
+        else Log.Write($"{nameof(WR_LevelManger)} on '{Name}': no game dialogs in the scene; nothing to start.");
+    }
 
     /// <summary>Types the statement letter by letter on real time, so it runs while the game is frozen.</summary>
     private IEnumerator TypeText()
@@ -174,13 +181,13 @@ public sealed class WR_LevelManger : Component
         var pause = Wait.RealSeconds(letterPause);
         var text = message ?? "";
         // Each longer piece of the statement is made up front, so typing a letter allocates nothing.
-        var shown = this.Need(missionText, nameof(missionText)).Value;
+        var shown = missionText.Value;
         var pieces = new string[text.Length];
         for (var k = 0; k < text.Length; k++) pieces[k] = shown + text[..(k + 1)];
         for (var k = 0; k < text.Length; k++)
         {
             if (stoptext) continue;
-            var target = this.Need(missionText, nameof(missionText));
+            var target = missionText;
             // Someone else rewrote the label meanwhile: carry on from what it holds, as before.
             var expected = k == 0 ? shown : pieces[k - 1];
             target.Value = ReferenceEquals(target.Value, expected) || target.Value == expected ? pieces[k] : target.Value + text[k];
@@ -203,17 +210,29 @@ public sealed class WR_LevelManger : Component
         }
     }
 
-    private void PlaceEnvironment(Zone zone)
+    private bool PlaceEnvironment(Zone zone)
     {
-        Instantiate(this.NeedAt(Enviroments, (int)zone, "environment template"), Zones.Position(zone), Quaternion.Identity);
+        if ((int)zone >= Enviroments.Length)
+        {
+            Log.Write($"{nameof(WR_LevelManger)} on '{Name}': no environment template for {zone} (the scene has {Enviroments.Length}); the level is not placed.");
+            return false;
+        }
+        Instantiate(Enviroments[(int)zone], Zones.Position(zone), Quaternion.Identity);
         placedZone = zone;
+        return true;
     }
 
     private void PlaceLevel(GameObject[] roots, GameObject[] markers)
     {
-        this.NeedAt(roots, remainder, "level root").SetActive(true);
-        var marker = this.NeedAt(markers, remainder, "start marker").Transform;
-        var player = this.Need(fpsPlayer, nameof(fpsPlayer)).Transform;
+        // A stored level index past the mode's levels: the environment stays, the player stays put.
+        if (remainder < 0 || remainder >= roots.Length || remainder >= markers.Length)
+        {
+            Log.Write($"{nameof(WR_LevelManger)} on '{Name}': no level {remainder} in this mode (it has {roots.Length}); the player stays where the scene put them.");
+            return;
+        }
+        roots[remainder].SetActive(true);
+        var marker = markers[remainder].Transform;
+        var player = fpsPlayer.Transform;
         player.Position = marker.Position;
         player.Rotation = marker.Rotation;
         var r = marker.Rotation;

@@ -16,13 +16,11 @@ public sealed class WR_ObjectiveHandler : Component
 
     private const float SlowMotionScale = 0.5f;
 
-    public static WR_ObjectiveHandler? instance;
-
     /// <summary>Objective lists by level index; the same list serves every mode.</summary>
     public Level[] AllObjectives = [];
 
     /// <summary>Full-screen cover; its object is shown only while a fade runs.</summary>
-    public Image? toFade;
+    public Image toFade = null!;
 
     private int currentLevel;
     private bool Started;
@@ -38,7 +36,7 @@ public sealed class WR_ObjectiveHandler : Component
     public Text? enemytext;
 
     /// <summary>The highlighted hint; its parent object is what shows and hides.</summary>
-    public Text? lastcheckpointtext;
+    public Text lastcheckpointtext = null!;
 
     /// <summary>Starting enemy counts by level index: mode 5, then modes 1 to 4.</summary>
     public int[] Counter = [];
@@ -55,10 +53,13 @@ public sealed class WR_ObjectiveHandler : Component
     // the end of the fade brings time back, unless something else has changed it since.
     private bool slowMotionPending;
 
+    // Objectives can be counted without the dialogs (a bare level); only the win needs them.
+    private WR_GameDialogs? dialogs;
+
     protected override void Awake()
     {
         globalScripts = Require<GlobalScripts>();
-        instance = this;
+        dialogs = Services.Find<WR_GameDialogs>();
     }
 
     protected override void Start()
@@ -122,12 +123,12 @@ public sealed class WR_ObjectiveHandler : Component
     }
 
     public void SuccessStatementOn() =>
-        this.Need(this.Need(WR_GameDialogs.instance, "game dialogs").successStatement, "successStatement").SetActive(true);
+        Dialogs()?.successStatement.SetActive(true);
 
     /// <summary>Hint for scene events: shown 3 s later, hidden 15 s later.</summary>
     private void checklastobjective(string text)
     {
-        this.Need(lastcheckpointtext, nameof(lastcheckpointtext)).Value = text;
+        lastcheckpointtext.Value = text;
         Invoke(nameof(on_highlightedtext), 3f);
         Invoke(nameof(off_highlightedtext), 15f);
     }
@@ -135,14 +136,14 @@ public sealed class WR_ObjectiveHandler : Component
     /// <summary>Hint: shown 0.1 s later, hidden 5 s later.</summary>
     public void settextontext(string settext = "")
     {
-        this.Need(lastcheckpointtext, nameof(lastcheckpointtext)).Value = settext ?? "";
+        lastcheckpointtext.Value = settext ?? "";
         Invoke(nameof(on_highlightedtext), 0.1f);
         Invoke(nameof(off_highlightedtext), 5f);
     }
 
-    public void on_highlightedtext() => HintBanner().SetActive(true);
+    public void on_highlightedtext() => ShowHint(true);
 
-    public void off_highlightedtext() => HintBanner().SetActive(false);
+    public void off_highlightedtext() => ShowHint(false);
 
     protected override void Update()
     {
@@ -162,12 +163,12 @@ public sealed class WR_ObjectiveHandler : Component
         Progress++;
         if (Progress >= AllObjectives[currentLevel].All.Length)
         {
-            var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
-            this.Need(dialogs.PauseBtn, "game dialogs' PauseBtn").SetActive(false);
-            dialogs.GameComplete(5f);
+            if (Dialogs() is not { } shown) return;
+            shown.HidePauseButton();
+            shown.GameComplete(5f);
             return;
         }
-        this.Need(toFade, nameof(toFade)).GameObject.SetActive(true);
+        toFade.GameObject.SetActive(true);
         fading = true;
         fadeIn = true;
         fadeOut = false;
@@ -175,7 +176,7 @@ public sealed class WR_ObjectiveHandler : Component
 
     private void Cover()
     {
-        var cover = this.Need(toFade, nameof(toFade));
+        var cover = toFade;
         var colour = cover.Color;
         if (colour.A < 1f)
         {
@@ -192,17 +193,17 @@ public sealed class WR_ObjectiveHandler : Component
         var objectives = AllObjectives[currentLevel].All;
         foreach (var finished in objectives[Progress - 1].AsociatedObjects)
         {
-            if (finished.DisableOnNext) this.Need(finished.AObject, "AObject").SetActive(false);
+            if (finished.DisableOnNext) finished.AObject.SetActive(false);
         }
         // A completion during the fade may have won the mission; then nothing comes next.
         if (CurrentObjective() is not { } next) return;
-        foreach (var shown in next.AsociatedObjects) this.Need(shown.AObject, "AObject").SetActive(true);
+        foreach (var shown in next.AsociatedObjects) shown.AObject.SetActive(true);
         if (next.type == ObjectiveTypes.Kill) Enemies = next.AsociatedObjects.Length;
     }
 
     private void Uncover()
     {
-        var cover = this.Need(toFade, nameof(toFade));
+        var cover = toFade;
         var colour = cover.Color;
         if (colour.A > 0f)
         {
@@ -217,6 +218,15 @@ public sealed class WR_ObjectiveHandler : Component
         slowMotionPending = false;
     }
 
-    private GameObject HintBanner() =>
-        this.Need(this.Need(lastcheckpointtext, nameof(lastcheckpointtext)).Transform.Parent?.GameObject, "parent of lastcheckpointtext");
+    private WR_GameDialogs? Dialogs()
+    {
+        if (dialogs is null) Log.Write($"{nameof(WR_ObjectiveHandler)} on '{Name}': no game dialogs in the scene to show the outcome.");
+        return dialogs;
+    }
+
+    private void ShowHint(bool shown)
+    {
+        if (lastcheckpointtext.Transform.Parent is { } banner) banner.GameObject.SetActive(shown);
+        else Log.Write($"{nameof(WR_ObjectiveHandler)} on '{Name}': the hint '{lastcheckpointtext.Name}' has no banner around it to show.");
+    }
 }

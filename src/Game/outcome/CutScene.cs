@@ -9,13 +9,14 @@ public sealed class CutScene : Component
 {
     private const string JumpParameter = "Jump";
 
-    public Animator? Anim;
+    /// <summary>Set by the cut-scene's builder.</summary>
+    public Animator Anim = null!;
 
     protected override void OnTriggerEnter(Collider other)
     {
         Log.Write("Jump Trigger");
         if (!other.CompareTag("Jump")) return;
-        Anim!.SetBool(JumpParameter, true);
+        Anim.SetBool(JumpParameter, true);
         Log.Write("Anim Jump");
     }
 }

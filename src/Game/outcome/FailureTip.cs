@@ -10,17 +10,20 @@ public sealed class FailureTip : Component
 {
     private GlobalScripts globalScripts = null!;
 
+    public Text? tip;
+
+    private WR_GameDialogs? dialogs;
+
     protected override void Awake()
     {
         globalScripts = Require<GlobalScripts>();
+        dialogs = Services.Find<WR_GameDialogs>();
     }
-
-    public Text? tip;
 
     protected override void OnEnable()
     {
         if (!tip.Exists()) return;
-        var cause = WR_GameDialogs.instance?.FailureCause ?? FailCause.Unknown;
+        var cause = dialogs?.FailureCause ?? FailCause.Unknown;
         var zone = LevelTable.ZoneFor(Store.GetInt(StoreKeys.Mode), globalScripts.CurrLevelIndex);
         tip.Value = FailureTips.For(cause, zone);
     }

@@ -34,8 +34,8 @@ public static class GameDialogsCanvas
     private static readonly Color Bad = new(0.92f, 0.3f, 0.25f);
 
     /// <param name="sortOrder">Keep it above the HUD and the tutorial so the panels draw on top.</param>
-    /// <param name="missionText">The briefing's text area, for the level manager's typewriter.</param>
-    public static WR_GameDialogs Build(Scene scene, out Text missionText, int sortOrder = 20)
+    /// <returns>The controller, with the briefing's text area for the level manager's typewriter.</returns>
+    public static GameDialogsView Build(Scene scene, int sortOrder = 20)
     {
         var store = scene.Host.Store;
         var controller = scene.Create(ControllerName);
@@ -55,7 +55,7 @@ public static class GameDialogsCanvas
 
         var mission = Panel(canvas, "Mission Panel", "Mission briefing", new Vector2(760f, 520f));
         d.missionPanel = mission.Root;
-        missionText = mission.Card.CreateText("Mission Text", "", 26f, TextAlignment.UpperLeft, MenuStyle.Text)
+        var missionText = mission.Card.CreateText("Mission Text", "", 26f, TextAlignment.UpperLeft, MenuStyle.Text)
             .Stretch(40f, DialogPanel.ContentTop, 40f, DialogPanel.Margin + DialogPanel.ButtonHeight + 16f);
         mission.Primary("Start Button", "Start", d.StartGame);
 
@@ -92,7 +92,7 @@ public static class GameDialogsCanvas
         failed.Secondary("Fail Menu Button", "Main menu", d.OnTapMain);
         failed.Primary("Retry Button", "Retry", d.OnTapRestart);
         NoLevelPanel.Build(scene, canvas, d);
-        return d;
+        return new GameDialogsView(d, missionText, options);
     }
 
     /// <summary>

@@ -5,10 +5,9 @@ internal static class KillZone
 {
     public const string Tag = "fail";
 
-    public static void Fail(float delaySeconds, FailCause cause)
+    public static void Fail(WR_GameDialogs dialogs, float delaySeconds, FailCause cause)
     {
-        var dialogs = WR_GameDialogs.instance!;
-        dialogs.PauseBtn!.SetActive(false);
+        dialogs.HidePauseButton();
         dialogs.GameFail(delaySeconds, cause);
     }
 }

@@ -18,8 +18,9 @@ public sealed class NoLevelChosen : Component
 {
     public const string Message = "No level was chosen. Pick a mode and a level from the main menu.";
 
-    public GameObject? panel;
-    public WR_GameDialogs? dialogs;
+    // Set by the panel's builder.
+    public GameObject panel = null!;
+    public WR_GameDialogs dialogs = null!;
 
     /// <summary>The notice is up: this scene has no level to play.</summary>
     public bool Showing => panel.Exists() && panel.ActiveInHierarchy;
@@ -30,8 +31,7 @@ public sealed class NoLevelChosen : Component
         if (GameModes.Find(stored) is not null) return;
         Log.Write($"No level was chosen (stored mode {stored}); the gameplay scene offers the main menu.");
         if (dialogs.Exists() && dialogs.missionPanel.Exists()) dialogs.missionPanel.SetActive(false);
-        if (panel.Exists()) panel.SetActive(true);
-        else Log.Write($"NoLevelChosen on '{Name}' has no panel to show the notice on.");
+        panel.SetActive(true);
     }
 
     /// <summary>The notice's button.</summary>

@@ -17,7 +17,8 @@ public static class NoLevelPanel
         check.dialogs = dialogs;
         var panel = DialogPanel.Build(canvas, PanelName, new Vector2(640f, 340f), "No level chosen", NoLevelChosen.Message);
         check.panel = panel.Root;
-        panel.Body!.GameObject.Name = "No Level Text";
+        // Built with its message, so the panel has a body to name.
+        if (panel.Body is { } body) body.GameObject.Name = "No Level Text";
         panel.Primary(ButtonName, "Main menu", check.MainMenu);
         return check;
     }

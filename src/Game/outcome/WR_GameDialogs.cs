@@ -29,27 +29,25 @@ public sealed class WR_GameDialogs : Component
     public const int VoiceCueMaxSeconds = 19;
     public const float HeadShotBannerSeconds = 0.5f;
 
-    public static WR_GameDialogs? instance;
-
-    public GameObject? missionPanel;
-    public GameObject? successPanel;
+    public GameObject missionPanel = null!;
+    public GameObject successPanel = null!;
 
     /// <summary>Success banner, shown by scene events and hidden when the success dialog opens.</summary>
-    public GameObject? successStatement;
+    public GameObject successStatement = null!;
 
-    public GameObject? failedPanel;
-    public GameObject? pausedPanel;
+    public GameObject failedPanel = null!;
+    public GameObject pausedPanel = null!;
 
     /// <summary>Loading overlay of the scene; nothing here drives it.</summary>
     public GameObject? loading;
 
     /// <summary>The in-mission heads-up display.</summary>
-    public GameObject? HeaderThingsCanvas;
+    public GameObject HeaderThingsCanvas = null!;
 
     /// <summary>Carries the look pad; its touch smoothing is the look sensitivity.</summary>
-    public GameObject? Sensitivity;
+    public GameObject Sensitivity = null!;
 
-    public GameObject? PauseBtn;
+    public GameObject PauseBtn = null!;
 
     /// <summary>Kept for the scene's wiring; nothing here drives it.</summary>
     public GameObject? PlayBtn;
@@ -59,22 +57,22 @@ public sealed class WR_GameDialogs : Component
     public AudioClip? buttonSound;
 
     /// <summary>The mission's background sound: switched off to silence it.</summary>
-    public GameObject? gamePlaysound;
+    public GameObject gamePlaysound = null!;
 
     public AudioClip? GoSound;
     public AudioClip? headShotSound;
 
     // Success dialog labels.
-    public Text? LevelScore;
-    public Text? TotalScore;
-    public Text? headShots;
-    public Text? enemyKills;
+    public Text LevelScore = null!;
+    public Text TotalScore = null!;
+    public Text headShots = null!;
+    public Text enemyKills = null!;
 
-    public GameObject? headShotAnim;
+    public GameObject headShotAnim = null!;
 
     // Failure dialog labels.
-    public Text? headShotsf;
-    public Text? enemyKillsf;
+    public Text headShotsf = null!;
+    public Text enemyKillsf = null!;
 
     /// <summary>Kept for the scene's wiring; nothing here drives it.</summary>
     public GameObject? camera;
@@ -104,22 +102,31 @@ public sealed class WR_GameDialogs : Component
     /// <summary>Seconds until the next voice cue, as last drawn.</summary>
     public int VoiceCueInterval => random;
 
+    // The mission's other controllers; a scene played without a level (or a test panel) may lack them.
+    private WR_LevelManger? levelManager;
+    private WR_ObjectiveHandler? objectives;
+    private TimeController? timer;
+    private TutorialHandler? tutorial;
+
     protected override void Awake()
     {
         globalScripts = Require<GlobalScripts>();
         analytics = Require<CustomAnalytics>();
-        instance = this;
         ActionBindings.Install(Host.Input);
+        levelManager = Services.Find<WR_LevelManger>();
+        objectives = Services.Find<WR_ObjectiveHandler>();
+        timer = Services.Find<TimeController>();
+        tutorial = Services.Find<TutorialHandler>();
     }
 
     protected override void Start()
     {
         Host.Audio.ListenerVolume = Store.GetInt(StoreKeys.Volume) == 1 ? 1f : 0f;
         diaCalled = false;
-        LookPad().TouchSmoothing = Store.GetFloat(StoreKeys.Sensitivity);
-        this.Need(HeaderThingsCanvas, nameof(HeaderThingsCanvas)).SetActive(false);
-        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
-        this.Need(missionPanel, nameof(missionPanel)).SetActive(true);
+        if (LookPad() is { } pad) pad.TouchSmoothing = Store.GetFloat(StoreKeys.Sensitivity);
+        HeaderThingsCanvas.SetActive(false);
+        PauseBtn.SetActive(false);
+        missionPanel.SetActive(true);
         Time.TimeScale = 0f;
         globalScripts.headShotcounter = 0;
         globalScripts.enemyKillcounter = 0;
@@ -131,7 +138,7 @@ public sealed class WR_GameDialogs : Component
         {
             // Cleared first, so a banner missing from the scene is reported once per head shot.
             globalScripts.headShot = false;
-            this.Need(headShotAnim, nameof(headShotAnim)).SetActive(true);
+            headShotAnim.SetActive(true);
             Play(headShotSound);
             Invoke(nameof(close), HeadShotBannerSeconds);
         }
@@ -143,23 +150,24 @@ public sealed class WR_GameDialogs : Component
     {
         Play(buttonSound);
         globalScripts.playClick = false;
-        this.Need(WR_LevelManger.Inatance, "level manager").stoptext = true;
+        if (levelManager is not null) levelManager.stoptext = true;
+        else Log.Write($"{nameof(WR_GameDialogs)} on '{Name}': no level manager in the scene; no briefing to stop typing.");
         if (Store.GetInt(StoreKeys.Tutorial) != 0)
         {
             Time.TimeScale = 1f;
-            this.Need(WR_ObjectiveHandler.instance, "objective handler").InitObjeiveMech();
+            StartObjectives();
             ShowHud();
             Invoke(nameof(goSound), FirstVoiceCueDelay);
         }
         else
         {
             Time.TimeScale = 0f;
-            var tutorial = this.Need(Services.Find<TutorialHandler>(), "tutorial handler");
-            tutorial.StartRoutine(tutorial.Tutorialss());
-            this.Need(WR_ObjectiveHandler.instance, "objective handler").InitObjeiveMech();
+            if (tutorial is not null) tutorial.StartRoutine(tutorial.Tutorialss());
+            else Log.Write($"{nameof(WR_GameDialogs)} on '{Name}': no tutorial in the scene; play starts frozen.");
+            StartObjectives();
             ShowHud();
         }
-        this.Need(missionPanel, nameof(missionPanel)).SetActive(false);
+        missionPanel.SetActive(false);
         analytics.logLevelStarted("GameStart", Number(globalScripts.CurrLevelIndex1));
     }
 
@@ -196,12 +204,12 @@ public sealed class WR_GameDialogs : Component
         // Payout and unlock reach the disk together: a crash between them would pay again on a replay.
         using var outcome = Store.BeginBatch();
         Time.TimeScale = 0f;
-        this.Need(successStatement, nameof(successStatement)).SetActive(false);
-        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
+        successStatement.SetActive(false);
+        gamePlaysound.SetActive(false);
 
-        var timer = this.Need(TimeController.instance, "countdown");
-        score = MissionScore.Compute(timer.remainingTime, globalScripts.remaingHealth);
-        Log.Write("remaing time " + this.Need(timer.timecounterText, "countdown label").Value);
+        if (timer is null) Log.Write($"{nameof(WR_GameDialogs)} on '{Name}': no countdown in the scene; the mission scores no time left.");
+        score = MissionScore.Compute(timer?.remainingTime ?? 0f, globalScripts.remaingHealth);
+        if (timer is not null) Log.Write("remaing time " + timer.timecounterText.Value);
 
         // Coins are paid once per mission, and only when the mission was won first.
         if (!diaCalled)
@@ -209,17 +217,17 @@ public sealed class WR_GameDialogs : Component
             var balance = Coins.AddToStore(Store, score);
             Store.SetInt(StoreKeys.TotalScore, balance);
         }
-        this.Need(LevelScore, nameof(LevelScore)).Value = Number(score);
-        this.Need(TotalScore, nameof(TotalScore)).Value = Number(Store.GetInt(StoreKeys.LevelScore));
-        this.Need(headShots, nameof(headShots)).Value = Number(globalScripts.headShotcounter);
-        this.Need(enemyKills, nameof(enemyKills)).Value = Number(globalScripts.enemyKillcounter);
+        LevelScore.Value = Number(score);
+        TotalScore.Value = Number(Store.GetInt(StoreKeys.LevelScore));
+        headShots.Value = Number(globalScripts.headShotcounter);
+        enemyKills.Value = Number(globalScripts.enemyKillcounter);
 
         if (!diaCalled)
         {
             diaCalled = true;
-            this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
+            PauseBtn.SetActive(false);
             Play(lvlComplete);
-            this.Need(successPanel, nameof(successPanel)).SetActive(true);
+            successPanel.SetActive(true);
             UnlockNextLevel();
             Log.Write("levelopen " + Number(Store.GetInt(StoreKeys.LevelOpen)));
         }
@@ -231,16 +239,16 @@ public sealed class WR_GameDialogs : Component
     {
         using var outcome = Store.BeginBatch();
         Time.TimeScale = 0f;
-        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
-        this.Need(headShotsf, nameof(headShotsf)).Value = Number(globalScripts.headShotcounter);
-        this.Need(enemyKillsf, nameof(enemyKillsf)).Value = Number(globalScripts.enemyKillcounter);
+        gamePlaysound.SetActive(false);
+        headShotsf.Value = Number(globalScripts.headShotcounter);
+        enemyKillsf.Value = Number(globalScripts.enemyKillcounter);
 
         if (!diaCalled)
         {
             diaCalled = true;
             Play(lvlFail);
-            this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
-            this.Need(failedPanel, nameof(failedPanel)).SetActive(true);
+            PauseBtn.SetActive(false);
+            failedPanel.SetActive(true);
             var failures = Store.GetInt(StoreKeys.OnFail);
             Store.SetInt(StoreKeys.OnFail, failures < 4 ? failures + 1 : 0);
         }
@@ -250,10 +258,10 @@ public sealed class WR_GameDialogs : Component
     public void OnTapPause()
     {
         Play(buttonSound);
-        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
-        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(false);
+        PauseBtn.SetActive(false);
+        gamePlaysound.SetActive(false);
         Time.TimeScale = 0f;
-        this.Need(pausedPanel, nameof(pausedPanel)).SetActive(true);
+        pausedPanel.SetActive(true);
         analytics.logLevelStarted("GamePlay", "Pause");
     }
 
@@ -261,7 +269,7 @@ public sealed class WR_GameDialogs : Component
     {
         Play(buttonSound);
         analytics.logLevelStarted("GamePlay", "Resume");
-        this.Need(pausedPanel, nameof(pausedPanel)).SetActive(false);
+        pausedPanel.SetActive(false);
         // Resume closes the pause panel only; a briefing or an outcome behind it keeps the game frozen.
         if (BriefingOrOutcomeShown)
         {
@@ -269,15 +277,15 @@ public sealed class WR_GameDialogs : Component
             return;
         }
         Time.TimeScale = 1f;
-        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
-        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(true);
+        gamePlaysound.SetActive(true);
+        PauseBtn.SetActive(true);
     }
 
     public void OnTapRestart()
     {
         Play(buttonSound);
         Time.TimeScale = 1f;
-        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
+        gamePlaysound.SetActive(true);
         ReloadThisScene();
         analytics.logLevelStarted("GamePlay", "Restart");
     }
@@ -287,7 +295,7 @@ public sealed class WR_GameDialogs : Component
     {
         Time.TimeScale = 1f;
         Play(buttonSound);
-        this.Need(gamePlaysound, nameof(gamePlaysound)).SetActive(true);
+        gamePlaysound.SetActive(true);
         Log.Write("Next Press");
         globalScripts.CurrLevelIndex += 1;
         globalScripts.CurrLevelIndex1 += 1;
@@ -313,13 +321,16 @@ public sealed class WR_GameDialogs : Component
     }
 
     /// <summary>The sensitivity slider: applies at once, for this scene only.</summary>
-    public void OnSensitivityValueChange(Slider slider) => LookPad().TouchSmoothing = slider.Value;
+    public void OnSensitivityValueChange(Slider slider)
+    {
+        if (LookPad() is { } pad) pad.TouchSmoothing = slider.Value;
+    }
 
     public void Weapons() => Scenes.Load(SceneNames.WeaponShopPlain);
 
     public void Spinner() => Scenes.Load(SceneNames.MainMenuPosition);
 
-    public void close() => this.Need(headShotAnim, nameof(headShotAnim)).SetActive(false);
+    public void close() => headShotAnim.SetActive(false);
 
     // On the desktop the pause key does what the pause and resume buttons do, when they are
     // showing. Losing the window's focus arrives as a pause press too, but only ever pauses.
@@ -336,10 +347,27 @@ public sealed class WR_GameDialogs : Component
 
     private static bool Shown(GameObject? panel) => panel.Exists() && panel.ActiveInHierarchy;
 
-    private void ShowHud()
+    /// <summary>Hides the pause button, so a pending outcome cannot be held off by pausing.</summary>
+    public void HidePauseButton() => PauseBtn.SetActive(false);
+
+    private void StartObjectives()
     {
-        this.Need(HeaderThingsCanvas, nameof(HeaderThingsCanvas)).SetActive(true);
-        this.Need(PauseBtn, nameof(PauseBtn)).SetActive(true);
+        if (objectives is not null) objectives.InitObjeiveMech();
+        else Log.Write($"{nameof(WR_GameDialogs)} on '{Name}': no objective handler in the scene; the mission has no objectives.");
+    }
+
+    /// <summary>The heads-up display and the pause button go, for a cut-scene.</summary>
+    public void HideHud()
+    {
+        HeaderThingsCanvas.SetActive(false);
+        PauseBtn.SetActive(false);
+    }
+
+    /// <summary>The heads-up display and the pause button come back, as when play starts.</summary>
+    public void ShowHud()
+    {
+        HeaderThingsCanvas.SetActive(true);
+        PauseBtn.SetActive(true);
     }
 
     private void UnlockNextLevel()
@@ -354,10 +382,11 @@ public sealed class WR_GameDialogs : Component
         if (Scenes.LoadInBackground(Scenes.ActiveName) is { } load) load.AllowSwitch = true;
     }
 
-    private LookTrackPad LookPad()
+    private LookTrackPad? LookPad()
     {
-        var pad = this.Need(Sensitivity, nameof(Sensitivity)).GetComponent<LookTrackPad>();
-        return this.Need(pad, "look pad on " + nameof(Sensitivity));
+        if (Sensitivity.GetComponent<LookTrackPad>() is { } pad) return pad;
+        Log.Write($"{nameof(WR_GameDialogs)} on '{Name}': no look pad on '{Sensitivity.Name}'; the look smoothing stays as it is.");
+        return null;
     }
 
     private void Play(AudioClip? clip)

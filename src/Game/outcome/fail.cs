@@ -13,12 +13,21 @@ public sealed class fail : Component
     private const float DeadHitPoints = 0.9f;
     private const float FailDelaySeconds = 2.5f;
 
+    private WR_GameDialogs dialogs = null!;
+    private FpsPlayer player = null!;
+
+    protected override void Awake()
+    {
+        dialogs = Require<WR_GameDialogs>();
+        player = GetComponent<FpsPlayer>() ?? throw new InvalidOperationException($"fail on '{Name}' sits on an object without the player.");
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(KillZone.Tag)) return;
         Log.Write("player triggered");
-        GetComponent<FpsPlayer>()!.HitPoints = DeadHitPoints;
-        KillZone.Fail(FailDelaySeconds, FailCause.Fell);
+        player.HitPoints = DeadHitPoints;
+        KillZone.Fail(dialogs, FailDelaySeconds, FailCause.Fell);
         Log.Write("Fail");
     }
 }

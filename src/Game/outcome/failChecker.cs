@@ -10,10 +10,14 @@ public sealed class failChecker : Component
 {
     private const float FailDelaySeconds = 5f;
 
+    private WR_GameDialogs dialogs = null!;
+
+    protected override void Awake() => dialogs = Require<WR_GameDialogs>();
+
     protected override void OnTriggerEnter(Collider other)
     {
         Log.Write("Collision is" + other.Name);
         if (!other.CompareTag(KillZone.Tag)) return;
-        KillZone.Fail(FailDelaySeconds, FailCause.HostageFell);
+        KillZone.Fail(dialogs, FailDelaySeconds, FailCause.HostageFell);
     }
 }

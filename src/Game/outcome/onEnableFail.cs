@@ -8,5 +8,5 @@ public sealed class onEnableFail : Component
     public GameObject? ADS;
     public GameObject?[] ItemstoDisable = [];
 
-    protected override void Start() => PanelExtras.ShowAll(ADS, ItemstoDisable);
+    protected override void Start() => PanelExtras.ShowAll(this, ADS, ItemstoDisable);
 }

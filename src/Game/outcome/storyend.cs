@@ -13,33 +13,40 @@ public sealed class storyend : Component
 {
     private const float PlaceDelaySeconds = 0.1f;
 
-    public GameObject? story;
-    public GameObject? gameplay;
-    public GameObject? player;
+    // Set by the cut-scene's builder.
+    public GameObject story = null!;
+    public GameObject gameplay = null!;
+    public GameObject player = null!;
+
+    /// <summary>Optional: the first-person character put into the rig once play takes over.</summary>
     public GameObject? fpschar;
     public GameObject? standpos;
     public GameObject? controls;
 
     private bool toldNoDialogs;
 
+    // A cut-scene played outside a mission may have no dialogs to hide.
+    private WR_GameDialogs? dialogs;
+
+    protected override void Awake() => dialogs = Services.Find<WR_GameDialogs>();
+
     protected override void Start()
     {
         controls = Host.FindWithTag("controls");
-        controls!.SetActive(false);
+        if (controls is not null) controls.SetActive(false);
+        else Log.Write($"storyend on '{Name}' finds no controls to hide");
     }
 
     protected override void Update()
     {
         // Runs for as long as this object is active, so the cut-scene object has to go with the story.
-        var dialogs = WR_GameDialogs.instance;
         if (dialogs is null)
         {
             if (!toldNoDialogs) Log.Write($"storyend on '{Name}' finds no game dialogs to hide");
             toldNoDialogs = true;
             return;
         }
-        dialogs.HeaderThingsCanvas!.SetActive(false);
-        dialogs.PauseBtn!.SetActive(false);
+        dialogs.HideHud();
     }
 
     protected override void OnCollisionEnter(Collision collision) => Reached(collision.GameObject);
@@ -55,19 +62,17 @@ public sealed class storyend : Component
     /// <summary>The skip button, and the end marker: play takes over from the cut-scene.</summary>
     public void skipall()
     {
-        var dialogs = WR_GameDialogs.instance!;
         // Play is handed over only once the briefing's start button has been pressed.
-        if (dialogs.missionPanel.Exists() && dialogs.missionPanel.ActiveInHierarchy)
+        if (dialogs is not null && dialogs.missionPanel.Exists() && dialogs.missionPanel.ActiveInHierarchy)
         {
             Log.Write("storyend: skip waits for the briefing's start button");
             return;
         }
-        player!.SetActive(true);
-        story!.SetActive(false);
-        dialogs.HeaderThingsCanvas!.SetActive(true);
-        dialogs.PauseBtn!.SetActive(true);
-        controls!.SetActive(true);
-        gameplay!.SetActive(true);
+        player.SetActive(true);
+        story.SetActive(false);
+        dialogs?.ShowHud();
+        controls?.SetActive(true);
+        gameplay.SetActive(true);
         if (!fpschar.Exists()) return;
         Log.Write("delay in skip button");
         Invoke(nameof(delay), PlaceDelaySeconds);
@@ -76,9 +81,14 @@ public sealed class storyend : Component
     /// <summary>Puts the first-person character into the rig at its standing marker.</summary>
     public void delay()
     {
-        var character = fpschar!.Transform;
-        character.SetParent(player!.Transform);
-        character.Position = standpos!.Transform.Position;
+        if (fpschar is null || standpos is null)
+        {
+            Log.Write($"storyend on '{Name}' has no first-person character or standing marker to place");
+            return;
+        }
+        var character = fpschar.Transform;
+        character.SetParent(player.Transform);
+        character.Position = standpos.Transform.Position;
         character.Rotation = standpos.Transform.Rotation;
     }
 }

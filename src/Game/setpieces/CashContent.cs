@@ -27,7 +27,8 @@ public static class CashContent
     /// <summary>Loot for an NPC's <c>cash</c>: it drops in from above the body and pays on touch.</summary>
     public static readonly ObjectTemplate Dropped = new("Dropped Cash", host =>
     {
-        var cash = Build(host, "Dropped Cash", null);
+        var pick = Build(host, "Dropped Cash", null);
+        var cash = pick.GameObject;
         var body = cash.AddComponent<Rigidbody>();
         body.Mass = 0.5f;
         body.Drag = 0.5f;
@@ -35,20 +36,20 @@ public static class CashContent
         var core = cash.AddComponent<SphereCollider>();
         core.Center = new Vector3(0f, 0.15f, 0f);
         core.Radius = 0.15f;
-        cash.GetComponent<CashPick>()!.rb = body;
+        pick.rb = body;
         return cash;
     });
 
     /// <summary>A bundle lying at <paramref name="spot"/> (world) once its pickup script has started.</summary>
     public static GameObject Place(EngineHost host, Transform parent, Vector3 spot, int amount = 100)
     {
-        var cash = Build(host, PlacedName, parent);
-        cash.Transform.Position = spot - StartLift;
-        cash.GetComponent<CashPick>()!.a = amount;
-        return cash;
+        var pick = Build(host, PlacedName, parent);
+        pick.Transform.Position = spot - StartLift;
+        pick.a = amount;
+        return pick.GameObject;
     }
 
-    private static GameObject Build(EngineHost host, string name, Transform? parent)
+    private static CashPick Build(EngineHost host, string name, Transform? parent)
     {
         var root = host.CreateObject(name, parent);
         CashBundleProp.Populate(new PropBuilder(host, root.Transform));
@@ -57,6 +58,6 @@ public static class CashContent
         pick.effect = root.Transform.GetChild(2).GameObject;
         // The notes turn slowly so a bundle reads as a pickup from across the roof.
         root.AddComponent<ObjectRotaion>();
-        return root;
+        return pick;
     }
 }

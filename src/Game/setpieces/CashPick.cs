@@ -31,7 +31,12 @@ public sealed class CashPick : Component
     {
         if (picked || !other.CompareTag("Player")) return;
         picked = true;
-        GetComponent<AudioSource>()!.PlayOneShot(coin);
+        if (GetComponent<AudioSource>() is not { } source)
+        {
+            Log.Write($"{nameof(CashPick)} on '{Name}' has no audio source; the item is left where it is.");
+            return;
+        }
+        source.PlayOneShot(coin);
         Log.Write("sound pick up coin");
         Transform.GetChild(EffectChild).GameObject.SetActive(true);
         Log.Write("Effect on");

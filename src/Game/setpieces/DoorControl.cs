@@ -31,13 +31,15 @@ public sealed class DoorControl : Component
 
     protected override void FixedUpdate()
     {
-        if (Open && !close && MoveTowards(OpenPosition!))
+        // Start has filled them from the children, or stopped on a doorway without them.
+        if (Door is null || OpenPosition is null || ClosePosition is null) return;
+        if (Open && !close && MoveTowards(Door.Transform, OpenPosition))
         {
             Open = false;
             Log.Write("Door Open");
         }
         if (Open) return;
-        if (close && MoveTowards(ClosePosition!))
+        if (close && MoveTowards(Door.Transform, ClosePosition))
         {
             close = false;
             Log.Write("Door close");
@@ -45,9 +47,8 @@ public sealed class DoorControl : Component
     }
 
     /// <summary>One eased step toward <paramref name="target"/>; true once the door is there.</summary>
-    private bool MoveTowards(Transform target)
+    private static bool MoveTowards(Transform door, Transform target)
     {
-        var door = Door!.Transform;
         var to = target.Position;
         var from = door.Position;
         door.Position = from + (to - from) * Ease;

@@ -21,6 +21,9 @@ public sealed class DropWiring : Component
     public Transform? Door;
     public Transform? Door1;
 
+    /// <summary>This drop's landing; it and the rig's opener are told of each other when the level wakes.</summary>
+    public Parachuteclose? Landing;
+
     protected override void Awake()
     {
         if (!Rig.Exists())
@@ -33,6 +36,8 @@ public sealed class DropWiring : Component
         shot.parashoot1 = Parachute1;
         shot.homove = Helicopter;
         shot.homove1 = Helicopter1;
+        shot.landing = Landing;
+        if (Landing is not null) Landing.opener = shot;
     }
 
     protected override void Start()

@@ -6,7 +6,8 @@ namespace Strongbox.Game.Setpieces;
 /// <summary>Arms a climbing trigger once anything reaches this volume; it stays armed.</summary>
 public sealed class EdgeClimbTriggerActivate : Component
 {
-    public BoxCollider? triggerToActivate;
+    /// <summary>Set by the train's builder.</summary>
+    public BoxCollider triggerToActivate = null!;
 
-    protected override void OnTriggerEnter(Collider other) => triggerToActivate!.Enabled = true;
+    protected override void OnTriggerEnter(Collider other) => triggerToActivate.Enabled = true;
 }

@@ -18,20 +18,13 @@ public sealed class FrameRateToggle : Component
 
     public FrameTimeOverlay? Overlay;
 
-    /// <summary>The HUD's regions, which make room at the top while the readout shows.</summary>
+    /// <summary>The HUD's regions, which make room at the top while the readout shows; a scene without a HUD has none.</summary>
     public HudLayout? Layout;
-
-    private bool searched;
 
     protected override void Update()
     {
         if (Overlay is null) return;
         if (Host.Input.WasKeyPressed(ToggleKey)) Overlay.Enabled = !Overlay.Enabled;
-        if (Layout is null && !searched)
-        {
-            searched = true;
-            Layout = Host.FindFirst<HudLayout>();
-        }
         if (Layout?.Canvas is not { } canvas || canvas.ScaleFactor <= 0f) return;
         var screen = (int)canvas.ScreenSize.Y;
         Layout.TopInset = Overlay.Enabled ? Overlay.HeightFor(screen) / canvas.ScaleFactor : 0f;

@@ -45,8 +45,9 @@ public static class HelicopterDrop
         var alternative = UsesAlternativeSet(row);
 
         var message = Message(scene, drop.Parent, ctx.Hud);
-        var heli = Helicopter(drop, alternative ? "Helicopter 1" : "Helicopter", hover, landing, alternative);
-        var door = heli.Transform.Find("Jump Point")!;
+        var parts = Helicopter(drop, alternative ? "Helicopter 1" : "Helicopter", hover, landing, alternative);
+        var heli = parts.Root;
+        var door = parts.JumpPoint;
         var marker = drop.Marker(alternative ? "Landing Marker 1" : "Landing Marker", Vector3.Zero);
         marker.Transform.Position = landing;
         marker.Transform.Rotation = Rotations.FromEuler(0f, row.StartYaw, 0f);
@@ -58,6 +59,7 @@ public static class HelicopterDrop
         close.Message = message;
         var wiring = levelRoot.AddComponent<DropWiring>();
         wiring.Rig = ctx.PlayerRig;
+        wiring.Landing = close;
         if (alternative)
         {
             // The scripts show this set themselves when the level starts.
@@ -81,24 +83,25 @@ public static class HelicopterDrop
         }
     }
 
-    private static GameObject Helicopter(PropBuilder drop, string name, Vector3 hover, Vector3 landing, bool alternative)
+    private static HelicopterParts Helicopter(PropBuilder drop, string name, Vector3 hover, Vector3 landing, bool alternative)
     {
-        var heli = drop.Place(name, Vector3.Zero, 0f, HelicopterProp.Populate);
+        var parts = HelicopterProp.Build(drop.Group(name, Vector3.Zero));
+        var heli = parts.Root;
         heli.Transform.Position = hover;
         // Side-on to the landing spot, door towards it.
         var toward = landing - hover;
         heli.Transform.Rotation = Rotations.FromEuler(0f, MathF.Atan2(toward.X, toward.Z) * 180f / MathF.PI - 90f, 0f);
         if (alternative) Repaint(heli.Transform, new Color(0.16f, 0.17f, 0.19f));
 
-        var rotor = heli.Transform.Find(HelicopterProp.RotorName)!;
+        var rotor = parts.Rotor;
         var pivot = drop.Host.CreateObject("Rotor Spin", heli.Transform);
         pivot.Transform.LocalPosition = rotor.LocalPosition;
         // The sky-prop spinner turns about its own z axis: lay that axis along the mast.
         pivot.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         rotor.SetParent(pivot.Transform);
         pivot.AddComponent<planetrotate>().speed = 720;
-        heli.Transform.Find(HelicopterProp.TailRotorName)!.GameObject.AddComponent<TireRotate>().speed = 1440f;
-        return heli;
+        parts.TailRotor.GameObject.AddComponent<TireRotate>().speed = 1440f;
+        return parts;
     }
 
     private static void Repaint(Transform t, Color paint)

@@ -57,9 +57,11 @@ public static class OutcomePanelExtras
     }
 
     // The slot carries the native ad while it is shown; on the desktop it stays a plain house card.
-    private static GameObject AdSlot(GameObject panel, string name, int placement)
+    // A panel without its shade gets no slot; the panel's start then says so.
+    private static GameObject? AdSlot(GameObject panel, string name, int placement)
     {
-        var slot = panel.GetComponent<Image>()!.CreateImage(name, new Color(0.2f, 0.22f, 0.26f, 0.95f), SpriteKind.Rounded)
+        if (panel.GetComponent<Image>() is not { } shade) return null;
+        var slot = shade.CreateImage(name, new Color(0.2f, 0.22f, 0.26f, 0.95f), SpriteKind.Rounded)
             .Place(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(728f, 60f));
         slot.CreateText("Ad Label", "ADVERTISEMENT", 18f, TextAlignment.MiddleCenter, new Color(0.7f, 0.72f, 0.75f)).Stretch();
         slot.GameObject.SetActive(false);

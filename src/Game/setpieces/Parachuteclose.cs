@@ -1,30 +1,30 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
-using Strongbox.Game.Mission;
 
 namespace Strongbox.Game.Setpieces;
 
 /// <summary>Lands the parachuting player: on the landing zone the playable rig takes over at its marker and the helicopter goes.</summary>
 public sealed class Parachuteclose : Component
 {
-    public static Parachuteclose? instance;
-
+    // A drop builds one set: the standard helicopter, figure and marker, or the alternative ones.
     public GameObject? Helicopter;
     public GameObject? Helicopter1;
-    public GameObject? player;
+    public GameObject player = null!;
     public GameObject? playerFall;
     public GameObject? playerFall1;
     public GameObject? playerPos;
     public GameObject? playerPos1;
-    public GameObject? Message;
+    public GameObject Message = null!;
 
-    protected override void Awake() => instance = this;
+    /// <summary>The rig's parachute opener, handed over by the drop's wiring when its level wakes.</summary>
+    public Parashot? opener;
 
     protected override void Start()
     {
         if (!DropSet.Alternative(Host)) return;
-        this.Need(Helicopter1, nameof(Helicopter1)).SetActive(true);
-        this.Need(Message, nameof(Message)).SetActive(true);
+        if (!Has(Helicopter1, nameof(Helicopter1))) return;
+        Helicopter1.SetActive(true);
+        Message.SetActive(true);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -32,26 +32,38 @@ public sealed class Parachuteclose : Component
         if (!other.CompareTag("close")) return;
         if (DropSet.Alternative(Host))
         {
-            this.Need(Helicopter1, nameof(Helicopter1)).SetActive(false);
-            this.Need(Message, nameof(Message)).SetActive(false);
-            this.Need(player, nameof(player)).SetActive(true);
-            var shot = this.Need(Parashot._instance, "parachute opener");
-            this.Need(shot.playerclone, "parachute opener's player clone").SetActive(true);
-            this.Need(playerFall1, nameof(playerFall1)).SetActive(false);
-            PlaceAt(this.Need(playerPos1, nameof(playerPos1)));
+            if (!Has(Helicopter1, nameof(Helicopter1))) return;
+            Helicopter1.SetActive(false);
+            Message.SetActive(false);
+            player.SetActive(true);
+            if (!Has(opener, "parachute opener") || !Has(opener.playerclone, "parachute opener's player clone")) return;
+            opener.playerclone.SetActive(true);
+            if (!Has(playerFall1, nameof(playerFall1)) || !Has(playerPos1, nameof(playerPos1))) return;
+            playerFall1.SetActive(false);
+            PlaceAt(playerPos1);
             return;
         }
-        this.Need(Helicopter, nameof(Helicopter)).SetActive(false);
-        this.Need(Message, nameof(Message)).SetActive(false);
-        this.Need(player, nameof(player)).SetActive(true);
-        this.Need(playerFall, nameof(playerFall)).SetActive(false);
-        PlaceAt(this.Need(playerPos, nameof(playerPos)));
+        if (!Has(Helicopter, nameof(Helicopter))) return;
+        Helicopter.SetActive(false);
+        Message.SetActive(false);
+        player.SetActive(true);
+        if (!Has(playerFall, nameof(playerFall)) || !Has(playerPos, nameof(playerPos))) return;
+        playerFall.SetActive(false);
+        PlaceAt(playerPos);
         Log.Write("Helicopter and Parachute closed");
     }
 
     private void PlaceAt(GameObject marker)
     {
-        this.Need(player, nameof(player)).Transform.Position = marker.Transform.Position;
+        player.Transform.Position = marker.Transform.Position;
         player.Transform.Rotation = marker.Transform.Rotation;
+    }
+
+    // Only the set being flown is built; a piece of it missing ends the step here, said once per step.
+    private bool Has([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] object? piece, string field)
+    {
+        if (piece is not null && (piece is not EngineObject o || o.IsAlive)) return true;
+        Log.Write($"{nameof(Parachuteclose)} on '{Name}' has no {field} set in the scene.");
+        return false;
     }
 }

@@ -1,6 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
-using Strongbox.Game.Mission;
 
 namespace Strongbox.Game.Setpieces;
 
@@ -10,15 +9,17 @@ public sealed class Parashot : Component
     /// <summary>Name the shooter kit gives its player model when it builds the rig.</summary>
     public const string PlayerModelName = "Player Character Model(Clone)";
 
-    public static Parashot? _instance;
-
+    // Set by the drop's wiring when its level wakes: the canopies and helicopters of both sets, one of them built.
     public GameObject? parashoot;
     public GameObject? parashoot1;
     public GameObject? homove;
     public GameObject? homove1;
+
+    /// <summary>The kit's player model, hidden during the alternative drop; found when the drop starts.</summary>
     public GameObject? playerclone;
 
-    protected override void Awake() => _instance = this;
+    /// <summary>The landing of the drop being played, handed over by its wiring when the level wakes.</summary>
+    public Parachuteclose? landing;
 
     protected override void Start()
     {
@@ -28,20 +29,32 @@ public sealed class Parashot : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Detuction")) return;
-        var landing = this.Need(Parachuteclose.instance, "parachute landing");
+        if (!Has(landing, "parachute landing")) return;
         if (DropSet.Alternative(Host))
         {
-            this.Need(landing.playerFall1, "landing's playerFall1").SetActive(true);
-            this.Need(landing.Message, "landing's Message").SetActive(false);
-            this.Need(parashoot1, nameof(parashoot1)).SetActive(true);
-            this.Need(landing.player, "landing's player").SetActive(false);
-            this.Need(playerclone, nameof(playerclone)).SetActive(false);
+            if (!Has(landing.playerFall1, "landing's playerFall1")) return;
+            landing.playerFall1.SetActive(true);
+            landing.Message.SetActive(false);
+            if (!Has(parashoot1, nameof(parashoot1))) return;
+            parashoot1.SetActive(true);
+            landing.player.SetActive(false);
+            if (Has(playerclone, nameof(playerclone))) playerclone.SetActive(false);
             return;
         }
-        this.Need(landing.playerFall, "landing's playerFall").SetActive(true);
-        this.Need(landing.Message, "landing's Message").SetActive(false);
-        this.Need(parashoot, nameof(parashoot)).SetActive(true);
-        this.Need(landing.player, "landing's player").SetActive(false);
+        if (!Has(landing.playerFall, "landing's playerFall")) return;
+        landing.playerFall.SetActive(true);
+        landing.Message.SetActive(false);
+        if (!Has(parashoot, nameof(parashoot))) return;
+        parashoot.SetActive(true);
+        landing.player.SetActive(false);
         Log.Write("Parachute Opens");
+    }
+
+    // Only the set being flown is built; a piece of it missing ends the step here.
+    private bool Has([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] object? piece, string field)
+    {
+        if (piece is not null && (piece is not EngineObject o || o.IsAlive)) return true;
+        Log.Write($"{nameof(Parashot)} on '{Name}' has no {field} set in the scene.");
+        return false;
     }
 }

@@ -15,17 +15,20 @@ public sealed class RadioCue : Component
 {
     private State.GlobalScripts globalScripts = null!;
 
+    public GameObject? Radio;
+
+    // The radio can sit in a scene without a mission; then it never comes up.
+    private WR_ObjectiveHandler? handler;
+
     protected override void Awake()
     {
         globalScripts = Require<State.GlobalScripts>();
+        handler = Services.Find<WR_ObjectiveHandler>();
     }
-
-    public GameObject? Radio;
 
     protected override void Update()
     {
         if (!Radio.Exists() || Radio.ActiveSelf) return;
-        var handler = WR_ObjectiveHandler.instance;
         if (!handler.Exists()) return;
         var objectives = handler.AllObjectives;
         var level = Math.Clamp(globalScripts.CurrLevelIndex, 0, Math.Max(objectives.Length - 1, 0));

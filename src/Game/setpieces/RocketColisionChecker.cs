@@ -17,22 +17,32 @@ public sealed class RocketColisionChecker : Component
 {
     private GlobalScripts globalScripts = null!;
 
-    protected override void Awake()
-    {
-        globalScripts = Require<GlobalScripts>();
-    }
-
     private const float WreckLifeSeconds = 3f;
     private const float Spread = 10f;
 
-    public ObjectTemplate? bulletCarExplosion;
-    public ObjectTemplate? dummyCar;
+    // Set by the rocket's builder.
+    public ObjectTemplate bulletCarExplosion = null!;
+    public ObjectTemplate dummyCar = null!;
     public GameObject?[] Mission_OBJ = [];
     public GameObject?[] Explosives = [];
     public GameObject?[] Assosiated_Obj = [];
     public AudioClip? expsound;
     public int curLevel;
     public GameObject? temp;
+
+    // A rocket fired where no mission runs (the sandbox) has no objectives to report to.
+    private WR_ObjectiveHandler? objectives;
+
+    /// <summary>A rocket is made mid-scene, so it takes what it blows up from the scene it is fired in.</summary>
+    protected override void Awake()
+    {
+        globalScripts = Require<GlobalScripts>();
+        objectives = Services.Find<WR_ObjectiveHandler>();
+        if (Services.Find<RocketTargets>() is not { } targets) return;
+        Mission_OBJ = targets.ForCurrentMode();
+        Explosives = targets.Explosives;
+        Assosiated_Obj = targets.Associated;
+    }
 
     protected override void Start() => curLevel = globalScripts.CurrLevelIndex;
 
@@ -41,9 +51,9 @@ public sealed class RocketColisionChecker : Component
         var car = collision.GameObject;
         if (!car.CompareTag("TrafficCar")) return;
         var at = car.Transform.Position;
-        Instantiate(bulletCarExplosion!, at, Quaternion.Identity);
+        Instantiate(bulletCarExplosion, at, Quaternion.Identity);
         car.SetActive(false);
-        var wreck = Instantiate(dummyCar!, at, car.Transform.Rotation);
+        var wreck = Instantiate(dummyCar, at, car.Transform.Rotation);
         var pieces = new List<GameObject>();
         CollectActive(wreck, pieces);
         foreach (var piece in pieces)
@@ -65,7 +75,8 @@ public sealed class RocketColisionChecker : Component
         Blast(colinfo);
         if (colinfo.CompareTag("MissionObj"))
         {
-            WR_ObjectiveHandler.instance!.Progressed();
+            if (objectives is not null) objectives.Progressed();
+            else Log.Write($"{nameof(RocketColisionChecker)} on '{Name}': no objective handler in the scene; the mission object's loss counts toward nothing.");
             Blast(Mission_OBJ[curLevel]!);
             Log.Write("Mission OBj Destroyed ");
         }
@@ -84,7 +95,7 @@ public sealed class RocketColisionChecker : Component
 
     private void Blast(GameObject target)
     {
-        Instantiate(bulletCarExplosion!, target.Transform.Position, Quaternion.Identity);
+        Instantiate(bulletCarExplosion, target.Transform.Position, Quaternion.Identity);
         PlayExplosion();
         target.SetActive(false);
     }

@@ -67,13 +67,7 @@ public static class RocketContent
         checker.bulletCarExplosion = Explosion;
         checker.dummyCar = Wreck;
         checker.expsound = ShooterSounds.Explosion;
-        if (RocketTargets.instance.Exists())
-        {
-            checker.Mission_OBJ = RocketTargets.instance.ForCurrentMode();
-            checker.Explosives = RocketTargets.instance.Explosives;
-            checker.Assosiated_Obj = RocketTargets.instance.Associated;
-        }
-        go.AddComponent<RocketHitRelay>();
+        go.AddComponent<RocketHitRelay>().Checker = checker;
         return go;
     });
 

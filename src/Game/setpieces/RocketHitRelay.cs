@@ -16,12 +16,15 @@ public sealed class RocketHitRelay : Component
 {
     private bool spent;
 
+    /// <summary>The rocket's checker, set by the rocket's builder.</summary>
+    public RocketColisionChecker Checker = null!;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.GameObject;
         if (spent || !(other.CompareTag(MissionObjectProps.Tag) || other.CompareTag(CoverProps.ExplosiveTag))) return;
         // One rocket, one blast: a second contact of the same flight must not count twice.
         spent = true;
-        GetComponent<RocketColisionChecker>()!.show_damgaecar(other);
+        Checker.show_damgaecar(other);
     }
 }

@@ -15,21 +15,15 @@ public sealed class RocketTargets : Component
 {
     private GlobalScripts globalScripts = null!;
 
-    public static RocketTargets? instance;
-
     private readonly Dictionary<(int Mode, int Index), GameObject> byLevel = new();
 
     public const string ObjectName = "Rocket Targets";
 
-    protected override void Awake()
-    {
-        globalScripts = Require<GlobalScripts>();
-        instance = this;
-    }
+    protected override void Awake() => globalScripts = Require<GlobalScripts>();
 
-    /// <summary>The scene's list, made on first use while the scene is being built.</summary>
+    /// <summary>The scene's list, made and registered on first use while the scene is being built.</summary>
     public static RocketTargets In(Engine.Scenes.Scene scene) =>
-        scene.Roots.FirstOrDefault(r => r.Name == ObjectName)?.GetComponent<RocketTargets>() ?? scene.Create<RocketTargets>(ObjectName);
+        scene.Services.Find<RocketTargets>() ?? scene.Services.Add(scene.Create<RocketTargets>(ObjectName));
 
     private readonly List<GameObject?> explosives = new();
     private readonly List<GameObject?> associated = new();

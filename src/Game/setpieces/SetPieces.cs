@@ -25,7 +25,9 @@ public static class SetPieces
     {
         var overlay = scene.Create<fpsDisplay>(OverlayName);
         overlay.Enabled = overlayShown;
-        overlay.GameObject.AddComponent<FrameRateToggle>().Overlay = overlay;
+        var toggle = overlay.GameObject.AddComponent<FrameRateToggle>();
+        toggle.Overlay = overlay;
+        toggle.Layout = ctx.Hud;
 
         if (ctx.PlayerRig.GetComponent<MainMunu>() is null) MainMunuBuilder.Attach(ctx.PlayerRig, ctx.NpcGroups);
         if (ctx.PlayerRig.GetComponent<fail>() is null && ctx.PlayerRig.GetComponent<FpsPlayer>() is not null) ctx.PlayerRig.AddComponent<fail>();

@@ -96,8 +96,9 @@ public static class StoryCutScene
         figure.Visual("Robber Body", PrimitiveShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 1.6f, 0.5f), new Color(0.45f, 0.3f, 0.2f));
         figure.Visual("Robber Hat", PrimitiveShape.Cylinder, new Vector3(0f, 1.9f, 0f), new Vector3(0.5f, 0.15f, 0.5f), Palette.Rubber);
         var anim = go.AddComponent<Animator>();
-        anim.AddState("Run", (a, t) => a.Transform.Find("Robber Figure")!.LocalPosition = new Vector3(0f, MathF.Abs(MathF.Sin(t * 9f)) * 0.12f, 0f));
-        anim.AddState("Jump", (a, t) => a.Transform.Find("Robber Figure")!.LocalPosition = new Vector3(0f, MathF.Max(0f, MathF.Sin(MathF.Min(t, 0.6f) / 0.6f * MathF.PI)) * 1.6f, 0f));
+        var body = figure.Parent;
+        anim.AddState("Run", (_, t) => body.LocalPosition = new Vector3(0f, MathF.Abs(MathF.Sin(t * 9f)) * 0.12f, 0f));
+        anim.AddState("Jump", (_, t) => body.LocalPosition = new Vector3(0f, MathF.Max(0f, MathF.Sin(MathF.Min(t, 0.6f) / 0.6f * MathF.PI)) * 1.6f, 0f));
         anim.AddTransition("Run", "Jump", ("Jump", true));
         var dolly = go.AddComponent<CameraDolly>();
         dolly.Points = [origin + new Vector3(-28f, roof, 0f), origin + new Vector3(-11.5f, roof, 0f), origin + new Vector3(4f, roof, 0f)];

@@ -7,9 +7,10 @@ namespace Strongbox.Game.Setpieces;
 public sealed class gunsoff : Component
 #pragma warning restore CS8981
 {
-    public GameObject? toenable;
+    /// <summary>Set by the cut-scene's builder.</summary>
+    public GameObject toenable = null!;
 
-    protected override void OnEnable() => toenable!.SetActive(false);
+    protected override void OnEnable() => toenable.SetActive(false);
 
-    protected override void OnDisable() => toenable!.SetActive(true);
+    protected override void OnDisable() => toenable.SetActive(true);
 }

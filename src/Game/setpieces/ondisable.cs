@@ -11,6 +11,14 @@ public sealed class ondisable : Component
 
     protected override void OnDisable()
     {
-        foreach (var item in toenable) item!.SetActive(true);
+        foreach (var item in toenable)
+        {
+            if (item is null)
+            {
+                Log.Write($"ondisable on '{Name}' has an empty entry in toenable; the objects after it stay hidden.");
+                return;
+            }
+            item.SetActive(true);
+        }
     }
 }

@@ -46,11 +46,12 @@ public static class KitSandboxScene
         BuildPickups(scene);
         BuildEnemies(scene);
 
-        var player = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -20f));
-        var weapons = player.GetComponent<PlayerWeapons>()!;
-        weapons.Weapons[2]!.Owned = true;
+        var rig = PlayerRigBuilder.BuildRig(scene, new Vector3(0f, 0f, -20f));
+        var weapons = rig.Weapons;
+        // The stock pistol's slot, always built.
+        if (weapons.SlotWeapon(2) is { } pistol) pistol.Owned = true;
         weapons.FirstWeapon = 2;
-        KitHudBuilder.Build(scene, player.GetComponent<FpsPlayer>()!, weapons);
+        KitHudBuilder.Build(scene, rig.Player, weapons);
         scene.Create<NavigationOnStart>("Navigation").Settings = new NavBuildSettings
         {
             Bounds = new Aabb(new Vector3(-41f, -1f, -41f), new Vector3(41f, 10f, 41f)),
@@ -141,10 +142,10 @@ public static class KitSandboxScene
         var look = new CharacterLook { Name = "Sandbox Enemy", ShotSound = ShooterSounds.RifleShot };
         for (var i = 0; i < posts.Length; i++)
         {
-            var npc = CharacterBuilder.Build(scene.Host, look with { Name = $"Enemy {i}" });
-            npc.Transform.Position = posts[i].Position;
-            npc.Transform.EulerAngles = new Vector3(0f, posts[i].Yaw, 0f);
-            var logic = npc.GetComponent<NpcLogic>()!;
+            var npc = CharacterBuilder.BuildCharacter(scene.Host, look with { Name = $"Enemy {i}" });
+            npc.Root.Transform.Position = posts[i].Position;
+            npc.Root.Transform.EulerAngles = new Vector3(0f, posts[i].Yaw, 0f);
+            var logic = npc.Logic;
             logic.WalkOnPatrol = posts[i].Patrol;
             logic.StandWatch = !posts[i].Patrol;
             logic.WaypointGroup = !posts[i].Patrol ? null : i == 1 ? crateRoute : route;
@@ -164,8 +165,9 @@ public static class KitSandboxScene
             Solid(scene, $"Stand {i}", PrimitiveShape.Cube, position + new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.8f, 1.6f), new Color(0.25f, 0.3f, 0.35f));
             var pickup = scene.Create($"{rack[i].Stats.Name} Pickup");
             pickup.Transform.Position = position + new Vector3(0.9f, 0.95f, 0f);
-            pickup.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 1.4f, 1.6f);
-            pickup.GetComponent<BoxCollider>()!.IsTrigger = true;
+            var volume = pickup.AddComponent<BoxCollider>();
+            volume.Size = new Vector3(1.6f, 1.4f, 1.6f);
+            volume.IsTrigger = true;
             var take = pickup.AddComponent<WeaponPickup>();
             take.WeaponSlot = rack[i].Slot;
             take.Ammo = rack[i].Stats.MagazineSize * 2;

@@ -51,11 +51,12 @@ public static class LooksShowcaseScene
             // With a weapon to look at, stand clear of the table before a plain wall.
             _ => new Vector3(4f, 0f, 2f),
         };
-        var player = PlayerRigBuilder.Build(scene, stand);
-        var weapons = player.GetComponent<PlayerWeapons>()!;
+        var rig = PlayerRigBuilder.BuildRig(scene, stand);
+        var player = rig.Root;
+        var weapons = rig.Weapons;
         foreach (var weapon in weapons.Weapons) if (weapon is not null) weapon.Owned = true;
         weapons.FirstWeapon = slot;
-        player.GetComponentInChildren<MouseLook>()!.ManagesCursor = false;
+        rig.Look.ManagesCursor = false;
         if (scene.Name == BodyName) ShowFallen(scene, player);
     }
 
@@ -100,10 +101,10 @@ public static class LooksShowcaseScene
         };
         for (var i = 0; i < looks.Length; i++)
         {
-            var npc = CharacterBuilder.Build(scene.Host, looks[i] with { Name = $"{looks[i].Name} {i}" });
-            npc.Transform.Position = new Vector3(-1.3f + i * 1.3f, 0f, 4.4f);
-            npc.Transform.EulerAngles = new Vector3(0f, 180f + (i - 1) * 25f, 0f);
-            var logic = npc.GetComponent<NpcLogic>()!;
+            var npc = CharacterBuilder.BuildCharacter(scene.Host, looks[i] with { Name = $"{looks[i].Name} {i}" });
+            npc.Root.Transform.Position = new Vector3(-1.3f + i * 1.3f, 0f, 4.4f);
+            npc.Root.Transform.EulerAngles = new Vector3(0f, 180f + (i - 1) * 25f, 0f);
+            var logic = npc.Logic;
             logic.StandWatch = true;
             // Only the middle one sees the player, to show the aiming pose beside two at rest.
             if (i != 1) logic.SightRange = 0f;

@@ -81,7 +81,7 @@ public static class SandboxScene
         radial.FillAmount = 0.65f;
         panel.Radial = radial;
         canvas.CreateText("Title", "STRONGBOX SANDBOX", 40f, TextAlignment.UpperCenter, new Color(1f, 1f, 1f, 0.9f))
-            .Stretch(top: 20f).GetComponent<Text>()!.Bold = true;
+            .Stretch(top: 20f).Bold = true;
     }
 
     private static void AddBoxField(Scene scene)

@@ -11,6 +11,7 @@ using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
+using Strongbox.Game.State;
 using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
@@ -39,33 +40,56 @@ public static class SetPieceShowcaseScene
     public static void Build(Scene scene)
     {
         var row = RowFor(scene.Name);
+        // Played outside the level flow, the run is put on the level shown, so every script that
+        // goes by the mode and level index (the drop's set, the rocket's target, the objectives) agrees.
+        scene.Host.Store.SetInt(StoreKeys.Mode, row.Mode);
+        var run = scene.Host.Services.Get<GlobalScripts>();
+        run.CurrLevelIndex = row.Index;
+        run.CurrLevelIndex1 = row.Index + 1;
         Light(scene);
         var env = GoldTrainEnvironment.Build(scene.Host);
         SetPieceEnvironments.Dress(env);
 
-        var rig = PlayerRigBuilder.Build(scene, row.Start, null, row.StartYaw);
-        var player = rig.GetComponent<FpsPlayer>()!;
-        var weapons = rig.GetComponent<PlayerWeapons>()!;
-        rig.Transform.Find("View")!.GameObject.GetComponent<Camera>()!.FarClip = 400f;
+        var parts = PlayerRigBuilder.BuildRig(scene, row.Start, null, row.StartYaw);
+        var rig = parts.Root;
+        var player = parts.Player;
+        var weapons = parts.Weapons;
+        parts.Camera.FarClip = 400f;
         var hud = KitHudBuilder.Build(scene, player, weapons);
         var pad = scene.Create<LookTrackPad>("Sensitivity");
-        var dialogs = GameDialogsCanvas.Build(scene, out _);
+        var dialogs = GameDialogsCanvas.Build(scene).Dialogs;
         dialogs.HeaderThingsCanvas = hud.GameObject;
         Gameplay.Hud.HudRegions.Share(hud.Layout!, dialogs.PauseBtn?.Transform.Parent?.GameObject);
         Gameplay.Hud.HudRegions.Add(hud.Layout!, ShooterKit.Hud.HudRegion.TopRight, dialogs.PauseBtn, 0);
         dialogs.Sensitivity = pad.GameObject;
         dialogs.gamePlaysound = scene.Create("Game Music");
-        var countdown = scene.Create<TimeController>("Countdown");
-        countdown.timecounterText = scene.CreateCanvas("Countdown Canvas").CreateText("Countdown Text", "");
+        var countdown = scene.Services.Add(scene.Create<TimeController>("Countdown"));
+        var clock = scene.CreateCanvas("Countdown Canvas");
+        countdown.timecounterText = clock.CreateText("Countdown Text", "");
+        var timeUp = clock.CreateImage("Time Up Banner", Color.Black.WithAlpha(0.6f));
+        countdown.TimeUptext = timeUp.CreateText("Time Up Text", "");
+        timeUp.GameObject.SetActive(false);
+        var hint = clock.CreateImage("Hint Banner", Color.Black.WithAlpha(0.6f));
+        var hintText = hint.CreateText("Hint Text", "");
+        hint.GameObject.SetActive(false);
+        var cover = clock.CreateImage("Objective Fade", Color.Black.WithAlpha(0f));
+        cover.GameObject.SetActive(false);
 
         // The look pad is the touch control layer a cut-scene switches off; the HUD has its own switch.
-        var ctx = new SetPieceContext(rig, dialogs) { Controls = pad.GameObject };
+        var ctx = new SetPieceContext(rig, dialogs) { Controls = pad.GameObject, Hud = hud.Layout };
         SetPieces.AddSceneWide(scene, ctx, overlayShown: true);
 
         var level = scene.Create($"Mode {row.Mode} Level {row.Index + 1}");
         level.Transform.Position = Zones.Position(row.Zone);
-        var handler = level.AddComponent<WR_ObjectiveHandler>();
-        handler.AllObjectives = [new Level { All = [new Objective { type = ObjectiveTypes.Secure }] }];
+        var handler = scene.Services.Add(level.AddComponent<WR_ObjectiveHandler>());
+        // Indexed by level index, like the gameplay scene's lists; only the shown level's entry is used.
+        var levels = new Level[row.Index + 1];
+        for (var i = 0; i < levels.Length; i++) levels[i] = new Level();
+        levels[row.Index] = new Level { All = [new Objective { type = ObjectiveTypes.Secure }] };
+        handler.AllObjectives = levels;
+        handler.Counter = handler.Counter1 = handler.Counter2 = handler.Counter3 = handler.Counter4 = new int[levels.Length];
+        handler.toFade = cover;
+        handler.lastcheckpointtext = hintText;
         var target = LevelSetPieces.Populate(scene, level, row, ctx);
 
         if (scene.Name == RadioName)
@@ -77,7 +101,7 @@ public static class SetPieceShowcaseScene
         {
             weapons.GiveWeapon(RocketContent.LauncherSlot, 6, select: true);
             var shots = rig.AddComponent<ShowcaseShots>();
-            shots.From = rig.Transform.Find("View");
+            shots.From = parts.View.Transform;
             shots.Owner = rig;
             shots.Targets = [new Vector3(16f, 0.8f, -8f), target?.Transform.Position + new Vector3(0f, 0.6f, 0f) ?? Vector3.Zero];
         }

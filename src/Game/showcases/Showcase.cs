@@ -22,6 +22,10 @@ public sealed class Showcase : Component
 
     public ShowcaseStage Stage;
 
+    private WR_GameDialogs dialogs = null!;
+
+    protected override void Awake() => dialogs = Require<WR_GameDialogs>();
+
     public static string SceneName(ShowcaseStage stage) => Prefix + stage;
 
     public static void Build(Scene scene)
@@ -40,7 +44,6 @@ public sealed class Showcase : Component
     {
         if (Stage == ShowcaseStage.Briefing) return;
         if (FindObjectOfPlayer() is { } player) player.Invulnerable = true;
-        var dialogs = this.Need(WR_GameDialogs.instance, "game dialogs");
         dialogs.StartGame();
         if (Stage == ShowcaseStage.Success) dialogs.GameComplete(1.5f);
         else if (Stage == ShowcaseStage.Failure) dialogs.GameFail(1.5f);

@@ -29,10 +29,14 @@ public sealed class ShowcaseShots : Component
         var start = From.Position;
         var direction = Vector3.Normalize(Targets[fired] - start);
         var rocket = Instantiate(RocketContent.Rocket, start + direction * 0.8f, Rotations.LookRotation(direction));
-        rocket.GetComponent<Rigidbody>()!.Velocity = direction * Speed;
-        var flight = rocket.GetComponent<Rocket>()!;
+        fired++;
+        if (rocket.GetComponent<Rigidbody>() is not { } body || rocket.GetComponent<Rocket>() is not { } flight)
+        {
+            Log.Write($"{nameof(ShowcaseShots)} on '{Name}': the rocket template has no body or flight; the shot is not fired.");
+            return;
+        }
+        body.Velocity = direction * Speed;
         flight.Owner = Owner;
         flight.LaunchedFrom = start;
-        fired++;
     }
 }

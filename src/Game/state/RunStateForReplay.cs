@@ -124,16 +124,17 @@ public static class RunStateForReplay
             if (host.Scenes.Active?.Roots is not { } roots) return;
             for (var i = 0; i < roots.Count; i++) HashHitPoints(h, roots[i]);
         });
-        host.StateHash.Add("objectives", static h =>
+        host.StateHash.Add("objectives", h =>
         {
-            if (WR_ObjectiveHandler.instance is { IsAlive: true } o)
+            var services = host.Scenes.Active?.Services;
+            if (services?.Find<WR_ObjectiveHandler>() is { } o)
             {
                 h.Add(o.Progress);
                 h.Add(o.Enemies);
                 foreach (var counters in new[] { o.Counter, o.Counter1, o.Counter2, o.Counter3, o.Counter4 })
                     foreach (var c in counters) h.Add(c);
             }
-            if (TimeController.instance is { IsAlive: true } t) h.Add(t.remainingTime);
+            if (services?.Find<TimeController>() is { } t) h.Add(t.remainingTime);
         });
     }
 

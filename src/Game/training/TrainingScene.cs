@@ -55,11 +55,13 @@ public static partial class TrainingScene
         scene.Create<TrainingPauseKey>("Pause Key").Manager = manager;
 
         var groups = BuildGroups(scene);
-        var rig = PlayerRigBuilder.Build(scene, At(PlayerStart));
-        var weapons = rig.GetComponent<PlayerWeapons>()!;
-        weapons.Weapons[2]!.Owned = true;
+        var parts = PlayerRigBuilder.BuildRig(scene, At(PlayerStart));
+        var rig = parts.Root;
+        var weapons = parts.Weapons;
+        // The stock pistol's slot, always built.
+        if (weapons.SlotWeapon(2) is { } pistol) pistol.Owned = true;
         weapons.FirstWeapon = 2;
-        var hud = KitHudBuilder.Build(scene, rig.GetComponent<FpsPlayer>()!, weapons);
+        var hud = KitHudBuilder.Build(scene, parts.Player, weapons);
         MainMunuBuilder.Attach(rig, groups);
         if (scene.Name == OptionsName) rig.AddComponent<OpenMenuAtStart>();
 
@@ -88,9 +90,9 @@ public static partial class TrainingScene
         for (var i = 0; i < posts.Length; i++)
         {
             var npc = PracticeSoldier(scene.Host, guards.Transform);
-            npc.Transform.Position = At(posts[i]);
-            npc.Transform.Rotation = Rotations.FromEuler(0f, 200f, 0f);
-            npc.GetComponent<NpcLogic>()!.StandWatch = true;
+            npc.Root.Transform.Position = At(posts[i]);
+            npc.Root.Transform.Rotation = Rotations.FromEuler(0f, 200f, 0f);
+            npc.Logic.StandWatch = true;
         }
 
         var patrol = scene.Create("NPC Group Faction War");
@@ -110,7 +112,7 @@ public static partial class TrainingScene
         go.Transform.Position = At(local);
         go.Transform.Rotation = Rotations.FromEuler(0f, 180f, 0f);
         var spawner = go.AddComponent<NPCSpawner1>();
-        spawner.NPCs = [new ObjectTemplate("Practice Soldier", host => PracticeSoldier(host, null))];
+        spawner.NPCs = [new ObjectTemplate("Practice Soldier", host => PracticeSoldier(host, null).Root)];
         spawner.spawnDelay = 12f;
         spawner.NpcsToSpawn = 4;
         spawner.waypointGroup = route;
@@ -119,20 +121,20 @@ public static partial class TrainingScene
     }
 
     /// <summary>A soldier that fights back, but gently: few hits land and each one stings a little.</summary>
-    private static GameObject PracticeSoldier(EngineHost host, Transform? parent)
+    private static NpcCharacter PracticeSoldier(EngineHost host, Transform? parent)
     {
-        var go = CharacterBuilder.Build(host, new CharacterLook
+        var npc = CharacterBuilder.BuildCharacter(host, new CharacterLook
         {
             Name = "Practice Soldier",
             TeamColor = new Color(0.62f, 0.5f, 0.2f),
             PantsColor = new Color(0.3f, 0.3f, 0.24f),
             HitPoints = 80f,
         }, parent);
-        var logic = go.GetComponent<NpcLogic>()!;
+        var logic = npc.Logic;
         logic.DamagePerShot = 2f;
         logic.AccuracyNear = 0.4f;
         logic.AccuracyFar = 0.1f;
         logic.BurstPause = 2.2f;
-        return go;
+        return npc;
     }
 }

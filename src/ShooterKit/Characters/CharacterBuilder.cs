@@ -20,7 +20,10 @@ public static partial class CharacterBuilder
 
     public static ObjectTemplate Template(CharacterLook look) => new(look.Name, host => Build(host, look));
 
-    public static GameObject Build(EngineHost host, CharacterLook look, Transform? parent = null)
+    public static GameObject Build(EngineHost host, CharacterLook look, Transform? parent = null) => BuildCharacter(host, look, parent).Root;
+
+    /// <summary>As <see cref="Build"/>, handing back the soldier's brain and damage with it.</summary>
+    public static NpcCharacter BuildCharacter(EngineHost host, CharacterLook look, Transform? parent = null)
     {
         var root = host.CreateObject(look.Name, parent);
         root.Tag = look.Tag;
@@ -51,7 +54,7 @@ public static partial class CharacterBuilder
         (damage.bar, damage.HealthImage) = AddHealthBar(host, root);
         (logic.Tracer, logic.MuzzleFlash) = AddShotEffects(host, root);
         AddPhysics(host, root, look);
-        return root;
+        return new NpcCharacter(root, logic, damage);
     }
 
     private static void AddBody(EngineHost host, GameObject root, CharacterLook look)

@@ -26,12 +26,16 @@ public static class PlayerRigBuilder
 
     /// <summary>Builds the rig at <paramref name="position"/>; only the bare hands are owned.</summary>
     public static GameObject Build(Scene scene, Vector3 position, Transform? parent = null, float yawDegrees = 0f) =>
-        Build(scene.Host, position, parent, yawDegrees, scene);
+        Rig(scene.Host, position, parent, yawDegrees, scene).Root;
 
     public static GameObject Build(EngineHost host, Vector3 position, Transform? parent = null, float yawDegrees = 0f) =>
-        Build(host, position, parent, yawDegrees, null);
+        Rig(host, position, parent, yawDegrees, null).Root;
 
-    private static GameObject Build(EngineHost host, Vector3 position, Transform? parent, float yawDegrees, Scene? scene)
+    /// <summary>As <see cref="Build(Scene, Vector3, Transform?, float)"/>, handing back the rig's parts.</summary>
+    public static PlayerRig BuildRig(Scene scene, Vector3 position, Transform? parent = null, float yawDegrees = 0f) =>
+        Rig(scene.Host, position, parent, yawDegrees, scene);
+
+    private static PlayerRig Rig(EngineHost host, Vector3 position, Transform? parent, float yawDegrees, Scene? scene)
     {
         var root = scene is null ? host.CreateObject("Player", parent) : scene.Create("Player", parent);
         root.Tag = PlayerTag;
@@ -47,7 +51,7 @@ public static class PlayerRigBuilder
         root.AddComponent<WeaponFeedback>();
         root.AddComponent<BulletTime>();
 
-        BuildBody(host, root.Transform);
+        var model = BuildBody(host, root.Transform);
         var view = host.CreateObject("View", root.Transform);
         view.Tag = "MainCamera";
         view.Transform.LocalPosition = new Vector3(0f, movement.EyeHeight, 0f);
@@ -78,13 +82,14 @@ public static class PlayerRigBuilder
             weapons.Weapons[slot] = weapon;
             go.SetActive(false);
         }
-        return root;
+        return new PlayerRig(root, player, weapons, movement, view, camera, look, model);
     }
 
-    private static void BuildBody(EngineHost host, Transform root)
+    private static GameObject BuildBody(EngineHost host, Transform root)
     {
         var model = host.CreateObject(ModelName, root);
         Shapes.Add(host, model.Transform, "Torso", PrimitiveShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 1.8f, 0.7f),
             new Material(new Color(0.3f, 0.36f, 0.25f)));
+        return model;
     }
 }

@@ -64,7 +64,7 @@ public sealed class PlacedBehavioursTests : SceneFlowTest
         store.SetInt(StoreKeys.Tutorial, 1);
         Open(SceneNames.GamePlay);
         host.Click("Start Button");
-        WR_GameDialogs.instance!.GameFail(0f);
+        host.Host.Scenes.Active!.Services.Get<WR_GameDialogs>().GameFail(0f);
         host.Step();
         host.Step();
         Assert.True(Logged("full-screen ad of placement 5"));

@@ -43,9 +43,13 @@ public sealed class GameplayFixture : IDisposable
     public EngineHost Engine => Host.Host;
     public float TimeScale => Engine.Time.TimeScale;
 
-    public WR_GameDialogs Dialogs => WR_GameDialogs.instance!;
-    public WR_ObjectiveHandler Objectives => WR_ObjectiveHandler.instance!;
-    public TimeController Timer => TimeController.instance!;
+    public WR_GameDialogs Dialogs => Service<WR_GameDialogs>();
+    public WR_ObjectiveHandler Objectives => Service<WR_ObjectiveHandler>();
+    public TimeController Timer => Service<TimeController>();
+    public WR_LevelManger LevelManager => Service<WR_LevelManger>();
+
+    /// <summary>The loaded scene's controller of that type, as its scripts resolve it.</summary>
+    public T Service<T>() where T : class => Engine.Scenes.Active!.Services.Get<T>();
     public FpsPlayer Player => Engine.FindWithTag("Player")!.GetComponent<FpsPlayer>()!;
     public PlayerWeapons Weapons => Player.GetComponent<PlayerWeapons>()!;
 

@@ -30,7 +30,7 @@ public sealed class GameplayFlowTests : GameTest
         f.Host.RunFor(0.22f);
         Assert.Equal("Ch", f.Label("Mission Text"));
 
-        f.Host.RunUntil(() => WR_LevelManger.Inatance!.LettersTyped == 5, 3f);
+        f.Host.RunUntil(() => f.LevelManager.LettersTyped == 5, 3f);
         f.Host.Click("Start Button");
         f.Host.RunFor(2f);
         Assert.Equal("Chase", f.Label("Mission Text"));
@@ -143,10 +143,10 @@ public sealed class GameplayFlowTests : GameTest
     public void Restart_loads_the_same_level_again_behind_a_fresh_briefing()
     {
         using var f = new GameplayFixture().Play(4, 3);
-        var first = WR_LevelManger.Inatance;
+        var first = f.Engine.Scenes.Active?.Services.Find<WR_LevelManger>();
         f.Host.Click("Pause Button");
         f.Host.Click("Restart Button");
-        f.Host.RunUntil(() => WR_LevelManger.Inatance != first, 2f);
+        f.Host.RunUntil(() => f.Engine.Scenes.Active?.Services.Find<WR_LevelManger>() != first, 2f);
         f.Host.Step();
         Assert.Equal(3, f.Run.CurrLevelIndex);
         Assert.True(f.Shown("Mode 4 Level 4"));
@@ -164,9 +164,9 @@ public sealed class GameplayFlowTests : GameTest
         using var f = new GameplayFixture().Play(mode, index);
         f.Player.Invulnerable = true;
         MissionDriver.Win(f);
-        var won = WR_LevelManger.Inatance;
+        var won = f.Engine.Scenes.Active?.Services.Find<WR_LevelManger>();
         f.Host.Click("Next Button");
-        f.Host.RunUntil(() => WR_LevelManger.Inatance != won, 2f);
+        f.Host.RunUntil(() => f.Engine.Scenes.Active?.Services.Find<WR_LevelManger>() != won, 2f);
         f.Host.Step();
         Assert.Equal(next, f.Run.CurrLevelIndex);
         Assert.Equal(index + 2, f.Run.CurrLevelIndex1);

@@ -89,16 +89,16 @@ public sealed class EnemiesFinderTests : GameTest
     }
 
     [Fact]
-    public void Instance_finds_the_scenes_finder_and_a_new_one_after_it_is_destroyed()
+    public void The_scene_resolves_its_own_finder_and_none_once_it_is_destroyed()
     {
         Load(withView: true);
-        Assert.Same(finder, EnemiesFinder.Instance);
+        var services = host.Host.Scenes.Active!.Services;
+        Assert.Same(finder, services.Find<EnemiesFinder>());
 
-        var second = host.Host.Scenes.Active!.Create<EnemiesFinder>("Second");
         host.Host.Destroy(finder.GameObject);
         host.Step();
 
-        Assert.Same(second, EnemiesFinder.Instance);
+        Assert.Null(services.Find<EnemiesFinder>());
     }
 
     [Fact]
@@ -107,10 +107,10 @@ public sealed class EnemiesFinderTests : GameTest
         var names = new List<string>();
         host = new TestHost(GameTestHost.Scenes(new SceneList()
             .Add(_ => { }, "First")
-            .Add(scene => { names.Add(scene.Name); scene.Create<EnemiesFinder>("Enemies"); }, "Range", "Range Alias")));
+            .Add(scene => { names.Add(scene.Name); scene.Services.Add(scene.Create<EnemiesFinder>("Enemies")); }, "Range", "Range Alias")));
         host.LoadScene("Range Alias");
         host.Step();
-        finder = EnemiesFinder.Instance!;
+        finder = host.Host.Scenes.Active!.Services.Get<EnemiesFinder>();
         finder.AddEnemy(Enemy("Enemy", Vector3.One));
         var loads = host.Host.Scenes.LoadCount;
 
@@ -121,7 +121,9 @@ public sealed class EnemiesFinderTests : GameTest
         Assert.Equal(loads + 1, host.Host.Scenes.LoadCount);
         Assert.Equal(1, host.Host.Scenes.ActivePosition);
         Assert.False(finder.Exists());
-        Assert.Empty(EnemiesFinder.Instance!.Enemies);
+        var reloaded = host.Host.Scenes.Active!.Services.Get<EnemiesFinder>();
+        Assert.NotSame(finder, reloaded);
+        Assert.Empty(reloaded.Enemies);
         Assert.Equal(2, names.Count);
     }
 
@@ -134,7 +136,7 @@ public sealed class EnemiesFinderTests : GameTest
                 var look = scene.Create<MouseLook>("View");
                 look.ManagesCursor = false;
             }
-            finder = scene.Create<EnemiesFinder>("Enemies");
+            finder = scene.Services.Add(scene.Create<EnemiesFinder>("Enemies"));
         });
         host.Step();
     }
@@ -146,15 +148,9 @@ public sealed class EnemiesFinderTests : GameTest
         return go.Transform;
     }
 
-    // The lookup behind Instance is process-wide: leave no live finder behind for the next test.
     public override void Dispose()
     {
-        if (host is not null)
-        {
-            foreach (var f in host.Host.FindAll<EnemiesFinder>(includeInactive: true)) host.Host.Destroy(f.GameObject);
-            host.Step();
-            host.Dispose();
-        }
+        host?.Dispose();
         base.Dispose();
     }
 }

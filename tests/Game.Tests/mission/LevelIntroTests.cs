@@ -62,7 +62,7 @@ public sealed class LevelIntroTests : GameTest
     {
         host = GameTestHost.ForScene(scene =>
         {
-            objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
+            objectives = scene.Services.Add(scene.Create<WR_ObjectiveHandler>("Objectives"));
             objectives.Counter1 = [4];
             objectives.AllObjectives = [new Level { All = [new Objective { type = ObjectiveTypes.Kill }] }];
             camera = scene.Create("Camera").AddComponent<Camera>();

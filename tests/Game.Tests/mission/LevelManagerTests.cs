@@ -90,7 +90,7 @@ public sealed class LevelManagerTests : GameTest
 
         Assert.NotNull(host.Find("GangsterEnv"));
         Assert.Equal(Vector3.Zero, player.Transform.Position);
-        Assert.Contains(host.LogLines, l => l.Contains("WR_LevelManger on 'LevelManager' has no level root 15 set in the scene (it holds 15)."));
+        Assert.Contains(host.LogLines, l => l.Contains("WR_LevelManger on 'LevelManager': no level 15 in this mode (it has 15)"));
         Assert.DoesNotContain(host.LogLines, l => l.Contains("IndexOutOfRangeException"));
         Assert.Equal("Scene briefing", manager.missionStatement);
         host.RunFor(0.55f);
@@ -173,10 +173,10 @@ public sealed class LevelManagerTests : GameTest
         {
             scene.Render.FogColor = SceneFog;
             sceneSky = scene.Render.Sky!;
-            objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
+            objectives = scene.Services.Add(scene.Create<WR_ObjectiveHandler>("Objectives"));
             objectives.Enemies = 10;
             player = scene.Create("Player");
-            manager = scene.Create<WR_LevelManger>("LevelManager");
+            manager = scene.Services.Add(scene.Create<WR_LevelManger>("LevelManager"));
             manager.GameObject.AddComponent<AudioSource>();
             manager.keyStroke = GameSounds.KeyStroke;
             manager.missionStatement = sceneStatement;

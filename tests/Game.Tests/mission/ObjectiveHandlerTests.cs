@@ -161,17 +161,19 @@ public sealed class ObjectiveHandlerTests : GameTest
     }
 
     [Fact]
-    public void A_missing_cover_is_logged_and_the_handler_goes_on()
+    public void A_cover_left_out_by_a_builder_stops_the_step_there_with_a_line_and_the_handler_goes_on()
     {
         Load([Objective(ObjectiveTypes.Secure), Objective(ObjectiveTypes.Secure), Objective(ObjectiveTypes.Secure)], counter: 1);
-        handler.toFade = null;
+        handler.toFade = null!;
         handler.InitObjeiveMech();
 
         handler.Progressed();
         host.RunFor(0.1f);
 
-        Assert.Contains(host.LogLines, l => l.Contains("has no toFade set"));
+        Assert.Contains(host.LogLines, l => l.Contains("WR_ObjectiveHandler.Progressed on 'Objectives'"));
         Assert.Equal(1, handler.Progress);
+        handler.EnemyKilled();
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("WR_ObjectiveHandler.EnemyKilled"));
     }
 
     [Fact]
@@ -217,7 +219,7 @@ public sealed class ObjectiveHandlerTests : GameTest
         host = GameTestHost.ForScene(scene =>
         {
             foreach (var (name, active) in extraObjects) scene.Create(name).SetActive(active);
-            dialogs = scene.Create<WR_GameDialogs>("Dialogs");
+            dialogs = scene.Services.Add(scene.Create<WR_GameDialogs>("Dialogs"));
             pauseButton = scene.Create("PauseBtn");
             dialogs.PauseBtn = pauseButton;
             var coverObject = scene.Create("Cover");
@@ -227,7 +229,7 @@ public sealed class ObjectiveHandlerTests : GameTest
             var hint = scene.Create("Hint");
             var hintText = scene.Create("HintText", hint.Transform).AddComponent<Text>();
             hint.SetActive(false);
-            handler = scene.Create<WR_ObjectiveHandler>("Objectives");
+            handler = scene.Services.Add(scene.Create<WR_ObjectiveHandler>("Objectives"));
             handler.toFade = cover;
             handler.lastcheckpointtext = hintText;
             handler.Counter1 = [counter];

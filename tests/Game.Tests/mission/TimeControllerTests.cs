@@ -134,13 +134,13 @@ public sealed class TimeControllerTests : GameTest
     {
         host = GameTestHost.ForScene(run: testRun, build: scene =>
         {
-            dialogs = scene.Create<WR_GameDialogs>("Dialogs");
+            dialogs = scene.Services.Add(scene.Create<WR_GameDialogs>("Dialogs"));
             pauseButton = scene.Create("PauseBtn");
             dialogs.PauseBtn = pauseButton;
             banner = scene.Create("TimeUpBanner");
             var words = scene.Create("TimeUpText", banner.Transform).AddComponent<Text>();
             banner.SetActive(false);
-            timer = scene.Create<TimeController>("Timer");
+            timer = scene.Services.Add(scene.Create<TimeController>("Timer"));
             timer.timecounterText = scene.Create("Countdown").AddComponent<Text>();
             timer.TimeUptext = words;
             timer.timeToCompleteLevels = limits;

@@ -56,6 +56,7 @@ public sealed class DialogsFixture : IDisposable
     public WR_GameDialogs Dialogs { get; private set; } = null!;
     public TutorialHandler Tutorial { get; private set; } = null!;
     public TimeController Timer { get; private set; } = null!;
+    public WR_LevelManger LevelManager { get; private set; } = null!;
     public LookTrackPad LookPad { get; private set; } = null!;
 
     public EngineHost Engine => Host.Host;
@@ -103,7 +104,9 @@ public sealed class DialogsFixture : IDisposable
     private void Build(Scene scene)
     {
         Builds++;
-        var d = GameDialogsCanvas.Build(scene, out var missionText);
+        var view = GameDialogsCanvas.Build(scene);
+        var d = view.Dialogs;
+        var missionText = view.MissionText;
         Dialogs = d;
         d.HeaderThingsCanvas = scene.CreateCanvas("HUD", 0).GameObject;
         d.gamePlaysound = scene.Create("Game Music");
@@ -112,16 +115,16 @@ public sealed class DialogsFixture : IDisposable
         LookPad = pad.AddComponent<LookTrackPad>();
         d.Sensitivity = pad;
 
-        var manager = scene.Create<WR_LevelManger>("Level Manager");
+        var manager = LevelManager = scene.Services.Add(scene.Create<WR_LevelManger>("Level Manager"));
         manager.missionText = missionText;
         manager.texttarget = scene.Create("Enemy Counter").AddComponent<Text>();
-        var objectives = scene.Create<WR_ObjectiveHandler>("Objectives");
+        var objectives = scene.Services.Add(scene.Create<WR_ObjectiveHandler>("Objectives"));
         objectives.AllObjectives = [new Level()];
         int[] enemies = [.. Enumerable.Repeat(3, 35)];
         objectives.Counter = objectives.Counter1 = objectives.Counter2 = objectives.Counter3 = objectives.Counter4 = enemies;
-        Timer = scene.Create<TimeController>("Timer");
+        Timer = scene.Services.Add(scene.Create<TimeController>("Timer"));
         Timer.timecounterText = scene.Create("Countdown").AddComponent<Text>();
 
-        Tutorial = TutorialOverlay.Build(scene, sortOrder: 5);
+        Tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));
     }
 }

@@ -67,7 +67,7 @@ public sealed class DialogsFlowTests : GameTest
         Assert.True(f.Shown("HUD"));
         Assert.True(f.Shown("Pause Button"));
         Assert.False(f.Run.playClick);
-        Assert.True(WR_LevelManger.Inatance!.stoptext);
+        Assert.True(f.LevelManager.stoptext);
         Assert.False(f.Tutorial.waitpanel!.ActiveSelf);
         Assert.Equal(1, f.Played(GameSounds.Click));
     }
@@ -288,12 +288,12 @@ public sealed class DialogsFlowTests : GameTest
     public void A_panel_missing_from_the_scene_stops_the_handler_there_with_a_line_naming_it()
     {
         f.Play();
-        f.Dialogs.pausedPanel = null;
+        f.Dialogs.pausedPanel = null!;
 
         f.Host.Click("Pause Button");
 
         Assert.Equal(0f, f.TimeScale); // done before the panel was needed
-        Assert.Contains(f.Host.LogLines, l => l.Contains("has no pausedPanel set in the scene"));
+        Assert.Contains(f.Host.LogLines, l => l.Contains("WR_GameDialogs.OnTapPause"));
         Assert.DoesNotContain(f.Analytics.Events, e => e.EndsWith("Pause"));
     }
 }

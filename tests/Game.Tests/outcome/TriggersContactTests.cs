@@ -18,7 +18,7 @@ public class TriggersContactTests : GameTest
 
     private static TestHost Level() => GameTestHost.ForScene(s =>
     {
-        var dialogs = s.Create<WR_GameDialogs>("Dialogs");
+        var dialogs = s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
         dialogs.PauseBtn = s.Create("Pause Button");
         Contacts.Zone(s, "Tracks", "fail", OnTracks);
         Contacts.Zone(s, "Jump Marker", "Jump", OnMarker);

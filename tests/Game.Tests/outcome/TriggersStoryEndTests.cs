@@ -17,7 +17,7 @@ public class TriggersStoryEndTests : GameTest
     /// <summary>A cut-scene whose actor carries <see cref="storyend"/> inside the story content, as a level lays it out.</summary>
     private static TestHost CutSceneLevel(bool withCharacter) => GameTestHost.ForScene(s =>
     {
-        var dialogs = s.Create<WR_GameDialogs>("Dialogs");
+        var dialogs = s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
         dialogs.HeaderThingsCanvas = s.Create("HUD");
         dialogs.PauseBtn = s.Create("Pause Button");
         s.Create("Touch Controls").Tag = "controls";

@@ -34,7 +34,7 @@ public class CashPickTests : GameTest
     /// <summary>A placed item ends up at (1, 5, 1) after its start lift; the player has two colliders, as a rig does.</summary>
     private static TestHost Street() => GameTestHost.ForScene(s =>
     {
-        s.Create<WR_GameDialogs>("Dialogs");
+        s.Services.Add(s.Create<WR_GameDialogs>("Dialogs"));
         Cash(s.Host);
         var player = Contacts.Visitor(s, "Player", "Player", Away);
         var feet = s.Create("Feet", player.Transform);
@@ -84,7 +84,7 @@ public class CashPickTests : GameTest
     {
         using var host = Street();
         host.MoveTo("Player", Placed);
-        WR_GameDialogs.instance!.GameFail(1f);
+        host.Host.Scenes.Active!.Services.Get<WR_GameDialogs>().GameFail(1f);
         host.RunFor(2f, Step);
         Assert.Equal(100, host.Store.GetInt(StoreKeys.LevelScore));
     }

@@ -46,6 +46,9 @@ public class ParachuteDropTests : GameTest
             var shot = landing.GameObject.AddComponent<Parashot>();
             shot.parashoot = Made("Parachute", false);
             shot.parashoot1 = Made("Parachute Alt", false);
+            // As the drop's wiring does when its level wakes.
+            shot.landing = landing;
+            landing.opener = shot;
             if (withKitModel) Made(Parashot.PlayerModelName, true);
             landing.Transform.Position = InHelicopter;
             landing.GameObject.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;

@@ -120,7 +120,7 @@ public class RocketColisionCheckerTests : GameTest
     {
         using var host = Street((s, checker) =>
         {
-            s.Create<WR_ObjectiveHandler>("Objectives");
+            s.Services.Add(s.Create<WR_ObjectiveHandler>("Objectives"));
             var target = s.Create("Gold Car");
             target.Tag = "MissionObj";
             checker.Mission_OBJ = [s.Create("Vault 0"), s.Create("Vault 1")];

@@ -43,7 +43,7 @@ public class SwitchTests
 
         Assert.True(host.Get("A").ActiveSelf);
         Assert.False(host.Get("B").ActiveSelf);
-        Assert.Contains(host.LogLines, l => l.Contains("ondisable.OnDisable"));
+        Assert.Contains(host.LogLines, l => l.Contains("ondisable on 'Panel' has an empty entry"));
     }
 
     [Fact]

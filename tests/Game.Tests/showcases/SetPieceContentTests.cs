@@ -47,7 +47,7 @@ public sealed class SetPieceContentTests : GameTest
     public void A_rocket_into_the_strongbox_completes_the_secure_objective_and_one_into_a_car_leaves_a_wreck_that_goes()
     {
         using var f = new ShowcaseFixture(SetPieceShowcaseScene.RocketName);
-        var handler = WR_ObjectiveHandler.instance!;
+        var handler = f.Engine.Scenes.Active!.Services.Get<WR_ObjectiveHandler>();
         var crate = f.Host.Get(MissionObjectProps.GoldCrateName);
         var at = crate.Transform.Position + new Vector3(0f, 0.6f, 0f);
         f.Fire(at, at + new Vector3(0f, 4f, 0f));
@@ -65,6 +65,30 @@ public sealed class SetPieceContentTests : GameTest
         Assert.NotNull(f.Host.Find("Wreck Chassis"));
         f.RunFor(3.1f);
         Assert.Null(f.Host.Find("Wreck Chassis"));
+        Assert.Empty(f.Faults());
+    }
+
+    [Theory]
+    [InlineData(5, 20)]
+    [InlineData(3, 0)]
+    public void A_rocket_showcase_opened_after_another_level_reports_to_its_own_objectives(int mode, int levelIndex)
+    {
+        using var f = new ShowcaseFixture(SetPieceShowcaseScene.RocketName, host =>
+        {
+            host.Store.SetInt(Strongbox.Game.State.StoreKeys.Mode, mode);
+            host.Host.Services.Get<Strongbox.Game.State.GlobalScripts>().CurrLevelIndex = levelIndex;
+            host.LoadScene("WR_GamePlay");
+            host.Step();
+        });
+        var handler = f.Engine.Scenes.Active!.Services.Get<WR_ObjectiveHandler>();
+        var crate = f.Host.Get(MissionObjectProps.GoldCrateName);
+        var at = crate.Transform.Position + new Vector3(0f, 0.6f, 0f);
+
+        f.Fire(at, at + new Vector3(0f, 4f, 0f));
+        f.RunUntil(() => f.Host.Logged("Mission OBj Destroyed "), 2f);
+
+        Assert.Equal(1, handler.Progress);
+        Assert.True(f.Dialogs.IsInvoking(nameof(WR_GameDialogs.Dia_Success)));
         Assert.Empty(f.Faults());
     }
 

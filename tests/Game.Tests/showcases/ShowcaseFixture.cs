@@ -18,9 +18,11 @@ internal sealed class ShowcaseFixture : IDisposable
 {
     public const float Frame = 1f / 50f;
 
-    public ShowcaseFixture(string scene)
+    /// <param name="before">Runs on the host first, for a showcase opened after something else was played.</param>
+    public ShowcaseFixture(string scene, Action<TestHost>? before = null)
     {
         Host = new TestHost(GameScenes.Create());
+        before?.Invoke(Host);
         Host.LoadScene(scene);
         Host.Step(Frame);
     }
@@ -31,7 +33,7 @@ internal sealed class ShowcaseFixture : IDisposable
 
     public GameObject Rig => Host.Get("Player");
 
-    public WR_GameDialogs Dialogs => WR_GameDialogs.instance!;
+    public WR_GameDialogs Dialogs => Engine.Scenes.Active!.Services.Get<WR_GameDialogs>();
 
     public void RunUntil(Func<bool> condition, float seconds) => Host.RunUntil(condition, seconds, Frame);
 

@@ -106,7 +106,7 @@ public static class LevelTable
             _ => [ObjectiveGoal.Kill(plan.Enemies)],
         };
         var cash = layout.Cash.Take(1 + index % layout.Cash.Length).Select(c => origin + c).ToArray();
-        var missionObjects = objectives.Where(o => o.Kind == ObjectiveTypes.Secure).Select(o => o.Where!.Value).ToArray();
+        var missionObjects = objectives.Where(o => o.Kind == ObjectiveTypes.Secure).Select(o => o.Where).OfType<Vector3>().ToArray();
         return new LevelRow(mode, index, zone, origin + startLocal, yaw, plan.Enemies, spawns, objectives, plan.Seconds,
             plan.Drop, plan.Drop ? origin + layout.HelicopterHover : null, cash, missionObjects);
     }

@@ -18,7 +18,10 @@ public static class HelicopterProp
     /// <summary>Where a jumper leaves the cabin, local to the helicopter.</summary>
     public static readonly Vector3 DoorPoint = new(1.6f, 1.6f, 0.3f);
 
-    public static void Populate(PropBuilder p)
+    public static void Populate(PropBuilder p) => Build(p);
+
+    /// <summary>Fills <paramref name="p"/>'s object with the helicopter and hands back its rotors and jump point.</summary>
+    public static HelicopterParts Build(PropBuilder p)
     {
         var paint = Palette.Olive;
         p.Visual("Fuselage", PrimitiveShape.Capsule, new Vector3(0f, 1.8f, 0f), new Vector3(2.6f, 7f, 2.4f), paint, TextureKind.Noise, new Vector3(90f, 0f, 0f), 4f);
@@ -46,9 +49,10 @@ public static class HelicopterProp
         tail.Visual("Tail Blade A", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.05f, 1.8f, 0.15f), Palette.Rubber);
         tail.Visual("Tail Blade B", PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.05f, 0.15f, 1.8f), Palette.Rubber);
 
-        p.Marker("Jump Point", DoorPoint);
+        var jump = p.Marker("Jump Point", DoorPoint);
         var hull = p.Parent.GameObject.AddComponent<BoxCollider>();
         hull.Center = new Vector3(0f, 1.8f, 0f);
         hull.Size = new Vector3(2.6f, 2.4f, 7f);
+        return new HelicopterParts(p.Parent.GameObject, rotor.Parent, tail.Parent, jump.Transform);
     }
 }

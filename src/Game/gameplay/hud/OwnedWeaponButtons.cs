@@ -20,7 +20,7 @@ public sealed class OwnedWeaponButtons : Component
     protected override void LateUpdate()
     {
         if (!Weapons.Exists()) return;
-        var buttons = Weapons!.WeaponButtons;
+        var buttons = Weapons.WeaponButtons;
         var slots = Weapons.ButtonSlots;
         for (var i = 0; i < buttons.Length && i < slots.Length; i++)
             if (buttons[i] is { ActiveSelf: false } button && Weapons.IsOwned(slots[i])) button.SetActive(true);

@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+
+namespace Strongbox.Engine.Tests.Architecture;
+
+/// <summary>
+/// <c>x!.Member</c> tells the compiler a reference cannot be null and then finds out at run time
+/// with a bare NullReferenceException. In the game a reference is non-null because its builder set
+/// it or its script resolved it on waking; one a scene may lack is checked with a line that says so.
+/// </summary>
+public sealed partial class NoBareNullForgivingTests
+{
+    /// <summary>Files still dereferencing through <c>!.</c>; the list only ever shrinks.</summary>
+    private static readonly string[] StillOffending =
+    [
+        "src/Game/frontend/MenuWidgets.cs",
+        "src/Game/frontend/levelselection/EntryCard.cs",
+        "src/Game/frontend/levelselection/LevelListBuilder.cs",
+        "src/Game/frontend/levelselection/WR_MissionOneSelection.cs",
+        "src/Game/frontend/mainmenu/MainMenuScene.cs",
+        "src/Game/frontend/mainmenu/MenuDialogsBuilder.cs",
+        "src/Game/frontend/modeselection/MissionSelection.cs",
+        "src/Game/frontend/modeselection/MissionSelectionScene.cs",
+        "src/Game/frontend/modeselection/ModePanelBuilder.cs",
+        "src/Game/frontend/shop/WeaponShopScene.cs",
+        "src/Game/frontend/startup/StartUpScene.cs",
+        "src/Game/options/OptionsFromPause.cs",
+        "src/Game/options/OptionsScreenBuilder.cs",
+        "src/Game/overlays/MainMunu.cs",
+        "src/Game/overlays/MainMunu.Drawing.cs",
+        "src/Game/state/RunStateForReplay.cs",
+        "src/Game/tutorial/AutoType.cs",
+    ];
+
+    [Fact]
+    public void No_game_file_dereferences_through_a_null_forgiving_operator()
+    {
+        var root = CodeText.RepositoryRoot();
+        var offences = new List<string>();
+        var cleared = new List<string>(StillOffending);
+        foreach (var file in CodeText.FilesUnder(root, "src/Game"))
+        {
+            var lines = Offences(File.ReadAllText(Path.Combine(root, file))).ToList();
+            if (lines.Count > 0 && cleared.Remove(file)) continue;
+            offences.AddRange(lines.Select(l => $"{file}:{l}"));
+        }
+
+        Assert.True(offences.Count == 0,
+            "Make the reference non-null where it is made (a builder's handle, a field resolved in Awake), or check it with a log line:\n"
+            + string.Join("\n", offences));
+        Assert.True(cleared.Count == 0, "These files no longer use a bare '!.'; take them off the list:\n" + string.Join("\n", cleared));
+    }
+
+    [Theory]
+    [InlineData("dialogs.PauseBtn!.SetActive(false);", true)]
+    [InlineData("var view = rig.Transform.Find(\"View\")!.GameObject;", true)]
+    [InlineData("GetComponent<FpsPlayer>()!.HitPoints = 0.9f;", true)]
+    [InlineData("items[i]!.Name", true)]
+    [InlineData("Log.Write($\"{player!.Name} left\");", true)]
+    [InlineData("if (a != b) return;", false)]
+    [InlineData("if (!other.CompareTag(\"close\")) return;", false)]
+    [InlineData("Log.Write(\"Done!. Next\");", false)]
+    [InlineData("// was: dialogs.PauseBtn!.SetActive(false)", false)]
+    [InlineData("private WR_GameDialogs dialogs = null!;", false)]
+    public void The_rule_flags_a_dereference_through_bang_but_not_negation_inequality_strings_or_comments(string line, bool flagged)
+    {
+        Assert.Equal(flagged, Offences(line).Any());
+    }
+
+    private static IEnumerable<string> Offences(string source)
+    {
+        var lines = CodeText.Strip(source).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            if (BangDot().IsMatch(lines[i])) yield return $"{i + 1} dereferences through '!.'";
+    }
+
+    [GeneratedRegex(@"!\s*\.")]
+    private static partial Regex BangDot();
+}

@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+
+namespace Strongbox.Engine.Tests.Architecture;
+
+/// <summary>
+/// A game script gets what it works with in one of two ways: its builder sets it through a typed
+/// handle, or it resolves it from its scene's registry when it wakes. The old helpers that checked
+/// a scene field at every use (<c>Need</c>, <c>NeedAt</c>) hid a missing piece until the moment
+/// it was needed, so no file of the game may define or call them.
+/// </summary>
+public sealed partial class NoNeedHelpersTests
+{
+    /// <summary>Files still on the old helpers; the list only ever shrinks.</summary>
+    private static readonly string[] StillOffending =
+    [
+        "src/Game/frontend/SceneFields.cs",
+        "src/Game/frontend/mainmenu/MoreGames.cs",
+        "src/Game/frontend/mainmenu/RateUS.cs",
+        "src/Game/frontend/mainmenu/WR_MainMenu.cs",
+        "src/Game/frontend/shop/WR_WeaponSlection.cs",
+        "src/Game/frontend/startup/loadingscreen1.cs",
+        "src/Game/options/OptionsFromPause.cs",
+        "src/Game/tutorial/TutorialHandler.cs",
+        // the helper itself, kept while the tutorial still calls it
+        "src/Game/mission/SceneReference.cs",
+    ];
+
+    [Fact]
+    public void No_game_file_defines_or_calls_a_Need_helper()
+    {
+        var root = CodeText.RepositoryRoot();
+        var offences = new List<string>();
+        var cleared = new List<string>(StillOffending);
+        foreach (var file in CodeText.FilesUnder(root, "src/Game"))
+        {
+            var lines = Offences(File.ReadAllText(Path.Combine(root, file))).ToList();
+            if (lines.Count > 0 && cleared.Remove(file)) continue;
+            offences.AddRange(lines.Select(l => $"{file}:{l}"));
+        }
+
+        Assert.True(offences.Count == 0,
+            "Set the field from the builder's handle, or resolve it in Awake with Require<T>() (or Services.Find<T>() and a log line where the scene may lack it):\n"
+            + string.Join("\n", offences));
+        Assert.True(cleared.Count == 0, "These files no longer use a Need helper; take them off the list:\n" + string.Join("\n", cleared));
+    }
+
+    [Theory]
+    [InlineData("this.Need(toFade, nameof(toFade)).SetActive(true);", true)]
+    [InlineData("var root = this.NeedAt(roots, index, \"level root\");", true)]
+    [InlineData("public static T Need<T>(this Component owner, T? value, string field) where T : class =>", true)]
+    [InlineData("owner.Need (target, field);", true)]
+    [InlineData("var x = NeedsRepair(car);", false)]
+    [InlineData("Log.Write(\"call this.Need(x) no more\");", false)]
+    [InlineData("// this.Need(x, \"x\") was the old way", false)]
+    [InlineData("handler = Require<WR_ObjectiveHandler>();", false)]
+    public void The_rule_flags_Need_calls_and_definitions_but_not_lookalikes_strings_or_comments(string line, bool flagged)
+    {
+        Assert.Equal(flagged, Offences(line).Any());
+    }
+
+    private static IEnumerable<string> Offences(string source)
+    {
+        var lines = CodeText.Strip(source).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            if (NeedCall().IsMatch(lines[i])) yield return $"{i + 1} uses a Need helper";
+    }
+
+    [GeneratedRegex(@"\bNeed(At)?\s*(<[^>()]*>)?\s*\(")]
+    private static partial Regex NeedCall();
+}
