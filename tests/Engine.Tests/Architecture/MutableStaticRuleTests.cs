@@ -19,16 +19,6 @@ public sealed partial class MutableStaticRuleTests
     /// </summary>
     private static readonly string[] Remaining =
     [
-        "src/Game/mission/EnemiesFinder.cs: _instance",
-        "src/Game/mission/EnemiesFinder.cs: Live",
-        "src/Game/mission/TimeController.cs: instance",
-        "src/Game/mission/WR_LevelManger.cs: Inatance",
-        "src/Game/mission/WR_ObjectiveHandler.cs: instance",
-        "src/Game/mission/NPCSpawner1.cs: instance",
-        "src/Game/outcome/WR_GameDialogs.cs: instance",
-        "src/Game/setpieces/Parachuteclose.cs: instance",
-        "src/Game/setpieces/Parashot.cs: _instance",
-        "src/Game/setpieces/RocketTargets.cs: instance",
     ];
 
     private const string Modifiers = @"(?:(?:public|private|internal|protected|new|volatile|unsafe|required)\s+)*";

@@ -12,23 +12,6 @@ public sealed partial class NoBareNullForgivingTests
     /// <summary>Files still dereferencing through <c>!.</c>; the list only ever shrinks.</summary>
     private static readonly string[] StillOffending =
     [
-        "src/Game/frontend/MenuWidgets.cs",
-        "src/Game/frontend/levelselection/EntryCard.cs",
-        "src/Game/frontend/levelselection/LevelListBuilder.cs",
-        "src/Game/frontend/levelselection/WR_MissionOneSelection.cs",
-        "src/Game/frontend/mainmenu/MainMenuScene.cs",
-        "src/Game/frontend/mainmenu/MenuDialogsBuilder.cs",
-        "src/Game/frontend/modeselection/MissionSelection.cs",
-        "src/Game/frontend/modeselection/MissionSelectionScene.cs",
-        "src/Game/frontend/modeselection/ModePanelBuilder.cs",
-        "src/Game/frontend/shop/WeaponShopScene.cs",
-        "src/Game/frontend/startup/StartUpScene.cs",
-        "src/Game/options/OptionsFromPause.cs",
-        "src/Game/options/OptionsScreenBuilder.cs",
-        "src/Game/overlays/MainMunu.cs",
-        "src/Game/overlays/MainMunu.Drawing.cs",
-        "src/Game/state/RunStateForReplay.cs",
-        "src/Game/tutorial/AutoType.cs",
     ];
 
     [Fact]

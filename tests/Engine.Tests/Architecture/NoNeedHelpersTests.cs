@@ -13,16 +13,6 @@ public sealed partial class NoNeedHelpersTests
     /// <summary>Files still on the old helpers; the list only ever shrinks.</summary>
     private static readonly string[] StillOffending =
     [
-        "src/Game/frontend/SceneFields.cs",
-        "src/Game/frontend/mainmenu/MoreGames.cs",
-        "src/Game/frontend/mainmenu/RateUS.cs",
-        "src/Game/frontend/mainmenu/WR_MainMenu.cs",
-        "src/Game/frontend/shop/WR_WeaponSlection.cs",
-        "src/Game/frontend/startup/loadingscreen1.cs",
-        "src/Game/options/OptionsFromPause.cs",
-        "src/Game/tutorial/TutorialHandler.cs",
-        // the helper itself, kept while the tutorial still calls it
-        "src/Game/mission/SceneReference.cs",
     ];
 
     [Fact]

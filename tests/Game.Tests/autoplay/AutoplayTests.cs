@@ -7,7 +7,6 @@ using Strongbox.Game.Tests.Mission;
 namespace Strongbox.Game.Tests.Autoplay;
 
 /// <summary>The bot in the game's own process, as --autoplay runs it; every level's proof runs in the bot test project.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class AutoplayTests : GameTest
 {
     [Fact]

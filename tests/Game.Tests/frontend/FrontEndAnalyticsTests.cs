@@ -8,7 +8,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend;
 
-[Collection(SceneSingletons.Name)]
 public sealed class FrontEndAnalyticsTests : FrontEndTest
 {
     [Theory]

@@ -22,7 +22,6 @@ namespace Strongbox.Game.Tests.Frontend;
 
 /// <summary>A first run played only through clicks and the kit's own damage path, from launch to a won level and back to the menu.</summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class FullRunTests : SceneFlowTest
 {
     [Fact]

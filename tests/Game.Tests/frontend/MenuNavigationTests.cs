@@ -19,7 +19,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend;
 
 /// <summary>Every menu screen driven by the keyboard alone and by the gamepad alone.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class MenuNavigationTests : SceneFlowTest
 {
     private static readonly string[] ScreenNames =

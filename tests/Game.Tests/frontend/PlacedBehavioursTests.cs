@@ -27,7 +27,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend;
 
 /// <summary>The small scene behaviours and the ad placements at work where the scenes put them.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class PlacedBehavioursTests : SceneFlowTest
 {
     private bool Logged(string text) => host.LogLines.Any(l => l.Contains(text, StringComparison.Ordinal));

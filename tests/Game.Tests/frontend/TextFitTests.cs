@@ -21,7 +21,6 @@ namespace Strongbox.Game.Tests.Frontend;
 /// wrapped lines fit the height, measured with the interface's text estimate (the drawn font is
 /// a little narrower, so this errs on the safe side).
 /// </summary>
-[Collection(SceneSingletons.Name)]
 public sealed class TextFitTests : SceneFlowTest
 {
     private const float LineSpacing = 1.2f;

@@ -8,7 +8,6 @@ using Strongbox.Game.Tests.Mission;
 namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>Behind the briefing and the pause panel the countdown stands still, whatever the player presses.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class BriefingHoldsTheClockTests : GameTest
 {
     public enum Poke { SkipButton, PauseKey, FocusLoss, OptionsMenu }

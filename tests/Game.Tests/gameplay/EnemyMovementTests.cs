@@ -7,7 +7,6 @@ using Strongbox.Game.Tests.Mission;
 namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>Enemies of a real level walk its map: alerted, they come to fight across the level, and none ever sets foot in a kill zone.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class EnemyMovementTests : GameTest
 {
     [Theory]

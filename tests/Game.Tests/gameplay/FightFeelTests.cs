@@ -20,7 +20,6 @@ namespace Strongbox.Game.Tests.Gameplay;
 /// Fairness bounds a human player needs: time to react under fire, a pistol that drops a soldier
 /// in a few hits, enough rounds and enough time for every enemy of a level.
 /// </summary>
-[Collection(SceneSingletons.Name)]
 public sealed class FightFeelTests : GameTest
 {
     /// <summary>A player who misses this share of shots still has to be able to finish a level.</summary>

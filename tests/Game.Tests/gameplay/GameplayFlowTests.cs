@@ -16,7 +16,6 @@ namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>A mission from the briefing to its outcome and on, through the real scene and its buttons.</summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class GameplayFlowTests : GameTest
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>Kill zones are seen coming: a warning a step from the edge, and a failure tip that names what happened.</summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class KillZoneVisibilityTests : GameTest
 {
     // Station platform 2 runs along z = 2 with its edges over the tracks at z = -2.5 and 6.5;

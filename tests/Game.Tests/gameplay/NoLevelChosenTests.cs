@@ -5,7 +5,6 @@ using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 
-[Collection(SceneSingletons.Name)]
 public sealed class NoLevelChosenTests : GameTest
 {
     [Fact]

@@ -7,7 +7,6 @@ using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 
-[Collection(SceneSingletons.Name)]
 public sealed class NpcGroupSetsTests : GameTest
 {
     [Theory]

@@ -7,7 +7,6 @@ using Strongbox.ShooterKit.Npc;
 namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>A mission never opens under fire: nobody shoots behind the briefing or in the first seconds of play.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class OpeningFireTests : GameTest
 {
     [Fact]

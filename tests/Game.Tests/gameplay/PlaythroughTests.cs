@@ -9,7 +9,6 @@ namespace Strongbox.Game.Tests.Gameplay;
 
 /// <summary>Every level of every mode can be won through its objectives, and each mode can be lost.</summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class PlaythroughTests : GameTest
 {
     public static TheoryData<int, int> EveryLevel()

@@ -8,7 +8,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
-[Collection(SceneSingletons.Name)]
 public sealed class EnemiesFinderTests : GameTest
 {
     private TestHost host = null!;

@@ -17,7 +17,6 @@ namespace Strongbox.Game.Tests.Mission;
 /// A hostage in a small yard: freed at the right distance, following round a drop the long way
 /// over the bridge on its own map, and walking through its mover in the fixed step only.
 /// </summary>
-[Collection(SceneSingletons.Name)]
 public sealed class HostageFollowTests : GameTest
 {
     private static readonly Vector3 HostageAt = new(-8f, 0f, 2f);

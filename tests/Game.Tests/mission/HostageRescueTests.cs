@@ -11,7 +11,6 @@ namespace Strongbox.Game.Tests.Mission;
 
 /// <summary>Rescue levels: free the hostage by walking up to it, lead it to the extraction point.</summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class HostageRescueTests : GameTest
 {
     private const int TribalMode = 3, TribalRescueLevel = 2;

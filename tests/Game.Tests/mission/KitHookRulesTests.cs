@@ -14,7 +14,6 @@ namespace Strongbox.Game.Tests.Mission;
 
 /// <summary>The game's rules on the kit's hooks, in the real gameplay scene.</summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class KitHookRulesTests : GameTest
 {
     [Theory]

@@ -9,7 +9,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
-[Collection(SceneSingletons.Name)]
 public sealed class LevelIntroTests : GameTest
 {
     private readonly MemorySettingsStore store = new();

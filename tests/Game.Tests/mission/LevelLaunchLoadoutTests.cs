@@ -15,7 +15,6 @@ namespace Strongbox.Game.Tests.Mission;
 /// A level started straight from the command line on a fresh data folder, where the weapon shop
 /// has never been opened, still hands the player the free pistol the shop would have given.
 /// </summary>
-[Collection(SceneSingletons.Name)]
 public sealed class LevelLaunchLoadoutTests : GameTest
 {
     [Theory]

@@ -13,7 +13,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
-[Collection(SceneSingletons.Name)]
 public sealed class LevelManagerTests : GameTest
 {
     private static readonly string[] EnvironmentNames = ["GoldTrainEnv", "GangsterEnv", "TribalEnv", "StationEnv"];

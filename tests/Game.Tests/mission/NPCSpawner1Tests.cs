@@ -10,7 +10,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
-[Collection(SceneSingletons.Name)]
 public sealed class NPCSpawner1Tests : GameTest
 {
     private static readonly Vector3 PlayerPosition = new(0f, 0f, -30f);

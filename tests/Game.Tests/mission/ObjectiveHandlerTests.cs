@@ -10,7 +10,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 
-[Collection(SceneSingletons.Name)]
 public sealed class ObjectiveHandlerTests : GameTest
 {
     private readonly MemorySettingsStore store = new();

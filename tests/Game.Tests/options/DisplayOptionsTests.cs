@@ -11,7 +11,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Options;
 
 /// <summary>Window mode and size through a stand-in window that offers what a monitor would.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class DisplayOptionsTests : SceneFlowTest
 {
     private sealed class FakeVideo(params Resolution[] offered) : IVideoOutput

@@ -31,7 +31,6 @@ using Strongbox.ShooterKit.Weapons;
 namespace Strongbox.Game.Tests.Options;
 
 /// <summary>The options screen driven by clicks and keys, then a fresh host on the same store.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class OptionsScreenTests : SceneFlowTest
 {
     // Key presses reach the action map only through an input backend, as in the game.

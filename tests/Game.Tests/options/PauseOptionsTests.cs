@@ -9,7 +9,6 @@ using Strongbox.ShooterKit.Hud;
 namespace Strongbox.Game.Tests.Options;
 
 /// <summary>The options screen over a paused mission.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class PauseOptionsTests : GameTest
 {
     [Fact]

@@ -13,7 +13,6 @@ using Strongbox.ShooterKit.Input;
 namespace Strongbox.Game.Tests.Options;
 
 /// <summary>Tampered or broken stored options: put back in range once, with a line, and the game goes on.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class StoredOptionsTests : SceneFlowTest
 {
     [Theory]

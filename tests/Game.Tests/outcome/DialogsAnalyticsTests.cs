@@ -3,7 +3,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 
-[Collection(SceneSingletons.Name)]
 public sealed class DialogsAnalyticsTests : GameTest
 {
     private readonly DialogsFixture f;

@@ -8,7 +8,6 @@ using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Outcome;
 
-[Collection(SceneSingletons.Name)]
 public sealed class DialogsFlowTests : GameTest
 {
     // Made after the base resets the statics, so its analytics connection stays.

@@ -5,7 +5,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 
-[Collection(SceneSingletons.Name)]
 public sealed class DialogsPayoutTests : GameTest
 {
     // Made after the base resets the statics, so its analytics connection stays.

@@ -8,7 +8,6 @@ using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Tests.Outcome;
 
-[Collection(SceneSingletons.Name)]
 public class TriggersContactTests : GameTest
 {
     private const float Step = Contacts.Step;

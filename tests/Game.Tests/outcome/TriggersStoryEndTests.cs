@@ -7,7 +7,6 @@ using Strongbox.Game.Tests.Setpieces;
 
 namespace Strongbox.Game.Tests.Outcome;
 
-[Collection(SceneSingletons.Name)]
 public class TriggersStoryEndTests : GameTest
 {
     private const float Step = Contacts.Step;

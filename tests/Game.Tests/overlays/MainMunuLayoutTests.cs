@@ -8,7 +8,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Overlays;
 
-[Collection(SceneSingletons.Name)]
 public sealed class MainMunuLayoutTests : GameTest
 {
     private static readonly string[] LeftColumn = ["Resume Game", "Restart Map", "Story Mode", "Faction War", "Wave Survival"];

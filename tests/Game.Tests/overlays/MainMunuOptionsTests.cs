@@ -9,7 +9,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Overlays;
 
-[Collection(SceneSingletons.Name)]
 public sealed class MainMunuOptionsTests : GameTest
 {
     [Theory]

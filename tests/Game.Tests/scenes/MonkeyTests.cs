@@ -20,7 +20,6 @@ namespace Strongbox.Game.Tests.Scenes;
 /// (or to a range such as 100-199 to look for more).
 /// </summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
 {
     private const int MovesPerScene = 30;

@@ -8,7 +8,6 @@ using Strongbox.Game.Tests;
 namespace Strongbox.Game.Tests.Scenes;
 
 /// <summary>Every scene of the game's list loads headless and runs a few seconds without a fault.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class SceneListSmokeTests : GameTest
 {
     public static TheoryData<string> SceneNames()

@@ -10,7 +10,6 @@ using Strongbox.ShooterKit.Hooks;
 
 namespace Strongbox.Game.Tests.Services;
 
-[Collection(SceneSingletons.Name)]
 public sealed class GameServicesTests
 {
     [Fact]

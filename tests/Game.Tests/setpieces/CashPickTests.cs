@@ -12,7 +12,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
-[Collection(SceneSingletons.Name)]
 public class CashPickTests : GameTest
 {
     private const float Step = Contacts.Step;

@@ -7,7 +7,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
-[Collection(SceneSingletons.Name)]
 public class ParachuteDropTests : GameTest
 {
     private static readonly Vector3 InHelicopter = new(0f, 100f, 0f);

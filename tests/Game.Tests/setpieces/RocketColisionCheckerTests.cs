@@ -12,7 +12,6 @@ using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Setpieces;
 
-[Collection(SceneSingletons.Name)]
 public class RocketColisionCheckerTests : GameTest
 {
     private const float Step = Contacts.Step;

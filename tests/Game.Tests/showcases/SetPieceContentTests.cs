@@ -12,7 +12,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Showcases;
 
-[Collection(SceneSingletons.Name)]
 public sealed class SetPieceContentTests : GameTest
 {
     [Fact]

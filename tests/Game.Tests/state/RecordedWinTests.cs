@@ -15,7 +15,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.State;
 
-[Collection(SceneSingletons.Name)]
 public sealed class RecordedWinTests : GameTest
 {
     private readonly string path = Path.Combine(Path.GetTempPath(), $"strongbox-win-{Guid.NewGuid():N}.sbreplay");

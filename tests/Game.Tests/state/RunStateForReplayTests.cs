@@ -11,7 +11,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.State;
 
-[Collection(SceneSingletons.Name)]
 public sealed class RunStateForReplayTests : GameTest
 {
     private static TestHost Fresh() => new(GameScenes.Create());

@@ -19,7 +19,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Training;
 
-[Collection(SceneSingletons.Name)]
 public sealed class TrainingGroundTests : GameTest
 {
     private readonly TestHost host;

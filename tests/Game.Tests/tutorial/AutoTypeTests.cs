@@ -10,7 +10,6 @@ using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Tutorial;
 
-[Collection(SceneSingletons.Name)]
 public class AutoTypeTests : GameTest
 {
     private const float Frame = 0.01f;

@@ -8,7 +8,6 @@ using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Tests.Tutorial;
 
-[Collection(SceneSingletons.Name)]
 public sealed class TutorialCardTests
 {
     private static List<string> TutorialDrawn(GameplayFixture f)

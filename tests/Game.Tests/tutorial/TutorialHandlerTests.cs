@@ -9,7 +9,6 @@ using Strongbox.Game.Tests.Outcome;
 
 namespace Strongbox.Game.Tests.Tutorial;
 
-[Collection(SceneSingletons.Name)]
 public sealed class TutorialHandlerTests : GameTest
 {
     // Frames of an exact binary fraction, so real time adds up to the schedule without drift.

@@ -25,7 +25,6 @@ namespace Strongbox.Game.Tests.Content.Levels;
 /// a helicopter drop that is the landing.
 /// </summary>
 [Trait("Speed", "Slow")]
-[Collection(SceneSingletons.Name)]
 public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
 {
     /// <summary>How far a point may sit from the map and still count as on it: a post or pickup beside cover.</summary>

@@ -16,7 +16,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.LevelSelection;
 
-[Collection(SceneSingletons.Name)]
 public sealed class LevelSelectionTests : FrontEndTest
 {
     private readonly MenuFixture menu = new();

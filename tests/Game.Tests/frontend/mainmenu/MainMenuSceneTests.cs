@@ -18,7 +18,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.MainMenu;
 
-[Collection(SceneSingletons.Name)]
 public sealed class MainMenuSceneTests : SceneFlowTest
 {
     private void OpenModes()

@@ -16,7 +16,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.MainMenu;
 
-[Collection(SceneSingletons.Name)]
 public sealed class MainMenuTests : FrontEndTest
 {
     private readonly MenuFixture menu = new();

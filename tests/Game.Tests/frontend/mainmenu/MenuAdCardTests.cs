@@ -19,7 +19,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend.MainMenu;
 
 /// <summary>The sponsor card on the main menu never sits over a button a player may want to press.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class MenuAdCardTests : SceneFlowTest
 {
     [Theory]

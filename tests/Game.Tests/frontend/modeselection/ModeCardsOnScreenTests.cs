@@ -19,7 +19,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend.ModeSelection;
 
 /// <summary>The five mode cards and the level buttons stay whole on the screen on narrow windows, not only on wide ones.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class ModeCardsOnScreenTests : SceneFlowTest
 {
     [Theory]

@@ -16,7 +16,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.Shop;
 
-[Collection(SceneSingletons.Name)]
 public sealed class WeaponShopSceneTests : SceneFlowTest
 {
     private WR_WeaponSlection Shop => host.Get("Shop").GetComponent<WR_WeaponSlection>()!;

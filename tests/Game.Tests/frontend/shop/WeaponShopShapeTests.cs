@@ -11,7 +11,6 @@ using Strongbox.Game.Tests.Frontend.Startup;
 namespace Strongbox.Game.Tests.Frontend.Shop;
 
 /// <summary>The weapon shop on narrow windows: every control whole on the screen and clear of the specs card.</summary>
-[Collection(SceneSingletons.Name)]
 public sealed class WeaponShopShapeTests : SceneFlowTest
 {
     [Theory]

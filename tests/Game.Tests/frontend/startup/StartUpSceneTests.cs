@@ -19,7 +19,6 @@ using Strongbox.Game.Tests.Frontend.Shop;
 
 namespace Strongbox.Game.Tests.Frontend.Startup;
 
-[Collection(SceneSingletons.Name)]
 public sealed class StartUpSceneTests : SceneFlowTest
 {
     [Fact]

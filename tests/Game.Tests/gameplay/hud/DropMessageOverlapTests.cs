@@ -11,7 +11,6 @@ namespace Strongbox.Game.Tests.Gameplay.Hud;
 /// The gold train's helicopter drop on a first play: the call to jump and the tutorial's cards
 /// are up at once, and neither may cover the other.
 /// </summary>
-[Collection(SceneSingletons.Name)]
 public sealed class DropMessageOverlapTests : GameTest
 {
     [Theory]

@@ -14,7 +14,6 @@ namespace Strongbox.Game.Tests.Gameplay.Hud;
 /// at the common window shapes and the whole HUD-scale range: no two shown ones overlap and
 /// none leaves the window.
 /// </summary>
-[Collection(SceneSingletons.Name)]
 public sealed class HudOverlapTests
 {
     private static readonly Vector2[] Windows =

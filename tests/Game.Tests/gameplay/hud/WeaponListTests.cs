@@ -5,7 +5,6 @@ using Strongbox.Game.Tests.Tutorial;
 
 namespace Strongbox.Game.Tests.Gameplay.Hud;
 
-[Collection(SceneSingletons.Name)]
 public sealed class WeaponListTests
 {
     [Fact]
