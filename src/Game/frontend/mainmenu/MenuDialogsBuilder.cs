@@ -46,9 +46,9 @@ public static class MenuDialogsBuilder
         card.MenuButton("No", "NO, STAY", menu.ButtonNo, UiAnchor.Top, new Vector2(140f, 204f), new Vector2(240f, 60f), primary: true).Answers();
         card.Label("Links Label", "Enjoying the game?", MenuStyle.SmallSize, UiAnchor.Bottom, new Vector2(0f, -88f), new Vector2(400f, 24f),
             TextAlignment.MiddleCenter, MenuStyle.Muted);
-        card.IconButton("ExitRateUs", "Rate us", SpriteKind.Star, null, UiAnchor.Bottom, new Vector2(-110f, -28f), new Vector2(200f, 50f), fontSize: 20f)
-            .GameObject.AddComponent<RateUS>();
-        card.MenuButton("ExitMoreGames", "More games", null, UiAnchor.Bottom, new Vector2(110f, -28f), new Vector2(200f, 50f), fontSize: 20f)
-            .GameObject.AddComponent<MoreGames>();
+        var rate = card.IconButton("ExitRateUs", "Rate us", SpriteKind.Star, null, UiAnchor.Bottom, new Vector2(-110f, -28f), new Vector2(200f, 50f), fontSize: 20f);
+        rate.GameObject.AddComponent<RateUS>().RateUSButton = rate;
+        var more = card.MenuButton("ExitMoreGames", "More games", null, UiAnchor.Bottom, new Vector2(110f, -28f), new Vector2(200f, 50f), fontSize: 20f);
+        more.GameObject.AddComponent<MoreGames>().MoreAppsButton = more;
     }
 }

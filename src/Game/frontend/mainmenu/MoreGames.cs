@@ -16,12 +16,12 @@ public sealed class MoreGames : Component
 {
     private CorvaneAds ads = null!;
 
+    /// <summary>The button on this object; the builder hands it over.</summary>
     public Button MoreAppsButton = null!;
 
     protected override void Awake()
     {
         ads = Require<CorvaneAds>();
-        MoreAppsButton = GetComponent<Button>() ?? throw new InvalidOperationException($"MoreGames on '{Name}' needs a button on its own object.");
     }
 
     protected override void Start()

@@ -16,12 +16,12 @@ public sealed class RateUS : Component
 {
     private CorvaneAds ads = null!;
 
+    /// <summary>The button on this object; the builder hands it over.</summary>
     public Button RateUSButton = null!;
 
     protected override void Awake()
     {
         ads = Require<CorvaneAds>();
-        RateUSButton = GetComponent<Button>() ?? throw new InvalidOperationException($"RateUS on '{Name}' needs a button on its own object.");
     }
 
     protected override void Start()

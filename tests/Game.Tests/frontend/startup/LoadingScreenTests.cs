@@ -132,8 +132,10 @@ public sealed class LoadingScreenTests : FrontEndTest
         {
             AdMediation.Use(scene.Host, new DesktopAdMediation(scene.Host, opener));
             var canvas = scene.CreateCanvas("Canvas");
-            canvas.Button("RateButton", () => { }, 20, 20).GameObject.AddComponent<RateUS>();
-            canvas.Button("MoreButton", () => { }, 200, 20).GameObject.AddComponent<MoreGames>();
+            var rate = canvas.Button("RateButton", () => { }, 20, 20);
+            rate.GameObject.AddComponent<RateUS>().RateUSButton = rate;
+            var more = canvas.Button("MoreButton", () => { }, 200, 20);
+            more.GameObject.AddComponent<MoreGames>().MoreAppsButton = more;
         });
 
         host.Click("RateButton");
