@@ -17,10 +17,10 @@ namespace Strongbox.Game.Tests.Scenes;
 /// <summary>
 /// Every scene of the game's list, started on a fresh store and on a hostile one, then played
 /// at random. A failing seed is printed; set STRONGBOX_MONKEY_SEED to replay just that one
-/// (or to a range such as 100-199 to look for more).
+/// (or to a range such as 100-199 to look for more). The seeds are dealt to <see cref="MonkeyShards"/>.
 /// </summary>
 [Trait("Speed", "Slow")]
-public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
+public abstract class MonkeyTests<TShard>(ITestOutputHelper output) : GameTest where TShard : IShard
 {
     private const int MovesPerScene = 30;
 
@@ -31,11 +31,14 @@ public sealed class MonkeyTests(ITestOutputHelper output) : GameTest
         var wanted = Environment.GetEnvironmentVariable("STRONGBOX_MONKEY_SEED")?.Split('-');
         if (wanted is { Length: 1 or 2 } && int.TryParse(wanted[0], out var first) && int.TryParse(wanted[^1], out var last))
         {
-            for (var seed = first; seed <= last; seed++) data.Add(seed);
+            for (var seed = first; seed <= last; seed++)
+                if (Shard.Takes<TShard>(seed - first)) data.Add(seed);
             return data;
         }
 
-        foreach (var seed in new[] { 1, 3, 7 }) data.Add(seed);
+        int[] seeds = [1, 3, 7];
+        for (var i = 0; i < seeds.Length; i++)
+            if (Shard.Takes<TShard>(i)) data.Add(seeds[i]);
         return data;
     }
 

@@ -22,10 +22,10 @@ namespace Strongbox.Game.Tests.Content.Levels;
 /// <summary>
 /// Everything a level asks the player to reach (enemy posts, secure points, pickups, hostages)
 /// stands on the level's walkable map and can be walked to from where the player starts; for
-/// a helicopter drop that is the landing.
+/// a helicopter drop that is the landing. The levels of each mode are dealt to <see cref="ReachabilityShards"/>.
 /// </summary>
 [Trait("Speed", "Slow")]
-public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
+public abstract class ReachabilityTests<TShard>(ITestOutputHelper output) : GameTest where TShard : IShard
 {
     /// <summary>How far a point may sit from the map and still count as on it: a post or pickup beside cover.</summary>
     private const float OnMapReach = 1.2f;
@@ -43,6 +43,7 @@ public sealed class ReachabilityTests(ITestOutputHelper output) : GameTest
         var checkedByKind = new Dictionary<string, int>();
         for (var index = 0; index < GameModes.Find(mode)!.Levels; index++)
         {
+            if (!Shard.Takes<TShard>(index)) continue;
             using var f = new GameplayFixture().Load(mode, index);
             var map = f.Engine.Navigation.Map;
             if (map is null)
