@@ -1,7 +1,6 @@
 using System.Globalization;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
-using Strongbox.Engine.Store;
 using Strongbox.Game.State;
 
 namespace Strongbox;

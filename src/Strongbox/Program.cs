@@ -4,15 +4,10 @@ using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
 using Strongbox.Game.Content.Texts;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Options;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)

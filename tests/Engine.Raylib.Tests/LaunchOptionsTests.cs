@@ -1,5 +1,3 @@
-using Strongbox.Engine.Raylib;
-
 namespace Strongbox.Engine.Raylib.Tests;
 
 public class LaunchOptionsTests

@@ -1,7 +1,4 @@
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib.Tests;

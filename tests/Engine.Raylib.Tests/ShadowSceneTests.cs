@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
-using Strongbox.Engine.Raylib.Rendering;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Store;

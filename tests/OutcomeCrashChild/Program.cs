@@ -2,21 +2,11 @@ using System.Diagnostics;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
 using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.OutcomeCrashChild;
 
 // Plays one outcome (win, fail or buy) of the real game on the store at args[0] and kills

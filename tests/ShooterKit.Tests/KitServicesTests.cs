@@ -3,7 +3,6 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Minimap;
-using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Tests;
 

@@ -1,9 +1,6 @@
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Bench.Frames;
 

@@ -1,11 +1,8 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Bench.Gameplay;

@@ -3,12 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Content.Levels;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Bench.Gameplay;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;

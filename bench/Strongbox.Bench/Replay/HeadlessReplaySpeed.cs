@@ -4,14 +4,8 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
 using Strongbox.Engine.Store;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Bench.Replay;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Strongbox.Engine.Physics;
 
 /// <summary>A sphere; the radius grows with the largest axis of the lossy scale.</summary>

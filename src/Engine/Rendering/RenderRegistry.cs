@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Strongbox.Engine.Core;
 
 namespace Strongbox.Engine.Rendering;
 

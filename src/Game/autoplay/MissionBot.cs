@@ -5,7 +5,6 @@ using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Bot;
 using Strongbox.ShooterKit.Minimap;

@@ -1,17 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Options;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Frontend;
 

@@ -11,15 +11,11 @@ using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
-using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Gameplay;
 

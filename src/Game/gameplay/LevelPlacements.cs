@@ -1,10 +1,6 @@
 using System.Numerics;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Rows = Strongbox.Game.Content.Levels.LevelTable;
 
 namespace Strongbox.Game.Gameplay;

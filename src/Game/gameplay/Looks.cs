@@ -5,12 +5,8 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Sounds;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Characters;
 
 namespace Strongbox.Game.Gameplay;

@@ -1,12 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Characters;
-using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.Game.Gameplay;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Gameplay;
 

@@ -1,8 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Player;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Gameplay;
 

@@ -3,11 +3,6 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Game.Content.Props;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Mission;
 

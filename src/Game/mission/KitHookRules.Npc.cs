@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Game.State;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Effects;
 using Strongbox.ShooterKit.Npc;

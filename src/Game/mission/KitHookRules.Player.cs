@@ -1,6 +1,5 @@
 using Strongbox.Engine.UI;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.State;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Player;
 

@@ -1,4 +1,3 @@
-using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Pickups;
 using Strongbox.ShooterKit.Player;

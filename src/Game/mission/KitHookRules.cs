@@ -1,7 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
-using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 
 namespace Strongbox.Game.Mission;

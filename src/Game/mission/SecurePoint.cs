@@ -1,10 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Minimap;
 using Strongbox.ShooterKit.Pickups;
 

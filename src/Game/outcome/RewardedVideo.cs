@@ -1,7 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 
 namespace Strongbox.Game.Outcome;

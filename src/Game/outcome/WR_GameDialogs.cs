@@ -6,7 +6,6 @@ using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Input;
 

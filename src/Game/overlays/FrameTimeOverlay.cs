@@ -3,8 +3,6 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Gui;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 
 namespace Strongbox.Game.Overlays;
 

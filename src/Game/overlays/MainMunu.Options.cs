@@ -1,6 +1,4 @@
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Overlays;

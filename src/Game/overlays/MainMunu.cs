@@ -4,8 +4,6 @@ using Strongbox.Engine.Gui;
 using Strongbox.Engine.Rendering;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Overlays;

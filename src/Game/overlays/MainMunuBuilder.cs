@@ -1,8 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Game.Content.Sounds;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Overlays;

@@ -1,7 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Player;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 
 namespace Strongbox.Game.Overlays;
 

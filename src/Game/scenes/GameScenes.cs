@@ -1,5 +1,4 @@
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.MainMenu;
 using Strongbox.Game.Frontend.ModeSelection;
@@ -7,9 +6,6 @@ using Strongbox.Game.Frontend.PlayerSelection;
 using Strongbox.Game.Frontend.Shop;
 using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
-using Strongbox.Game.Mission;
-using Strongbox.Game.Options;
 using Strongbox.Game.Services;
 using Strongbox.Game.Showcases;
 using Strongbox.Game.Training;

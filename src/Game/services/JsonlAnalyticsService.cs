@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services.Ads;
 
 namespace Strongbox.Game.Services;
 

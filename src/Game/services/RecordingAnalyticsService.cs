@@ -1,6 +1,3 @@
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services.Ads;
-
 namespace Strongbox.Game.Services;
 
 /// <summary>Keeps every event name in memory, or throws on demand; for tests.</summary>

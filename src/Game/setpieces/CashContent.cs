@@ -4,11 +4,6 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Props;
 using Strongbox.Game.Content.Sounds;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Setpieces;
 

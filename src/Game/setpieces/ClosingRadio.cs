@@ -6,10 +6,6 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Sounds;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Setpieces;

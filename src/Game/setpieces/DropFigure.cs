@@ -1,10 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Setpieces;
 

@@ -1,5 +1,4 @@
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Store;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Setpieces;

@@ -1,12 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Setpieces;

@@ -6,12 +6,7 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Props;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Gameplay.Hud;
-using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Hud;
 
 

@@ -3,12 +3,8 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Props;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.Game.Setpieces;

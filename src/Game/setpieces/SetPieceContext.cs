@@ -1,9 +1,5 @@
 using Strongbox.Engine.Core;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Setpieces;

@@ -4,11 +4,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Props;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Setpieces;
 

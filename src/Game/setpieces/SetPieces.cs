@@ -1,13 +1,8 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Overlays;
 using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Setpieces;

@@ -3,10 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Environments;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Showcases;
 

@@ -1,15 +1,10 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Characters;
-using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
 

@@ -1,19 +1,8 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Store;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
 using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Showcases;

@@ -1,9 +1,5 @@
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Gui;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Showcases;
 

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Showcases;
 

@@ -6,16 +6,12 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
-using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Showcases;
 

@@ -1,12 +1,8 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
-using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Showcases;

@@ -2,10 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Showcases;
 

@@ -1,9 +1,3 @@
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
-using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Training;
-
 namespace Strongbox.Game.Showcases;
 
 /// <summary>Where a showcase launch of the gameplay scene stops: for screenshots and frame measurements.</summary>

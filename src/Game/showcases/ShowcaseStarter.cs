@@ -1,9 +1,5 @@
 using Strongbox.Engine.Core;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Setpieces;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Showcases;
 

@@ -1,8 +1,6 @@
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
 
 namespace Strongbox.Game.State;
 

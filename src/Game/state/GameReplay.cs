@@ -4,13 +4,7 @@ using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
 using Strongbox.Engine.Store;
 using Strongbox.Game.Content.Texts;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.State;
 

@@ -1,13 +1,7 @@
 using System.Globalization;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Store;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
 using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Mission;
 
 namespace Strongbox.Game.State;

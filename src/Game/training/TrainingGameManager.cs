@@ -4,7 +4,6 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.State;
-using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Training;
 

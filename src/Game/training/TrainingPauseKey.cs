@@ -1,7 +1,5 @@
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Input;
 using Strongbox.Game.Options;
-using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Training;

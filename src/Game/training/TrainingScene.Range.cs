@@ -5,9 +5,6 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Pickups;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 
 namespace Strongbox.Game.Training;
 

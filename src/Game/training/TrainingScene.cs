@@ -3,23 +3,15 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
-using Strongbox.Engine.UI;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
 using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Hud;
-using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Waves;
-using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Training;
 

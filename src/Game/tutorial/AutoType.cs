@@ -4,7 +4,6 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Scheduling;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

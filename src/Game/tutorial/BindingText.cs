@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Strongbox.Engine.Input;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

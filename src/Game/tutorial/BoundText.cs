@@ -1,6 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tutorial;

@@ -2,9 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scheduling;
-using Strongbox.Game.Mission;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

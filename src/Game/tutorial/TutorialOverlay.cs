@@ -3,7 +3,6 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Tutorial;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Physics;
-using Strongbox.ShooterKit.Minimap;
 
 namespace Strongbox.ShooterKit.Bot;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Input;
 using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;

@@ -1,5 +1,4 @@
 using Strongbox.Engine.Input;
-using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.ShooterKit.Bot;
 

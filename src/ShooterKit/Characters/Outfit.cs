@@ -1,7 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
-using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Weapons.Models;
 
 namespace Strongbox.ShooterKit.Characters;

@@ -1,4 +1,3 @@
-using Strongbox.Engine.Input;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.ShooterKit.Player;

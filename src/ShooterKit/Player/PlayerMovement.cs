@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Input;
 using Strongbox.ShooterKit.Input;
 using Strongbox.Engine.Physics;
 using Strongbox.ShooterKit.Audio;

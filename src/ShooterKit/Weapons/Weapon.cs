@@ -1,6 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
-using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Hooks;

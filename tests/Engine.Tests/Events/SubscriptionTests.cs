@@ -1,4 +1,3 @@
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.Tests.Core;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Navigation;
-using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.Tests.Physics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Navigation;
-using Strongbox.Engine.Testing;
 
 namespace Strongbox.Engine.Tests.Navigation;
 

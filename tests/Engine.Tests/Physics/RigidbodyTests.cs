@@ -1,5 +1,4 @@
 using System.Numerics;
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Testing;
 

@@ -1,5 +1,4 @@
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Testing;
 using Strongbox.Engine.Tests.Core;
 
 namespace Strongbox.Engine.Tests.Scenes;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Scheduling;
 
 namespace Strongbox.Engine.Tests.Scheduling;
 

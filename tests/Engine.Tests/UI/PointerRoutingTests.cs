@@ -1,5 +1,4 @@
 using System.Numerics;
-using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
 

@@ -1,8 +1,5 @@
-using Strongbox.Game.Autoplay;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Gameplay;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Autoplay;
 

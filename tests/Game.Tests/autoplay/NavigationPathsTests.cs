@@ -4,7 +4,6 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Autoplay;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Gameplay;
 using Strongbox.ShooterKit.Bot;
 

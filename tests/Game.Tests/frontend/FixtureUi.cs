@@ -6,12 +6,6 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Frontend;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend;
 

@@ -1,16 +1,9 @@
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend;
 

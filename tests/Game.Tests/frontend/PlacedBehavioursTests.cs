@@ -1,28 +1,11 @@
 using System.Numerics;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Options;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend;
 

@@ -1,20 +1,10 @@
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend;
 

@@ -1,9 +1,6 @@
 using Strongbox.Engine.Input;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

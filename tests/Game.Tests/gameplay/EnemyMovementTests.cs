@@ -1,8 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Physics;
 using Strongbox.ShooterKit.Npc;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

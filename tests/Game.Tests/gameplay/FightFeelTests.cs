@@ -1,13 +1,8 @@
 using System.Numerics;
 using Strongbox.Engine.Input;
 using Strongbox.Game.Content.Levels;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Npc;

@@ -2,22 +2,15 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

@@ -1,11 +1,7 @@
 using System.Numerics;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Showcases;
 using Strongbox.ShooterKit.Damage;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

@@ -1,11 +1,6 @@
 using Strongbox.Game.Content.Levels;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

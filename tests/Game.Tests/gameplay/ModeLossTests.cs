@@ -2,8 +2,6 @@ using System.Numerics;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Damage;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

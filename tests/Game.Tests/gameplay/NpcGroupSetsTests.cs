@@ -2,8 +2,6 @@ using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Npc;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

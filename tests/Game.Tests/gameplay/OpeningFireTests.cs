@@ -1,7 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.Game.Tests.Gameplay;

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Strongbox.Game.Mission;
 using Strongbox.Game.State;
-using Strongbox.ShooterKit.Damage;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Mission;
 
 namespace Strongbox.Game.Tests.Gameplay;
 

@@ -4,7 +4,6 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Mission;
 using Strongbox.ShooterKit.Player;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

@@ -5,11 +5,7 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

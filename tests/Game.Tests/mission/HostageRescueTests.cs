@@ -1,10 +1,6 @@
 using System.Numerics;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Gameplay;
 
 namespace Strongbox.Game.Tests.Mission;

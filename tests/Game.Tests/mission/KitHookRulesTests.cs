@@ -2,12 +2,10 @@ using System.Numerics;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
-using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Pickups;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Gameplay;
 
 namespace Strongbox.Game.Tests.Mission;

@@ -5,7 +5,6 @@ using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

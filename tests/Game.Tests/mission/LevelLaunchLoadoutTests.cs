@@ -1,12 +1,4 @@
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Gameplay;
 
 namespace Strongbox.Game.Tests.Mission;

@@ -9,7 +9,6 @@ using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Mission;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

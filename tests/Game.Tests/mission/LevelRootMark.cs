@@ -1,5 +1,4 @@
 using Strongbox.Engine.Core;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

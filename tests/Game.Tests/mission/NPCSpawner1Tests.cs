@@ -1,12 +1,9 @@
 using System.Numerics;
-using Strongbox.Engine.Core;
-using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Mission;
 using Strongbox.ShooterKit.Characters;
 using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Waves;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

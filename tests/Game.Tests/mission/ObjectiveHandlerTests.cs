@@ -6,7 +6,6 @@ using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

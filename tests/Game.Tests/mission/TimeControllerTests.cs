@@ -3,8 +3,6 @@ using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Mission;
 

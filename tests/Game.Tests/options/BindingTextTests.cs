@@ -1,9 +1,6 @@
 using Strongbox.Engine.Input;
-using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
-using Strongbox.Game.Tests;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tests.Options;

@@ -1,12 +1,6 @@
 using Strongbox.Engine.Rendering;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Frontend;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Options;
 

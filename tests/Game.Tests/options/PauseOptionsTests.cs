@@ -1,9 +1,7 @@
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Gameplay;
-using Strongbox.Game.Tests.Mission;
 using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Tests.Options;

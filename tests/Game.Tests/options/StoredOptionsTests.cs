@@ -1,13 +1,6 @@
-using Strongbox.Engine.Input;
 using Strongbox.Game.Options;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 using Strongbox.Game.Tests.Frontend;
-using Strongbox.Game.Tests;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.Game.Tests.Options;

@@ -1,6 +1,3 @@
-using Strongbox.Game.State;
-using Strongbox.Game.Tests;
-
 namespace Strongbox.Game.Tests.Outcome;
 
 public sealed class DialogsAnalyticsTests : GameTest

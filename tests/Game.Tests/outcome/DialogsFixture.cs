@@ -1,21 +1,15 @@
-using System.Numerics;
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
-using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 

@@ -1,9 +1,6 @@
 using Strongbox.Engine.Input;
 using Strongbox.Game.Content.Sounds;
-using Strongbox.Game.Mission;
-using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Outcome;

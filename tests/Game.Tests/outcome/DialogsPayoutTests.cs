@@ -1,7 +1,6 @@
 using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Reflection;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 

@@ -1,7 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Outcome;
 

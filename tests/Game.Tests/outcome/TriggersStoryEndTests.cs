@@ -2,7 +2,6 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Setpieces;
 
 namespace Strongbox.Game.Tests.Outcome;

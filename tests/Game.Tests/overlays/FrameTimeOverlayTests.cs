@@ -5,7 +5,6 @@ using Strongbox.Engine.Testing;
 using Strongbox.Game.Overlays;
 using Strongbox.Game.Overlays.LargeText;
 using Strongbox.Game.Overlays.SmallText;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Overlays;
 

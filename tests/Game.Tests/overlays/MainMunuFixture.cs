@@ -5,10 +5,7 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 using Strongbox.ShooterKit.Player;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Overlays;
 

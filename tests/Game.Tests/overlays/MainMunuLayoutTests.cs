@@ -2,9 +2,6 @@ using System.Numerics;
 using Strongbox.Engine.Gui;
 using Strongbox.Engine.Rendering;
 using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Overlays;
 

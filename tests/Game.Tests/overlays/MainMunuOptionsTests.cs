@@ -1,11 +1,7 @@
-using Strongbox.Engine.Audio;
 using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Overlays;
 

@@ -1,6 +1,5 @@
 using Strongbox.Engine.Store;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Scenes;
 

@@ -3,7 +3,6 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Scenes;
 

@@ -1,16 +1,11 @@
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Xunit.Abstractions;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Scenes;
 

@@ -1,9 +1,5 @@
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Scenes;
 

@@ -3,7 +3,6 @@ using Strongbox.Engine.Testing;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
 using Strongbox.ShooterKit.Hooks;

@@ -1,11 +1,7 @@
 using System.Text.Json;
 using Strongbox.Engine.Logging;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.State;
 
 namespace Strongbox.Game.Tests.Services;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 

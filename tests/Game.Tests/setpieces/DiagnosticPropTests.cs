@@ -2,9 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.Animation;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
-using Strongbox.Engine.Testing;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 

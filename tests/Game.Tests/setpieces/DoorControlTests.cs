@@ -1,7 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 

@@ -1,7 +1,6 @@
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 

@@ -3,7 +3,6 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 

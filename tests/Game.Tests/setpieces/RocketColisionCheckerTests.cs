@@ -7,7 +7,6 @@ using Strongbox.Engine.Testing;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.ShooterKit.Audio;
 
 namespace Strongbox.Game.Tests.Setpieces;

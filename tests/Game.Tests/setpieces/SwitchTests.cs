@@ -1,7 +1,5 @@
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Testing;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Setpieces;
 

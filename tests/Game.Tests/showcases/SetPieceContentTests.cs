@@ -1,14 +1,10 @@
 using System.Numerics;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Props;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Showcases;
 

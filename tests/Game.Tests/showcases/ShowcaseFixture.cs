@@ -2,14 +2,10 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Testing;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Showcases;
 

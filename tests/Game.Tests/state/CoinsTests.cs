@@ -1,7 +1,5 @@
 using Strongbox.Engine.Store;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Services;
 
 namespace Strongbox.Game.Tests.State;
 

@@ -3,15 +3,8 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
 using Strongbox.Engine.Store;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Services;
-using Strongbox.Game.Services.Ads;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.State;
 

@@ -1,4 +1,3 @@
-using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
@@ -7,7 +6,6 @@ using Strongbox.Game.Frontend;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.State;
 

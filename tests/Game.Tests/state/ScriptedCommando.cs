@@ -3,13 +3,9 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Showcases;
 using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Player;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.State;
 

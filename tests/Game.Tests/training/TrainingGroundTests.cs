@@ -4,18 +4,11 @@ using Strongbox.Engine.Input;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
-using Strongbox.Game.Overlays.SmallText;
 using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.Training;
-using Strongbox.Game.Tutorial;
-using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Training;
 

@@ -4,9 +4,7 @@ using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Setpieces;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
-using Strongbox.Game.Tests;
 
 namespace Strongbox.Game.Tests.Tutorial;
 

@@ -1,9 +1,5 @@
 using Strongbox.Engine.UI;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Gameplay;
-using Strongbox.Game.Tests.Gameplay.Hud;
-using Strongbox.Game.Tests.Mission;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
 
 namespace Strongbox.Game.Tests.Tutorial;

@@ -1,10 +1,7 @@
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Input;
 using Strongbox.ShooterKit.Input;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 using Strongbox.Game.Tutorial;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Outcome;
 
 namespace Strongbox.Game.Tests.Tutorial;

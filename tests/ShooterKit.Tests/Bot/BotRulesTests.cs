@@ -1,7 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Physics;
-using Strongbox.Engine.Testing;
 using Strongbox.ShooterKit.Bot;
 using Strongbox.ShooterKit.Player;
 

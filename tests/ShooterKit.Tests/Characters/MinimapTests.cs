@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Testing;
 using Strongbox.ShooterKit.Minimap;
 
 namespace Strongbox.ShooterKit.Tests.Characters;

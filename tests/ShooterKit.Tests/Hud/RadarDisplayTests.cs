@@ -1,5 +1,4 @@
 using System.Numerics;
-using Strongbox.Engine.Testing;
 using Strongbox.Engine.UI;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Minimap;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Testing;
-using Strongbox.Engine.UI;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;

@@ -1,5 +1,4 @@
 using Strongbox.Engine.Input;
-using Strongbox.Engine.Testing;
 using Strongbox.ShooterKit.Input;
 
 namespace Strongbox.ShooterKit.Tests.Input;

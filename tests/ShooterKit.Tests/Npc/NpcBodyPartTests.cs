@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Testing;
-using Strongbox.ShooterKit.Audio;
 using Strongbox.ShooterKit.Damage;
 using Strongbox.ShooterKit.Hooks;
 using Strongbox.ShooterKit.Npc;

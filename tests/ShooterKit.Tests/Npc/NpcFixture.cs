@@ -2,7 +2,6 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Characters;
-using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.ShooterKit.Tests.Npc;
 

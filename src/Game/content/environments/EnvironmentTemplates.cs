@@ -1,10 +1,6 @@
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Content.Environments;
 

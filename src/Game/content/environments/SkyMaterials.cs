@@ -1,9 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Rendering;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Content.Environments;
 

@@ -1,8 +1,3 @@
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-
 namespace Strongbox.Game.Content.Environments;
 
 /// <summary>One vehicle of a train: its kind, centre along the track (local X) and length.</summary>

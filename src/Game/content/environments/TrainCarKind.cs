@@ -1,8 +1,3 @@
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-
 namespace Strongbox.Game.Content.Environments;
 
 public enum TrainCarKind

@@ -1,8 +1,3 @@
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-
 namespace Strongbox.Game.Content.Levels;
 
 /// <summary>The hand-tuned part of a row: enemies, seconds allowed, what is asked beyond the kills, and the drop.</summary>

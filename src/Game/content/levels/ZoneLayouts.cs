@@ -1,11 +1,7 @@
 using System.Numerics;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Props;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Content.Levels;
 

@@ -1,8 +1,4 @@
 using Strongbox.Engine.Rendering;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Content.Props;
 

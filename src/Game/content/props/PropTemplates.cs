@@ -1,9 +1,5 @@
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Content.Props;
 

@@ -2,19 +2,11 @@ using System.Numerics;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Sounds;
-using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
 using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
 using Strongbox.Game.Options;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
 using Strongbox.Game.State;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Frontend.MainMenu;
 

@@ -2,13 +2,7 @@ using System.Globalization;
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
 

@@ -1,11 +1,4 @@
 using Strongbox.Engine.Core;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 
 namespace Strongbox.Game.Frontend.MainMenu;

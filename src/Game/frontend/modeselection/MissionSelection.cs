@@ -2,12 +2,6 @@ using System.Globalization;
 using Strongbox.Engine.Audio;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Frontend.ModeSelection;

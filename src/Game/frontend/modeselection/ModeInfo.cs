@@ -1,15 +1,3 @@
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Options;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-
 namespace Strongbox.Game.Frontend.ModeSelection;
 
 /// <summary>What a mode card says: its title, a line about it and how it opens.</summary>

@@ -1,10 +1,3 @@
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Startup;
-
 namespace Strongbox.Game.Frontend.Shop;
 
 /// <summary>One position of the weapon shop.</summary>

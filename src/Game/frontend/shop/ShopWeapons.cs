@@ -1,9 +1,3 @@
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Frontend.Shop;

@@ -1,15 +1,3 @@
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Options;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
-
 namespace Strongbox.Game.Frontend.Startup;
 
 /// <summary>The words of the consent and privacy screens, kept short enough to read in one go.</summary>

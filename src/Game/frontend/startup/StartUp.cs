@@ -1,12 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
 

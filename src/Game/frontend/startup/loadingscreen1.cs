@@ -3,12 +3,6 @@ using System.Globalization;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scheduling;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
 
 namespace Strongbox.Game.Frontend.Startup;
 

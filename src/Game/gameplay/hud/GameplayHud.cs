@@ -6,11 +6,6 @@ using Strongbox.Engine.UI;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Player;
 using Strongbox.ShooterKit.Weapons;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Gameplay.Hud;
 

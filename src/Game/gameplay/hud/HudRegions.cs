@@ -1,11 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
 using Strongbox.ShooterKit.Hud;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Mission;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Gameplay.Hud;
 

@@ -2,12 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Gameplay;
-using Strongbox.Game.Mission;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Scenes;
-using Strongbox.Game.Showcases;
-using Strongbox.Game.Training;
 
 namespace Strongbox.Game.Gameplay.Hud;
 

@@ -1,6 +1,4 @@
 using Strongbox.Engine.Rendering;
-using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.SmallText;
 
 namespace Strongbox.Game.Overlays.LargeText;
 

@@ -1,6 +1,4 @@
 using Strongbox.Engine.Rendering;
-using Strongbox.Game.Overlays;
-using Strongbox.Game.Overlays.LargeText;
 
 namespace Strongbox.Game.Overlays.SmallText;
 

@@ -1,8 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Services;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Services.Ads;

@@ -1,8 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Services.Ads;
 

@@ -1,7 +1,5 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Services.Ads;
 

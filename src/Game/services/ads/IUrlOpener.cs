@@ -1,6 +1,3 @@
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
-
 namespace Strongbox.Game.Services.Ads;
 
 /// <summary>Hands an address to the desktop's browser.</summary>

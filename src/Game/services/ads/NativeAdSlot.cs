@@ -1,6 +1,4 @@
 using Strongbox.Engine.Core;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Services.Ads;
 

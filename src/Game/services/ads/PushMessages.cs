@@ -1,5 +1,3 @@
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 using Strongbox.Game.State;
 
 namespace Strongbox.Game.Services.Ads;

@@ -1,6 +1,3 @@
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
-
 namespace Strongbox.Game.Services.Ads;
 
 /// <summary>Keeps the addresses it was asked to open instead of opening them; for tests.</summary>

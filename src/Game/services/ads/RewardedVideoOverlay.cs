@@ -1,17 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend;
-using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
-using Strongbox.Game.Frontend.ModeSelection;
-using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Options;
-using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Services.Ads;
 

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Strongbox.Engine.Files;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Services;
 
 namespace Strongbox.Game.Services.Ads;
 

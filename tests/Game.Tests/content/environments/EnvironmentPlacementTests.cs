@@ -4,8 +4,6 @@ using Strongbox.Engine.Testing;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Content.Levels;
 
 namespace Strongbox.Game.Tests.Content.Environments;
 

@@ -1,7 +1,5 @@
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Mission;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Content.Environments;
 
 namespace Strongbox.Game.Tests.Content.Levels;
 

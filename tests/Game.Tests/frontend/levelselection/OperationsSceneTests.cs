@@ -1,18 +1,7 @@
-using Strongbox.Game.Frontend;
 using Strongbox.Game.Frontend.LevelSelection;
-using Strongbox.Game.Frontend.MainMenu;
 using Strongbox.Game.Frontend.ModeSelection;
 using Strongbox.Game.Frontend.PlayerSelection;
-using Strongbox.Game.Frontend.Shop;
-using Strongbox.Game.Frontend.Startup;
-using Strongbox.Game.Options;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Frontend;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Frontend.LevelSelection;
 

@@ -1,9 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Gameplay;
-using Strongbox.Game.Tests.Mission;
-using Strongbox.Game.Tests.Tutorial;
 
 namespace Strongbox.Game.Tests.Gameplay.Hud;
 

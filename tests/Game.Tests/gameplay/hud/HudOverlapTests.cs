@@ -1,10 +1,5 @@
 using System.Numerics;
-using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Gameplay;
-using Strongbox.Game.Tests.Mission;
-using Strongbox.Game.Tests.Tutorial;
 using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Tests.Gameplay.Hud;

@@ -1,8 +1,3 @@
-using Strongbox.Game.Tests;
-using Strongbox.Game.Tests.Gameplay;
-using Strongbox.Game.Tests.Mission;
-using Strongbox.Game.Tests.Tutorial;
-
 namespace Strongbox.Game.Tests.Gameplay.Hud;
 
 public sealed class WeaponListTests

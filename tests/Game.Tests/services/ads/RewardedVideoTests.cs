@@ -1,18 +1,10 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
-using Strongbox.Game.Frontend.Startup;
 using Strongbox.Game.Outcome;
-using Strongbox.Game.Services;
 using Strongbox.Game.Services.Ads;
 using Strongbox.Game.State;
-using Strongbox.Game.Tests;
 using Strongbox.Game.Tests.Frontend;
-using Strongbox.Game.Tests.Frontend.LevelSelection;
-using Strongbox.Game.Tests.Frontend.MainMenu;
-using Strongbox.Game.Tests.Frontend.ModeSelection;
-using Strongbox.Game.Tests.Frontend.Shop;
-using Strongbox.Game.Tests.Frontend.Startup;
 
 namespace Strongbox.Game.Tests.Services.Ads;
 
