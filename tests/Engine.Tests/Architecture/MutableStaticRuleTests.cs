@@ -13,14 +13,6 @@ public sealed partial class MutableStaticRuleTests
 {
     private static readonly string[] ScriptFolders = ["src/Game", "src/ShooterKit"];
 
-    /// <summary>
-    /// What is left, by file and name: the scene controllers' singleton fields (and the lookups
-    /// that feed them), which move into each scene's registry next. It may only shrink.
-    /// </summary>
-    private static readonly string[] Remaining =
-    [
-    ];
-
     private const string Modifiers = @"(?:(?:public|private|internal|protected|new|volatile|unsafe|required)\s+)*";
 
     // "static int x;", "static Foo? y = null;", "static string[] z = [];" (a line that starts a declaration).
@@ -52,11 +44,8 @@ public sealed partial class MutableStaticRuleTests
             }
         }
 
-        var unexpected = found.Except(Remaining, StringComparer.Ordinal).ToList();
-        Assert.True(unexpected.Count == 0,
-            "Keep run state on one object per engine (the host's registry) or per scene, not in a static:\n" + string.Join("\n", unexpected));
-        var gone = Remaining.Except(found, StringComparer.Ordinal).ToList();
-        Assert.True(gone.Count == 0, "These are gone; take them off the remaining list:\n" + string.Join("\n", gone));
+        Assert.True(found.Count == 0,
+            "Keep run state on one object per engine (the host's registry) or per scene, not in a static:\n" + string.Join("\n", found));
     }
 
     [Theory]

@@ -9,28 +9,19 @@ namespace Strongbox.Engine.Tests.Architecture;
 /// </summary>
 public sealed partial class NoBareNullForgivingTests
 {
-    /// <summary>Files still dereferencing through <c>!.</c>; the list only ever shrinks.</summary>
-    private static readonly string[] StillOffending =
-    [
-    ];
-
     [Fact]
     public void No_game_file_dereferences_through_a_null_forgiving_operator()
     {
         var root = CodeText.RepositoryRoot();
         var offences = new List<string>();
-        var cleared = new List<string>(StillOffending);
         foreach (var file in CodeText.FilesUnder(root, "src/Game"))
         {
-            var lines = Offences(File.ReadAllText(Path.Combine(root, file))).ToList();
-            if (lines.Count > 0 && cleared.Remove(file)) continue;
-            offences.AddRange(lines.Select(l => $"{file}:{l}"));
+            offences.AddRange(Offences(File.ReadAllText(Path.Combine(root, file))).Select(l => $"{file}:{l}"));
         }
 
         Assert.True(offences.Count == 0,
             "Make the reference non-null where it is made (a builder's handle, a field resolved in Awake), or check it with a log line:\n"
             + string.Join("\n", offences));
-        Assert.True(cleared.Count == 0, "These files no longer use a bare '!.'; take them off the list:\n" + string.Join("\n", cleared));
     }
 
     [Theory]

@@ -10,28 +10,19 @@ namespace Strongbox.Engine.Tests.Architecture;
 /// </summary>
 public sealed partial class NoNeedHelpersTests
 {
-    /// <summary>Files still on the old helpers; the list only ever shrinks.</summary>
-    private static readonly string[] StillOffending =
-    [
-    ];
-
     [Fact]
     public void No_game_file_defines_or_calls_a_Need_helper()
     {
         var root = CodeText.RepositoryRoot();
         var offences = new List<string>();
-        var cleared = new List<string>(StillOffending);
         foreach (var file in CodeText.FilesUnder(root, "src/Game"))
         {
-            var lines = Offences(File.ReadAllText(Path.Combine(root, file))).ToList();
-            if (lines.Count > 0 && cleared.Remove(file)) continue;
-            offences.AddRange(lines.Select(l => $"{file}:{l}"));
+            offences.AddRange(Offences(File.ReadAllText(Path.Combine(root, file))).Select(l => $"{file}:{l}"));
         }
 
         Assert.True(offences.Count == 0,
             "Set the field from the builder's handle, or resolve it in Awake with Require<T>() (or Services.Find<T>() and a log line where the scene may lack it):\n"
             + string.Join("\n", offences));
-        Assert.True(cleared.Count == 0, "These files no longer use a Need helper; take them off the list:\n" + string.Join("\n", cleared));
     }
 
     [Theory]
