@@ -28,7 +28,7 @@ public sealed partial class MutableStaticRuleTests
     private static partial Regex FillableCollection();
 
     [Fact]
-    public void Game_and_kit_hold_no_mutable_static_state_beyond_the_named_remainder()
+    public void Game_and_kit_hold_no_mutable_static_state()
     {
         var root = RepositoryRoot();
         var found = new List<string>();
