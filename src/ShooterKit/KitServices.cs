@@ -1,19 +1,22 @@
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Hooks;
+using Strongbox.ShooterKit.Input;
 using Strongbox.ShooterKit.Minimap;
 using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.ShooterKit;
 
 /// <summary>
-/// The kit's shared parts of one engine: its hooks, the minimap's markers and the NPCs' player
-/// search. A game (or a test fixture) installs them when its host is made; nothing in the kit
-/// makes them on demand, so a host without them fails at the first use, naming the part.
+/// The kit's shared parts of one engine: its hooks, the minimap's markers, the NPCs' player
+/// search and the shooter's actions in the input map. A game (or a test fixture) installs them
+/// when its host is made; nothing in the kit makes them on demand, so a host without them fails
+/// at the first use, naming the part.
 /// </summary>
 public static class KitServices
 {
     public static void Install(EngineHost host)
     {
+        ActionBindings.Install(host.Input);
         host.Services.Add(new KitHooks());
         host.Services.Add(new MinimapRegistry());
         host.Services.Add(new PlayerLocator());

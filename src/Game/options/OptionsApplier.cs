@@ -17,7 +17,6 @@ public static class OptionsApplier
         ApplyAudio(host, options);
         ApplyHudScale(host, options);
         ApplyFieldOfView(host, options.Get(R.FieldOfView));
-        ActionBindings.Install(host.Input);
         StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
     }
 

@@ -71,8 +71,6 @@ public sealed partial class OptionsScreen : Component
 
     public void ShowVideo() => ShowTab(OptionsTab.Video);
 
-    protected override void Awake() => ActionBindings.Install(Host.Input);
-
     protected override void OnEnable()
     {
         if (GameObject.ActiveInHierarchy) ShowTab(Tab);

@@ -111,7 +111,6 @@ public sealed class WR_GameDialogs : Component
     {
         globalScripts = Require<GlobalScripts>();
         analytics = Require<CustomAnalytics>();
-        ActionBindings.Install(Host.Input);
         levelManager = Services.Find<WR_LevelManger>();
         objectives = Services.Find<WR_ObjectiveHandler>();
         timer = Services.Find<TimeController>();

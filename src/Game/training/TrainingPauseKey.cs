@@ -9,8 +9,6 @@ public sealed class TrainingPauseKey : Component
 {
     public TrainingGameManager? Manager;
 
-    protected override void Awake() => ActionBindings.Install(Host.Input);
-
     protected override void Update()
     {
         if (Manager is null || !Host.Input.WasPressed(GameAction.Pause) || OptionsScreen.HoldsEscape(Host)) return;

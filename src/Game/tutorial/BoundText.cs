@@ -9,8 +9,6 @@ public sealed class BoundText : Component
 {
     public string template = "";
 
-    protected override void Awake() => ActionBindings.Install(Host.Input);
-
     protected override void OnEnable()
     {
         if (GetComponent<Text>() is { } text) text.Value = BindingText.Format(template, Host.Input.Bindings);

@@ -68,7 +68,6 @@ public sealed partial class PlayerBot : IInputBackend
         Skill = skill ?? new BotSkill();
         // Its own stream, so a bot at the controls leaves the game's dice as a person would.
         dice = new GameRandom(Skill.Seed);
-        ActionBindings.Install(host.Input);
     }
 
     public BotSkill Skill { get; }

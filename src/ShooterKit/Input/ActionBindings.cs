@@ -38,7 +38,7 @@ public static class ActionBindings
 
     /// <summary>
     /// Gives <paramref name="input"/> the shooter's actions, walking on the four move actions and
-    /// pausing when the window loses focus. Every script that reads them calls it as it wakes; a
+    /// pausing when the window loses focus. The kit's installer calls it when a host is made; a
     /// second call changes nothing, so bindings the player set stay.
     /// </summary>
     public static void Install(InputSystem input)

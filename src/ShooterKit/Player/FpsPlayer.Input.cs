@@ -8,8 +8,6 @@ public sealed partial class FpsPlayer
     /// <summary>Whether movement, look and weapons should act this frame.</summary>
     public bool AcceptsPlayInput => InputEnabled && !MenuShown && !Paused && Time.TimeScale > 0f;
 
-    protected override void Awake() => ActionBindings.Install(Host.Input);
-
     private partial void UpdateMenuInput()
     {
         if (Host.Input.WasPressed(GameAction.OptionsMenu)) ToggleMenu();

@@ -36,8 +36,6 @@ public sealed class PlayerMovement : Component
 
     public float VerticalSpeed => verticalSpeed;
 
-    protected override void Awake() => ActionBindings.Install(Host.Input);
-
     protected override void Start()
     {
         mover = GetComponent<CharacterMover>();

@@ -11,8 +11,6 @@ public sealed partial class PlayerWeapons
     /// <summary>Read the action map each frame; off for weapons driven by a script.</summary>
     public bool ReadsInput { get; set; } = true;
 
-    protected override void Awake() => ActionBindings.Install(Host.Input);
-
     protected override void Update()
     {
         if (!ReadsInput) return;

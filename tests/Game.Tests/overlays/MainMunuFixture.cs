@@ -30,7 +30,7 @@ public sealed class MainMunuFixture : IDisposable
     {
         var store = new MemorySettingsStore();
         if (storedGameType != 0) store.SetInt("Game Type", storedGameType);
-        var host = new TestHost(new Engine.Scenes.SceneList().Add(scene =>
+        var host = new TestHost(GameTestHost.Scenes(new Engine.Scenes.SceneList().Add(scene =>
         {
             var entries = new GameObject?[groups];
             for (var i = 0; i < groups; i++)
@@ -39,7 +39,7 @@ public sealed class MainMunuFixture : IDisposable
             rig.GetComponentInChildren<MouseLook>()!.ManagesCursor = false;
             var menu = MainMunuBuilder.Attach(rig, entries);
             configure?.Invoke(menu);
-        }, "Fixture"), store);
+        }, "Fixture")), store);
         host.Input.ScreenSize = screen ?? new Vector2(1920f, 1080f);
         host.LoadScene("Fixture");
         host.Step();
