@@ -72,12 +72,21 @@ public sealed class ActionMap
         return list;
     }
 
-    /// <summary>The first input of a side as menus and hints show it, or "unbound".</summary>
-    public string DisplayName(ActionId action, bool pad)
+    /// <summary>The first input of a side, in the order menus list them; an invalid code when the side is unbound.</summary>
+    public InputCode First(ActionId action, bool pad)
     {
-        var codes = Codes(action, pad);
-        return codes.Count == 0 ? default(InputCode).DisplayName : codes[0].DisplayName;
+        var b = For(action);
+        if (pad)
+        {
+            if (b.PadButtons.Length > 0) return InputCode.Of(b.PadButtons[0]);
+            return b.Trigger != Trigger.None ? InputCode.Of(b.Trigger) : default;
+        }
+        if (b.Keys.Length > 0) return InputCode.Of(b.Keys[0]);
+        return b.MouseButtons.Length > 0 ? InputCode.Of(b.MouseButtons[0]) : default;
     }
+
+    /// <summary>The first input of a side as menus and hints show it, or "unbound".</summary>
+    public string DisplayName(ActionId action, bool pad) => First(action, pad).DisplayName;
 
     /// <summary>Every input of a side, joined with " / ", or "unbound".</summary>
     public string DisplayNames(ActionId action, bool pad)

@@ -2,16 +2,16 @@ using Strongbox.Engine.Input;
 
 namespace Strongbox.ShooterKit.Bot;
 
-// The bot's fingers go where the player's bindings are, read fresh each press, so a game the
-// player rebound plays the same under the bot as under its defaults.
+// The bot's fingers go where the player's bindings are, read fresh each press (without making
+// anything: it presses every frame), so a game the player rebound plays the same under the bot.
 public sealed partial class PlayerBot
 {
     private void Press(ActionId action)
     {
         var map = host.Input.Bindings;
-        foreach (var code in map.Codes(action, pad: false)) { Press(code); return; }
+        if (map.First(action, pad: false) is { IsValid: true } key) { Press(key); return; }
         if (map.For(action).WheelDirection is var wheel and not 0) { hands.Scroll(wheel); return; }
-        foreach (var code in map.Codes(action, pad: true)) { Press(code); return; }
+        if (map.First(action, pad: true) is { IsValid: true } button) Press(button);
     }
 
     private void Press(InputCode code)
