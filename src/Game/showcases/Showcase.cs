@@ -10,7 +10,8 @@ namespace Strongbox.Game.Showcases;
 /// <summary>
 /// Developer launches of the gameplay scene that go straight to one stage of a mission (the
 /// briefing, play, the success or the failure dialog) without the front end. Without a chosen
-/// mode they play the first gold-train level; they mark the tutorial as seen.
+/// mode they play the first gold-train level, and without a level of the mode its first; they
+/// mark the tutorial as seen.
 /// </summary>
 public sealed class Showcase : Component
 {
@@ -29,11 +30,24 @@ public sealed class Showcase : Component
         var stage = Enum.Parse<ShowcaseStage>(scene.Name[Prefix.Length..]);
         var store = scene.Host.Store;
         if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(scene.Host);
-        else if (GameModes.Find(store.GetInt(StoreKeys.Mode)) is null) store.SetInt(StoreKeys.Mode, GameModes.GoldTrain.Number);
+        else ChooseLevel(scene.Host);
         store.SetInt(StoreKeys.Tutorial, 1);
         GamePlayScene.Build(scene);
         scene.Create<Showcase>("Showcase").Stage = stage;
         if (stage == ShowcaseStage.Rescue) scene.Create<RescueShowcase>("Rescue Showcase");
+    }
+
+    // A stage opened after other scenes finds their level index in the run; one that names no
+    // level of the mode would build a gameplay scene without a level, and so without objectives.
+    private static void ChooseLevel(EngineHost host)
+    {
+        var store = host.Store;
+        var mode = GameModes.Find(store.GetInt(StoreKeys.Mode)) ?? GameModes.GoldTrain;
+        store.SetInt(StoreKeys.Mode, mode.Number);
+        var run = host.Services.Get<GlobalScripts>();
+        if (run.CurrLevelIndex >= 0 && run.CurrLevelIndex < mode.Levels) return;
+        run.CurrLevelIndex = 0;
+        run.CurrLevelIndex1 = 1;
     }
 
     protected override void Start()

@@ -31,7 +31,8 @@ public abstract class MonkeyTests<TShard>(ITestOutputHelper output) : GameTest w
             return data;
         }
 
-        int[] seeds = [1, 3, 7];
+        // 199 and 2 came from hunts on hostile stores; 199 once threw through a handler an earlier scene left behind.
+        int[] seeds = [1, 3, 7, 199, 2];
         for (var i = 0; i < seeds.Length; i++)
             if (Shard.Takes<TShard>(i)) data.Add(seeds[i]);
         return data;
