@@ -24,7 +24,9 @@ internal static class SettingsFile
             Pooling = false,
             DefaultTimeout = 2,
         };
-        CheckHeader(path);
+        // Switching the journal alone rewrites the file's header, so a file is proved ours on a
+        // read-only connection first: one set aside must be exactly the file that was found.
+        if (CheckHeader(path)) CheckReadOnly(path);
         var connection = new SqliteConnection(builder.ToString());
         try
         {
@@ -34,8 +36,7 @@ internal static class SettingsFile
             // torn write is rolled back on the next open instead of corrupting the file.
             Execute(connection, "PRAGMA journal_mode=WAL;");
             Execute(connection, "PRAGMA synchronous=FULL;");
-            EnsureSchema(connection);
-            CheckIntegrity(connection);
+            if (NeedsSchema(connection)) CreateSchema(connection);
             Load(connection, map, log, path);
             return connection;
         }
@@ -118,12 +119,13 @@ internal static class SettingsFile
     }
 
     // Caught before SQLite opens the file, because SQLite may already reset a WAL sibling
-    // while failing on a foreign file, and the sibling is kept aside with it.
-    private static void CheckHeader(string path)
+    // while failing on a foreign file, and the sibling is kept aside with it. True when the file
+    // holds a database to check, false when there is nothing yet (no file or an empty one).
+    private static bool CheckHeader(string path)
     {
         if (!File.Exists(path))
         {
-            return;
+            return false;
         }
 
         Span<byte> header = stackalloc byte[16];
@@ -134,9 +136,38 @@ internal static class SettingsFile
         {
             throw new InvalidStoreException("not an SQLite database");
         }
+
+        return read > 0;
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    private static void CheckReadOnly(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = new Uri(path).AbsoluteUri + "?mode=ro",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 2,
+        }.ToString());
+        connection.Open();
+        NeedsSchema(connection);
+        CheckIntegrity(connection);
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var create = connection.CreateCommand();
+        create.Transaction = transaction;
+        create.CommandText =
+            "CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
+            $"PRAGMA user_version = {SchemaVersion};";
+        create.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    /// <summary>True for a database with nothing in it yet; throws for one that is not a settings store.</summary>
+    private static bool NeedsSchema(SqliteConnection connection)
     {
         var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
         var tables = Convert.ToInt64(
@@ -144,15 +175,7 @@ internal static class SettingsFile
             CultureInfo.InvariantCulture);
         if (version == 0 && tables == 0)
         {
-            using var transaction = connection.BeginTransaction();
-            using var create = connection.CreateCommand();
-            create.Transaction = transaction;
-            create.CommandText =
-                "CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
-                $"PRAGMA user_version = {SchemaVersion};";
-            create.ExecuteNonQuery();
-            transaction.Commit();
-            return;
+            return true;
         }
 
         if (version != SchemaVersion)
@@ -177,6 +200,8 @@ internal static class SettingsFile
                 ? "no settings table"
                 : $"settings table has columns ({string.Join(", ", columns)})");
         }
+
+        return false;
     }
 
     private static void CheckIntegrity(SqliteConnection connection)

@@ -50,13 +50,16 @@ public sealed class SqliteSettingsStoreFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadSchemas))]
-    public void A_database_of_another_shape_is_moved_aside(string schema, string reason)
+    public void A_database_of_another_shape_is_moved_aside_exactly_as_it_was(string schema, string reason)
     {
         Execute(schema);
+        var found = File.ReadAllBytes(path);
 
         using var store = Open();
 
-        AssertMovedAside(Assert.Single(logLines.Lines), reason);
+        var aside = AssertMovedAside(Assert.Single(logLines.Lines), reason);
+        // Another program's database: not a byte of it may change, its journal mode included.
+        Assert.Equal(found, File.ReadAllBytes(aside));
         store.SetString("GameId", "x");
         Assert.Equal("x", store.GetString("GameId"));
     }
