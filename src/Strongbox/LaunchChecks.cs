@@ -1,6 +1,4 @@
-using System.Globalization;
-using System.Net.Sockets;
-using System.Text;
+using Strongbox.Engine.Logging;
 
 namespace Strongbox;
 
@@ -15,24 +13,24 @@ public static class LaunchChecks
 
     /// <summary>
     /// Null when a window can be opened, else the one line to print. A run that opens no window
-    /// (<paramref name="opensWindow"/> false) needs no display.
+    /// (<paramref name="opensWindow"/> false) needs no display. The window is opened through X
+    /// (under Wayland, through Xwayland), so DISPLAY is what must open.
     /// </summary>
-    public static string? NoDisplay(bool opensWindow, Func<string, string?> getEnv, Func<int, bool>? xServerAnswers = null)
+    /// <param name="trouble">Asks whether a DISPLAY value opens (null) or why not; the X library by default.</param>
+    public static string? NoDisplay(bool opensWindow, Func<string, string?> getEnv, Func<string, string?>? trouble = null)
     {
         if (!opensWindow || !OperatingSystem.IsLinux()) return null;
-        if (!string.IsNullOrEmpty(getEnv("WAYLAND_DISPLAY"))) return null;
         var display = getEnv("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return "strongbox: no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set.";
+            return string.IsNullOrEmpty(getEnv("WAYLAND_DISPLAY"))
+                ? "strongbox: no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set."
+                : "strongbox: no display to open the window on: WAYLAND_DISPLAY is set but DISPLAY is not, and the window opens through X (Xwayland sets DISPLAY).";
         }
 
-        if (LocalDisplayNumber(display) is { } number && !(xServerAnswers ?? LocalXServerAnswers).Invoke(number))
-        {
-            return $"strongbox: no display to open the window on: no X server answers at DISPLAY {Printable(display)} and WAYLAND_DISPLAY is not set.";
-        }
-
-        return null;
+        return (trouble ?? (d => XDisplayProbe.Trouble(d))).Invoke(display) is { } why
+            ? $"strongbox: no display to open the window on: DISPLAY '{Printable.Of(display)}' does not open: {why}."
+            : null;
     }
 
     /// <summary>The size to open at, held to <see cref="MaxWindowSide"/>; <paramref name="message"/> says what was cut.</summary>
@@ -43,64 +41,5 @@ public static class LaunchChecks
             ? null
             : $"strongbox: a {width}x{height} window is larger than any screen; opening {capped.Item1}x{capped.Item2} instead.";
         return capped;
-    }
-
-    /// <summary>
-    /// The text with control characters shown as escapes, so an argument echoed to the terminal
-    /// cannot move the cursor, change colours or retitle the window.
-    /// </summary>
-    public static string Printable(string text)
-    {
-        StringBuilder? escaped = null;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var c = text[i];
-            if (!char.IsControl(c))
-            {
-                escaped?.Append(c);
-                continue;
-            }
-
-            escaped ??= new StringBuilder(text, 0, i, text.Length + 8);
-            escaped.Append(c < 0x100
-                ? "\\x" + ((int)c).ToString("X2", CultureInfo.InvariantCulture)
-                : "\\u" + ((int)c).ToString("X4", CultureInfo.InvariantCulture));
-        }
-
-        return escaped?.ToString() ?? text;
-    }
-
-    // ":0", ":1.0" and "unix:2" name a local server; a host name is a network display, taken on trust.
-    private static int? LocalDisplayNumber(string display)
-    {
-        var colon = display.LastIndexOf(':');
-        if (colon < 0) return null;
-        var host = display[..colon];
-        if (host.Length > 0 && host != "unix") return null;
-        var rest = display[(colon + 1)..];
-        var dot = rest.IndexOf('.');
-        if (dot >= 0) rest = rest[..dot];
-        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
-    }
-
-    // A local X server listens on a socket file and, on Linux, on the same name in the abstract
-    // namespace (which containers often share without the file).
-    private static bool LocalXServerAnswers(int number)
-    {
-        var path = $"/tmp/.X11-unix/X{number}";
-        foreach (var address in new[] { path, "\0" + path })
-        {
-            try
-            {
-                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Connect(new UnixDomainSocketEndPoint(address));
-                return true;
-            }
-            catch (SocketException)
-            {
-            }
-        }
-
-        return false;
     }
 }

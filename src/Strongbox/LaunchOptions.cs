@@ -1,4 +1,5 @@
 using System.Globalization;
+using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Game.State;
 
@@ -95,7 +96,7 @@ public sealed class LaunchOptions
                 case "--headless": o.Headless = true; break;
                 case "--dump-frame": o.DumpFrame = Text(args, ref i, ref error); break;
                 case "--autoplay": o.Autoplay = true; break;
-                default: error = $"Unknown option '{LaunchChecks.Printable(flag)}'."; break;
+                default: error = $"Unknown option '{Printable.Of(flag)}'."; break;
             }
         }
         if (error is null && o.LevelMode is not null && o.Scene is not null) error = "Use either --level or --scene, not both.";
@@ -137,7 +138,7 @@ public sealed class LaunchOptions
         var text = args[++i];
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= min && value <= max))
         {
-            error = $"Option '{flag}' needs a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'.";
+            error = $"Option '{flag}' needs a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not '{Printable.Of(text)}'.";
             return 0;
         }
         return value;
@@ -154,7 +155,7 @@ public sealed class LaunchOptions
         var text = args[++i];
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
         {
-            error = $"Option '{flag}' needs a whole number from {min} to {max}, not '{LaunchChecks.Printable(text)}'.";
+            error = $"Option '{flag}' needs a whole number from {min} to {max}, not '{Printable.Of(text)}'.";
             return 0;
         }
         return value;

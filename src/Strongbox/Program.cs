@@ -26,7 +26,7 @@ var scenes = GameScenes.Create();
 if (options.Scene is { } wanted && scenes.Find(wanted) is null)
 {
     var names = string.Join(", ", scenes.Entries.SelectMany(e => e.Names));
-    Console.Error.WriteLine($"strongbox: there is no scene '{LaunchChecks.Printable(wanted)}'. Scenes: {names}.");
+    Console.Error.WriteLine($"strongbox: there is no scene '{Printable.Of(wanted)}'. Scenes: {names}.");
     return 2;
 }
 
@@ -37,6 +37,17 @@ if (LaunchChecks.NoDisplay(opensWindow: !options.Headless, Environment.GetEnviro
     return 1;
 }
 
+// A replay is watched, not played: its lines go to the terminal only, and the player's data
+// folder is neither made nor written unless --data-dir names one.
+if (options.Replay is not null)
+{
+    var replayLog = new Log(new StandardErrorLogSink());
+    using var watchFolder = ReplayWatchFolder.For(options.DataDir, replayLog);
+    var replayCode = ReplayLaunch.Play(options, watchFolder.Path, replayLog);
+    replayLog.Flush();
+    return replayCode;
+}
+
 string folder;
 try
 {
@@ -44,27 +55,20 @@ try
 }
 catch (Exception ex) when (ex is ArgumentException or NotSupportedException)
 {
-    Console.Error.WriteLine($"strongbox: cannot use the data folder: {LaunchChecks.Printable(ex.Message)}");
+    Console.Error.WriteLine($"strongbox: cannot use the data folder: {Printable.Of(ex.Message)}");
     return 2;
 }
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 {
     // A folder that cannot be made is no reason not to play: progress lives in memory then.
     folder = DataFolder.ResolveDefault(options.DataDir);
-    Console.Error.WriteLine($"strongbox: the data folder {LaunchChecks.Printable(folder)} cannot be made ({ex.Message}); progress is kept in memory until it can be saved there.");
+    Console.Error.WriteLine($"strongbox: the data folder {Printable.Of(folder)} cannot be made ({Printable.Of(ex.Message)}); progress is kept in memory until it can be saved there.");
 }
 
 using var fileLog = FileLogSink.InFolder(folder);
 var log = new Log(new StandardErrorLogSink(), fileLog);
-// A replay runs on its own engine and an in-memory copy of the recorded settings.
-if (options.Replay is not null)
-{
-    var replayCode = ReplayLaunch.Play(options, folder, log);
-    log.Flush();
-    return replayCode;
-}
 var seed = options.Seed ?? Environment.TickCount;
-log.Write($"Strongbox starting; data folder {folder}, seed {seed}");
+log.Write($"Strongbox starting; data folder {Printable.Of(folder)}, seed {seed}");
 var exitCode = 1;
 using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log))
 {
@@ -92,6 +96,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         ExitScreenshotPath = options.Screenshot,
         DumpFramePath = options.DumpFrame,
         DataFolder = folder,
+        ShadowLevel = StartupVideo.ShadowLevel(store, log),
     });
     using var recorder = ReplayLaunch.RecorderFor(host, options);
     app.Recorder = recorder;

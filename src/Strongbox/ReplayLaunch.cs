@@ -24,15 +24,15 @@ public static class ReplayLaunch
         try { recording = ReplayFile.Read(options.Replay!, GameReplay.Version); }
         catch (ReplayFileException ex)
         {
-            log.Error($"Cannot replay {options.Replay}: {ex.Message}");
+            log.Error($"Cannot replay {Printable.Of(options.Replay)}: {ex.Message}");
             return 2;
         }
-        log.Write($"Replaying {options.Replay}: scene '{recording.Start.Scene}' ({GameReplay.Level(recording.Start)}), seed {recording.Start.Seed}, {recording.Frames} frames ({recording.Seconds:0.0} s)");
+        log.Write($"Replaying {Printable.Of(options.Replay)}: scene '{Printable.Of(recording.Start.Scene)}' ({GameReplay.Level(recording.Start)}), seed {recording.Start.Seed}, {recording.Frames} frames ({recording.Seconds:0.0} s)");
         if (recording.Problem is { } problem) log.Error(problem);
         // Refused before any window opens: a value no run can reach would only play some other game.
         if (RunStateForReplay.Refusal(recording.Start) is { } refusal)
         {
-            log.Error($"Cannot replay {options.Replay}: {refusal}");
+            log.Error($"Cannot replay {Printable.Of(options.Replay)}: {refusal}");
             return 2;
         }
         var host = GameReplay.HostFor(recording, log);
@@ -57,6 +57,7 @@ public static class ReplayLaunch
                 FrameLimit = options.Frames,
                 ExitScreenshotPath = options.Screenshot,
                 DataFolder = dataFolder,
+                ShadowLevel = StartupVideo.ShadowLevel(host.Store, log),
             });
             app.Pacer.Speed = options.Speed;
             var code = app.Run(h =>

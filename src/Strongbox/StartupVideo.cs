@@ -22,6 +22,16 @@ public static class StartupVideo
         return new VideoSettings(mode, width, height, vsync, cap);
     }
 
+    /// <summary>
+    /// The renderer's shadow level, asked every frame: the stored option held to its range. It
+    /// only reads; the stored value is put right, with its log line, as the options are applied.
+    /// </summary>
+    public static Func<int> ShadowLevel(ISettingsStore store, Log log)
+    {
+        var stored = new StoredOptions(store, log);
+        return () => (int)stored.Peek(R.ShadowQuality);
+    }
+
     public static WindowMode WindowModeOf(ScreenMode mode) => mode switch
     {
         ScreenMode.Fullscreen => WindowMode.Fullscreen,

@@ -5,15 +5,6 @@ namespace Strongbox.Engine.Raylib.Tests;
 public class LaunchChecksTests
 {
     [Theory]
-    [InlineData("Sandbox", "Sandbox")]
-    [InlineData("a\u001b[31mred", "a\\x1B[31mred")]
-    [InlineData("bell\a\r\n", "bell\\x07\\x0D\\x0A")]
-    [InlineData("c1\u009b2J", "c1\\x9B2J")]
-    [InlineData("Zürich ✓", "Zürich ✓")]
-    public void Echoed_arguments_show_control_characters_as_escapes(string text, string shown) =>
-        Assert.Equal(shown, LaunchChecks.Printable(text));
-
-    [Theory]
     [InlineData(1280, 720, 1280, 720, false)]
     [InlineData(8192, 8192, 8192, 8192, false)]
     [InlineData(16384, 16384, 8192, 8192, true)]
@@ -30,30 +21,56 @@ public class LaunchChecksTests
     public void Without_a_display_only_a_run_that_opens_a_window_is_stopped()
     {
         static string? Nothing(string _) => null;
+        static string? Opens(string _) => null;
 
         Assert.Equal(
             "strongbox: no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set.",
-            LaunchChecks.NoDisplay(opensWindow: true, Nothing));
-        Assert.Null(LaunchChecks.NoDisplay(opensWindow: false, Nothing));
-        Assert.Null(LaunchChecks.NoDisplay(opensWindow: true, v => v == "WAYLAND_DISPLAY" ? "wayland-0" : null));
-        Assert.Contains("no X server answers at DISPLAY :7", LaunchChecks.NoDisplay(opensWindow: true, v => v == "DISPLAY" ? ":7.0" : null, _ => false));
-        Assert.Null(LaunchChecks.NoDisplay(opensWindow: true, v => v == "DISPLAY" ? ":7.0" : null, n => n == 7));
-        // A network display cannot be asked cheaply; raylib has the last word there.
-        Assert.Null(LaunchChecks.NoDisplay(opensWindow: true, v => v == "DISPLAY" ? "far.example:10.0" : null, _ => false));
+            LaunchChecks.NoDisplay(opensWindow: true, Nothing, Opens));
+        Assert.Null(LaunchChecks.NoDisplay(opensWindow: false, Nothing, Opens));
+        Assert.Null(LaunchChecks.NoDisplay(opensWindow: false, v => v == "DISPLAY" ? ":7" : null, _ => "no"));
+        // The window opens through X only: a Wayland session without Xwayland has nothing to open it on.
+        Assert.Contains("WAYLAND_DISPLAY is set but DISPLAY is not", LaunchChecks.NoDisplay(opensWindow: true, v => v == "WAYLAND_DISPLAY" ? "wayland-0" : null, Opens));
+        Assert.Null(LaunchChecks.NoDisplay(opensWindow: true, v => v == "DISPLAY" ? "far.example:10.0" : null, Opens));
+        Assert.Equal(
+            "strongbox: no display to open the window on: DISPLAY 'x\\x1B[2Jy' does not open: it gave no answer.",
+            LaunchChecks.NoDisplay(opensWindow: true, v => v == "DISPLAY" ? "x\u001b[2Jy" : null, d => d == "x\u001b[2Jy" ? "it gave no answer" : null));
+    }
+
+    [Fact]
+    public void Without_the_X_library_the_display_check_says_so()
+    {
+        Assert.Equal("the X library (libX11-absent.so.6) is not installed", XDisplayProbe.Trouble(":0", "libX11-absent.so.6"));
+    }
+
+    public static TheoryData<string?> DisplaysThatDoNotOpen()
+    {
+        var data = new TheoryData<string?>
+        {
+            null,               // unset
+            ":187",             // a local display no server holds
+            "localhost:149",    // a dropped forwarded display
+            "127.0.0.1:149",
+            ":",
+            "nonsense",
+        };
+        // A screen the running server lacks: only where there is a server to ask.
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } live) data.Add(live.Split('.')[0] + ".9");
+        return data;
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(":187")]
-    public void The_game_without_a_display_exits_1_with_one_line_before_touching_raylib(string? display)
+    [MemberData(nameof(DisplaysThatDoNotOpen))]
+    public void A_display_that_does_not_open_exits_1_with_one_line_naming_it_before_touching_raylib(string? display)
     {
         using var data = new DataDir();
-        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, 120_000, "--data-dir", data.Path, "--frames", "2");
+        var (code, output) = GameProcess.Run(
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["DOTNET_GCHeapHardLimit"] = "0x10000000" },
+            20_000, "--data-dir", data.Path, "--frames", "2");
 
         Assert.True(code == 1, $"exit code {code}\n{output}");
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("DISPLAY", line);
-        Assert.Contains("WAYLAND_DISPLAY", line);
+        Assert.StartsWith("strongbox: no display to open the window on: ", line);
+        Assert.Contains(display is null ? "neither DISPLAY nor WAYLAND_DISPLAY is set" : $"DISPLAY '{display}' does not open", line);
     }
 
     [Fact]
@@ -64,6 +81,25 @@ public class LaunchChecksTests
         Assert.Equal(2, code);
         Assert.DoesNotContain('\u001b', output);
         Assert.Contains("there is no scene 'x\\x1B]0;owned\\x07'", output);
+    }
+
+    public static TheoryData<string[], string> EchoedArguments() => new()
+    {
+        { ["--level", "\u001b[2J1:0"], "not '\\x1B[2J1:0'." },
+        { ["--level", new string('9', 5000)], $"not '{new string('9', 200)}... (5000 characters)'." },
+        { ["--replay", "/nowhere/\u001b]0;owned\u0007.sbreplay", "--headless"], "Cannot replay /nowhere/\\x1B]0;owned\\x07.sbreplay: " },
+        { ["--replay", "/nowhere/" + new string('r', 5000), "--headless"], $"Cannot replay /nowhere/{new string('r', 191)}... (5009 characters): " },
+    };
+
+    [Theory]
+    [MemberData(nameof(EchoedArguments))]
+    public void Level_and_replay_arguments_are_echoed_escaped_and_cut(string[] args, string shown)
+    {
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DOTNET_GCHeapHardLimit"] = "0x10000000" }, 20_000, args);
+
+        Assert.True(code == 2, $"exit code {code}\n{output}");
+        Assert.DoesNotContain('\u001b', output);
+        Assert.Contains(shown, output);
     }
 
     [SkippableFact]

@@ -1,22 +1,9 @@
 using Strongbox.Engine.Raylib.Rendering;
-using Strongbox.Engine.Store;
 
 namespace Strongbox.Engine.Raylib.Tests;
 
 public class ShadowQualityTests
 {
-    [Theory]
-    [InlineData(null, 2)]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    public void StoredLevelIsReadWithHighWhenNothingIsStored(int? stored, int expected)
-    {
-        using var store = new MemorySettingsStore();
-        if (stored is { } level) store.SetInt("ShadowQuality", level);
-        Assert.Equal(expected, ShadowQuality.ReadLevel(store));
-    }
-
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

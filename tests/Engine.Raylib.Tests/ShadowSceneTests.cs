@@ -24,6 +24,9 @@ public class ShadowSceneTests
     // shadow falls, one on the sunny side, both clear of the block itself as seen from above.
     private const float SpotMetres = 2.2f;
 
+    /// <summary>Where this fixture keeps its shadow setting; the window asks it through its handover.</summary>
+    public const string StoredKey = "ShadowQuality";
+
     [SkippableFact]
     public void TheSunThrowsTheBlocksShadowUntilShadowsAreTurnedOff()
     {
@@ -45,6 +48,7 @@ public class ShadowSceneTests
             var app = new RaylibApp(host, new WindowOptions
             {
                 Width = 640, Height = 360, VSync = false, FrameLimit = 40, DumpFramePath = dump, DataFolder = folder.FullName,
+                ShadowLevel = () => store.HasKey(StoredKey) ? store.GetInt(StoredKey) : 2,
             });
             var code = app.Run(h => h.LoadSceneNow("Fixture"));
             Assert.True(code == 0, $"exit code {code}: {string.Join("\n", log.Lines.Where(l => !l.StartsWith("raylib: INFO", StringComparison.Ordinal)))}");

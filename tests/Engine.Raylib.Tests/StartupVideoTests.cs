@@ -31,4 +31,25 @@ public class StartupVideoTests
             Resolve(["--windowed", "--width", "1024", "--fps-cap", "30"], Borderless1600));
         Assert.Equal(new VideoSettings(ScreenMode.Windowed, 1280, 720, true, 0), Resolve([], _ => { }));
     }
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(-1, 0)]
+    [InlineData(7, 2)]
+    public void The_renderer_is_handed_the_stored_shadows_in_range_and_the_store_is_only_read(int? stored, int drawn)
+    {
+        using var store = new MemorySettingsStore();
+        if (stored is { } level) store.SetInt("ShadowQuality", level);
+        var log = new MemoryLogSink();
+
+        var shadowLevel = StartupVideo.ShadowLevel(store, new Log(log));
+
+        Assert.Equal(drawn, shadowLevel());
+        // Asked every frame, in a watched replay too, whose store is hashed: nothing is written or said here.
+        Assert.Equal(stored ?? 0, store.GetInt("ShadowQuality"));
+        Assert.Empty(log.Lines);
+    }
 }

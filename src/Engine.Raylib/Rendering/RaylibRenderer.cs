@@ -54,6 +54,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private long triangles;
     private readonly UiRenderer ui;
 
+    /// <summary>
+    /// The sun-shadow level to draw with (0 off, 1 low, 2 high), asked every frame. The game
+    /// hands over its stored option, already held to range and logged there; high until then.
+    /// </summary>
+    public Func<int> WantedShadowLevel { get; set; } = () => ShadowQuality.High.Level;
+
     public RaylibRenderer(Log log)
     {
         this.log = log;
@@ -113,7 +119,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         OpenFrame();
         drawCalls = 0;
         triangles = 0;
-        ApplyShadowSetting(host);
+        ApplyShadowSetting();
         var registry = host.Render;
         Stats.Renderers = registry.Renderers.Length;
         var settings = host.RenderSettings;
@@ -169,13 +175,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         closedThisFrame = false;
     }
 
-    /// <summary>Follows the stored shadow setting; it is read every frame, so a change in the options shows at once.</summary>
-    private void ApplyShadowSetting(EngineHost host)
+    /// <summary>Follows the shadow setting; it is asked every frame, so a change in the options shows at once.</summary>
+    private void ApplyShadowSetting()
     {
-        var level = ShadowQuality.ReadLevel(host.Store);
+        var level = WantedShadowLevel();
         if (level == storedShadowLevel) return;
         storedShadowLevel = level;
-        if (level is < 0 or > 2) log.Write($"Shadow quality {level} is not 0, 1 or 2; using high.");
         var wanted = ShadowQuality.FromLevel(level);
         shadowMapFresh = false;
         if (!shadowMap.Resize(wanted.MapSize))

@@ -1,16 +1,11 @@
-using Strongbox.Engine.Store;
-
 namespace Strongbox.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The sun-shadow setting: stored under "ShadowQuality" as 0 off, 1 low, 2 high; high when
-/// nothing is stored. Each level fixes the map's resolution, the reach around the view and the
-/// filter taps per side.
+/// The sun-shadow setting: 0 off, 1 low, 2 high. Each level fixes the map's resolution, the reach
+/// around the view and the filter taps per side.
 /// </summary>
 public readonly record struct ShadowQuality(int Level, int MapSize, float Reach, int Taps)
 {
-    public const string Key = "ShadowQuality";
-
     public static readonly ShadowQuality Off = new(0, 0, 0f, 0);
     public static readonly ShadowQuality Low = new(1, 1024, 40f, 1);
     public static readonly ShadowQuality High = new(2, 2048, 60f, 2);
@@ -23,7 +18,4 @@ public readonly record struct ShadowQuality(int Level, int MapSize, float Reach,
         1 => Low,
         _ => High,
     };
-
-    /// <summary>The stored level; absent means high, and a value out of range falls back to high.</summary>
-    public static int ReadLevel(ISettingsStore store) => store.HasKey(Key) ? store.GetInt(Key) : High.Level;
 }

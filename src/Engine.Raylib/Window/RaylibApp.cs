@@ -95,6 +95,7 @@ public sealed class RaylibApp
         host.Video = video;
         var setUp = Stopwatch.StartNew();
         using var renderer = new RaylibRenderer(host.Log);
+        if (options.ShadowLevel is { } shadowLevel) renderer.WantedShadowLevel = shadowLevel;
         var rendererMs = setUp.Elapsed.TotalMilliseconds;
         using var audio = new RaylibAudioBackend(host.Log);
         Audio = audio;

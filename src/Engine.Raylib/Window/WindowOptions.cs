@@ -30,6 +30,9 @@ public sealed class WindowOptions
 
     public const int DefaultDumpFrame = 120;
 
+    /// <summary>The sun-shadow level the renderer asks every frame (0 off, 1 low, 2 high); null draws high.</summary>
+    public Func<int>? ShadowLevel { get; init; }
+
     /// <summary>The data folder; F12 screenshots go to its screenshots folder.</summary>
     public required string DataFolder { get; init; }
 }

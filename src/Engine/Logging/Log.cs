@@ -16,6 +16,8 @@ public sealed class Log
 
     public void Write(string line)
     {
+        // The last guard for the terminal: a value that reached a line unescaped still cannot drive it.
+        line = Printable.Line(line);
         foreach (var sink in sinks)
         {
             try { sink.Write(line); }
@@ -35,7 +37,7 @@ public sealed class Log
         {
             try
             {
-                if (sink.TakesChatter) sink.Write("debug: " + line);
+                if (sink.TakesChatter) sink.Write("debug: " + Printable.Line(line));
             }
             catch (Exception) { /* a broken sink must never take the game down */ }
         }

@@ -250,7 +250,7 @@ internal static class SettingsFile
     private static string Describe(object? value) => value switch
     {
         null or DBNull => "null",
-        string s => $"\"{s}\"",
+        string s => $"\"{Printable.Of(s)}\"",
         byte[] b => $"{b.Length} bytes",
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "?",
     };

@@ -9,7 +9,7 @@ namespace Strongbox.Game.Options;
 /// <summary>Puts the stored options into effect on a running host.</summary>
 public static class OptionsApplier
 {
-    /// <summary>Look, sound, HUD, field of view and bindings; the video settings are applied at start-up only.</summary>
+    /// <summary>Look, sound, HUD, field of view, the shadows' stored value and bindings; the other video settings are applied at start-up only.</summary>
     public static void ApplyAll(EngineHost host)
     {
         var options = new StoredOptions(host.Store, host.Log);
@@ -17,6 +17,8 @@ public static class OptionsApplier
         ApplyAudio(host, options);
         ApplyHudScale(host, options);
         ApplyFieldOfView(host, options.Get(R.FieldOfView));
+        // The renderer asks for the shadows every frame and only reads; a stored value out of range is put right here.
+        options.Get(R.ShadowQuality);
         StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
     }
 

@@ -61,7 +61,7 @@ public static class StoredBindings
                 codes.Add(code);
                 continue;
             }
-            log.Write($"Options: stored {key} '{text}' names an unknown input '{name}'; the default {map.DisplayNames(action, pad)} is restored");
+            log.Write($"Options: stored {key} '{Printable.Of(text)}' names an unknown input '{Printable.Of(name)}'; the default {map.DisplayNames(action, pad)} is restored");
             Save(store, map, action, pad);
             return;
         }

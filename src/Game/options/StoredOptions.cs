@@ -13,15 +13,19 @@ public sealed class StoredOptions(ISettingsStore store, Log log)
 {
     public float Get(OptionRange option)
     {
-        if (!store.HasKey(option.Key)) return option.Default;
-        var raw = Read(option.Key, option.Whole, out var isNumber);
-        var value = isNumber ? option.Clamp(raw) : option.Default;
-        if (isNumber && value == raw) return value;
-        var was = isNumber ? raw.ToString(CultureInfo.InvariantCulture) : $"'{store.GetString(option.Key)}'";
+        var value = Held(option, out var isNumber, out var raw);
+        if (!store.HasKey(option.Key) || (isNumber && value == raw)) return value;
+        var was = isNumber ? raw.ToString(CultureInfo.InvariantCulture) : $"'{Printable.Of(store.GetString(option.Key))}'";
         log.Write($"Options: stored {option.Key} {was} is outside {option.Show(option.Min)}..{option.Show(option.Max)}; using {option.Show(value)}");
         Set(option, value);
         return value;
     }
+
+    /// <summary>
+    /// What <see cref="Get"/> gives, without writing a correction back or logging it: for a reader
+    /// that asks every frame and must leave the store as it is (a replay hashes the store).
+    /// </summary>
+    public float Peek(OptionRange option) => Held(option, out _, out _);
 
     public int GetInt(OptionRange option) => (int)MathF.Round(Get(option));
 
@@ -35,6 +39,15 @@ public sealed class StoredOptions(ISettingsStore store, Log log)
     }
 
     public void Set(OptionRange option, bool value) => Set(option, value ? 1f : 0f);
+
+    private float Held(OptionRange option, out bool isNumber, out float raw)
+    {
+        isNumber = true;
+        raw = option.Default;
+        if (!store.HasKey(option.Key)) return option.Default;
+        raw = Read(option.Key, option.Whole, out isNumber);
+        return isNumber ? option.Clamp(raw) : option.Default;
+    }
 
     // A value written with another type reads as 0 through the wrong getter: a float option that
     // was stored as a whole number is taken as that number, and text as a number when it is one.

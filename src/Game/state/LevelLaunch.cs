@@ -1,5 +1,6 @@
 using System.Globalization;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Logging;
 using Strongbox.Engine.Store;
 using Strongbox.Game.Frontend.Shop;
 using Strongbox.Game.Mission;
@@ -22,7 +23,7 @@ public static class LevelLaunch
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var index))
         {
-            error = $"Option '--level' needs MODE:INDEX, for example 1:0, not '{text}'.";
+            error = $"Option '--level' needs MODE:INDEX, for example 1:0, not '{Printable.Of(text)}'.";
             return null;
         }
         if (GameModes.Find(number) is not { } mode)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Strongbox.Engine.Logging;
 using Strongbox.Engine.Replay;
 
 namespace Strongbox.Game.State;
@@ -39,7 +40,7 @@ public sealed class RunValue
         r => get(r).ToString(Inv),
         (r, text) =>
         {
-            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out var v)) return $"'{Printable(text)}' is not a whole number";
+            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out var v)) return $"'{Printable.Of(text)}' is not a whole number";
             if (v < min || v > max) return $"is {v}; it must be {min} to {max}";
             set(r, v);
             return null;
@@ -51,7 +52,7 @@ public sealed class RunValue
         r => BitConverter.SingleToInt32Bits(get(r)).ToString(Inv),
         (r, text) =>
         {
-            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out var bits)) return $"'{Printable(text)}' is not a number's bits";
+            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out var bits)) return $"'{Printable.Of(text)}' is not a number's bits";
             var v = BitConverter.Int32BitsToSingle(bits);
             if (!float.IsFinite(v)) return $"is {v.ToString(Inv)}; it must be a finite number";
             set(r, v);
@@ -63,7 +64,7 @@ public sealed class RunValue
         r => get(r).ToString(Inv),
         (r, text) =>
         {
-            if (!bool.TryParse(text, out var v)) return $"'{Printable(text)}' is neither True nor False";
+            if (!bool.TryParse(text, out var v)) return $"'{Printable.Of(text)}' is neither True nor False";
             set(r, v);
             return null;
         },
@@ -75,16 +76,9 @@ public sealed class RunValue
         (r, text) =>
         {
             var v = text == NullText ? null : text;
-            if (!allowed(v)) return $"'{Printable(text)}' is not one a run can hold";
+            if (!allowed(v)) return $"'{Printable.Of(text)}' is not one a run can hold";
             set(r, v);
             return null;
         },
         (r, h) => h.Add(get(r) ?? NullText));
-
-    // A crafted file may hold anything; the log gets it without control characters and cut short.
-    private static string Printable(string text)
-    {
-        var shown = text.Length > 40 ? text[..40] + "..." : text;
-        return string.Concat(shown.Select(c => char.IsControl(c) ? '?' : c));
-    }
 }

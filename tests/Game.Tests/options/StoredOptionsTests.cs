@@ -24,6 +24,19 @@ public sealed class StoredOptionsTests : SceneFlowTest
     }
 
     [Theory]
+    [InlineData(-1, 0, "Options: stored ShadowQuality -1 is outside 0..2; using 0")]
+    [InlineData(5, 2, "Options: stored ShadowQuality 5 is outside 0..2; using 2")]
+    public void Out_of_range_shadows_go_through_the_same_clamp_with_one_line(int stored, int used, string line)
+    {
+        store.SetInt(StoreKeys.ShadowQuality, stored);
+        Open(SceneNames.MainMenu);
+        Open(SceneNames.MainMenu);
+
+        Assert.Equal(used, store.GetInt(StoreKeys.ShadowQuality));
+        Assert.Equal(1, host.CountLogged(line));
+    }
+
+    [Theory]
     [InlineData(StoreKeys.MouseSensitivity, 7f, 0.3f)]
     [InlineData(StoreKeys.FieldOfView, 10f, 50f)]
     [InlineData(StoreKeys.FieldOfView, float.NaN, 65f)]           // not a number: the default
@@ -58,6 +71,20 @@ public sealed class StoredOptionsTests : SceneFlowTest
         Assert.Equal(1f, host.Host.Audio.MasterLevel);
         Assert.Contains("Options: stored FieldOfView 'wide' is outside 50..90; using 65", host.LogLines);
         Assert.Contains("Options: stored MasterVolume 250 is outside 0..100; using 100", host.LogLines);
+    }
+
+    [Fact]
+    public void A_huge_or_escape_laden_stored_value_reaches_the_log_cut_short_and_escaped()
+    {
+        store.SetString(StoreKeys.FieldOfView, new string('w', 1024 * 1024));
+        store.SetString(StoreKeys.MouseSensitivity, "\u001b]0;owned\u0007");
+        store.SetString("Binding.Reload", "\u001b[2J" + new string('K', 1024 * 1024));
+        Open(SceneNames.MainMenu);
+
+        Assert.Contains($"Options: stored FieldOfView '{new string('w', 200)}... (1048576 characters)' is outside 50..90; using 65", host.LogLines);
+        Assert.Contains("Options: stored MouseSensitivity '\\x1B]0;owned\\x07' is outside 0.01..0.3; using 0.06", host.LogLines);
+        Assert.Contains(host.LogLines, l => l.StartsWith("Options: stored Binding.Reload '\\x1B[2JKKK", StringComparison.Ordinal) && l.Contains("... (1048580 characters)'", StringComparison.Ordinal));
+        Assert.All(host.LogLines, l => Assert.True(l.Length < 1000 && !l.Contains('\u001b'), l.Length > 300 ? l[..300] : l));
     }
 
     [Fact]
