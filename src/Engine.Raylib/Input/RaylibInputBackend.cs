@@ -31,12 +31,10 @@ public sealed class RaylibInputBackend : IInputBackend
     public void Poll(RawInput raw)
     {
         ApplyCapture();
-        var keys = raw.Keys;
-        for (var i = 1; i < KeyMap.Length; i++) keys[i] = KeyMap[i] != KeyboardKey.Null && RL.IsKeyDown(KeyMap[i]);
+        PollKeys(raw);
         raw.MouseButtons[(int)EngineMouse.Left] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         raw.MouseButtons[(int)EngineMouse.Right] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         raw.MouseButtons[(int)EngineMouse.Middle] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
-        ReadTaps(raw);
         raw.MousePosition = RL.GetMousePosition();
         var delta = RL.GetMouseDelta();
         if (dropNextDelta)
@@ -54,6 +52,14 @@ public sealed class RaylibInputBackend : IInputBackend
         wasFocused = focused;
 
         PollGamepad(raw);
+    }
+
+    /// <summary>The keyboard alone, taps included, leaving the cursor as it is: a replay's watcher's keys.</summary>
+    public static void PollKeys(RawInput raw)
+    {
+        var keys = raw.Keys;
+        for (var i = 1; i < KeyMap.Length; i++) keys[i] = KeyMap[i] != KeyboardKey.Null && RL.IsKeyDown(KeyMap[i]);
+        ReadTaps(raw);
     }
 
     /// <summary>

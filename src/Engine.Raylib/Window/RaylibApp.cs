@@ -25,6 +25,7 @@ public sealed class RaylibApp
     private readonly WindowOptions options;
     private readonly ScreenshotFolder screenshots;
     private readonly WindowModeSwitch modes;
+    private readonly WatcherKeys watcher = new();
 
     public RaylibApp(EngineHost host, WindowOptions options)
     {
@@ -125,7 +126,7 @@ public sealed class RaylibApp
                 if (frames == (options.FrameLimit ?? WindowOptions.DefaultDumpFrame) && options.DumpFramePath is { } dump) renderer.PendingDump = dump;
                 if (Recorder is { } recorder)
                 {
-                    if (RL.IsKeyPressed(KeyboardKey.F9)) SaveReplay(recorder, renderer);
+                    if (host.Input.WasPressed(EngineActions.SaveReplay)) SaveReplay(recorder, renderer);
                     host.Frame(recorder.BeginFrame(delta));
                     recorder.EndFrame();
                 }
@@ -176,7 +177,7 @@ public sealed class RaylibApp
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
-            // The input system plays the recording here, so the watcher's own keys are read directly.
+            // The input system plays the recording here, so the watcher's own keys are read apart.
             HandleHotkeys(renderer, live: true);
             HandleReplayKeys();
             frames++;
@@ -237,16 +238,19 @@ public sealed class RaylibApp
         log.Write($"The {width}x{height} window is larger than the {screenWidth}x{screenHeight} screen; it opens at {fitted.Item1}x{fitted.Item2}.");
     }
 
-    // Statistics and screenshots follow the player's bindings; the input system still holds
-    // last frame's presses here, before the next frame polls.
+    // The window's keys follow the player's bindings and count taps shorter than a frame; the
+    // input system still holds last frame's presses here, before the next frame polls.
     private bool HandleHotkeys(RaylibRenderer renderer, bool live = false)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) modes.ToggleFullscreen();
-        if (live ? (bool)RL.IsKeyPressed(KeyboardKey.F3) : host.Input.WasPressed(EngineActions.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (RL.IsKeyPressed(KeyboardKey.F4)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
-        if (!(live ? (bool)RL.IsKeyPressed(KeyboardKey.F12) : host.Input.WasPressed(EngineActions.Screenshot))) return false;
+        if (live) watcher.Poll();
+        if (Pressed(EngineActions.Fullscreen)) modes.ToggleFullscreen();
+        if (Pressed(EngineActions.StatsOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (Pressed(EngineActions.WalkableMap)) host.Navigation.ShowDebug = !host.Navigation.ShowDebug;
+        if (!Pressed(EngineActions.Screenshot)) return false;
         renderer.PendingScreenshot ??= screenshots.NextFile(DateTime.Now);
         return true;
+
+        bool Pressed(ActionId action) => live ? watcher.WasPressed(host.Input.Bindings, action) : host.Input.WasPressed(action);
     }
 
     private static ScreenMode ScreenModeOf(WindowMode mode) => mode switch

@@ -2,7 +2,7 @@ namespace Strongbox.Engine.Input;
 
 /// <summary>
 /// The actions every action map starts with: moving through and answering menus, and the
-/// window's own frame statistics and screenshot keys.
+/// window's own keys (frame statistics, screenshot, fullscreen, the walkable map, saving a replay).
 /// </summary>
 public static class EngineActions
 {
@@ -14,6 +14,9 @@ public static class EngineActions
     public static readonly ActionId NavigateRight = new("NavigateRight");
     public static readonly ActionId StatsOverlay = new("StatsOverlay");
     public static readonly ActionId Screenshot = new("Screenshot");
+    public static readonly ActionId Fullscreen = new("Fullscreen");
+    public static readonly ActionId WalkableMap = new("WalkableMap");
+    public static readonly ActionId SaveReplay = new("SaveReplay");
 
     public static IReadOnlyList<ActionBinding> Defaults { get; } =
     [
@@ -25,6 +28,9 @@ public static class EngineActions
         new(NavigateRight, [Key.Right], [], [GamepadButton.DpadRight]),
         new(StatsOverlay, [Key.F3], [], []),
         new(Screenshot, [Key.F12], [], []),
+        new(Fullscreen, [Key.F11], [], []),
+        new(WalkableMap, [Key.F4], [], []),
+        new(SaveReplay, [Key.F9], [], []),
     ];
 
     /// <summary>

@@ -12,7 +12,8 @@ public static class ActionNames
         GameAction.Fire, GameAction.Aim, GameAction.Reload, GameAction.Jump, GameAction.Crouch, GameAction.Run,
         GameAction.NextWeapon, GameAction.PreviousWeapon, GameAction.Weapon1, GameAction.Weapon2, GameAction.Weapon3,
         GameAction.Weapon4, GameAction.Weapon5, GameAction.Weapon6, GameAction.Interact, GameAction.Pause,
-        GameAction.OptionsMenu, EngineActions.Screenshot, EngineActions.StatsOverlay, EngineActions.Submit, EngineActions.Cancel,
+        GameAction.OptionsMenu, EngineActions.Screenshot, EngineActions.StatsOverlay, EngineActions.Fullscreen,
+        EngineActions.SaveReplay, EngineActions.WalkableMap, EngineActions.Submit, EngineActions.Cancel,
         EngineActions.NavigateUp, EngineActions.NavigateDown, EngineActions.NavigateLeft, EngineActions.NavigateRight,
     ];
 
@@ -33,6 +34,8 @@ public static class ActionNames
         [GameAction.Weapon6] = "Weapon 6",
         [GameAction.OptionsMenu] = "Mission options menu",
         [EngineActions.StatsOverlay] = "Frame statistics",
+        [EngineActions.SaveReplay] = "Save the recent play as a replay",
+        [EngineActions.WalkableMap] = "Walkable map",
         [EngineActions.Submit] = "Menu: confirm",
         [EngineActions.Cancel] = "Menu: back",
         [EngineActions.NavigateUp] = "Menu: up",

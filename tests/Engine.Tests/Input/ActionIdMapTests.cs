@@ -12,7 +12,8 @@ public sealed class ActionIdMapTests
     public void A_new_map_knows_only_the_menu_and_window_actions()
     {
         Assert.Equal(
-            ["Submit", "Cancel", "NavigateUp", "NavigateDown", "NavigateLeft", "NavigateRight", "StatsOverlay", "Screenshot"],
+            ["Submit", "Cancel", "NavigateUp", "NavigateDown", "NavigateLeft", "NavigateRight", "StatsOverlay", "Screenshot",
+                "Fullscreen", "WalkableMap", "SaveReplay"],
             new ActionMap().Actions.Select(a => a.Name));
     }
 

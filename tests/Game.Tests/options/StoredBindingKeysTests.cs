@@ -15,6 +15,7 @@ public sealed class StoredBindingKeysTests
         "Weapon1", "Weapon2", "Weapon3", "Weapon4", "Weapon5", "Weapon6", "Pause", "OptionsMenu",
         "Screenshot", "Interact", "Submit", "Cancel", "NavigateUp", "NavigateDown", "NavigateLeft",
         "NavigateRight", "StatsOverlay", "MoveForward", "MoveBack", "MoveLeft", "MoveRight",
+        "Fullscreen", "WalkableMap", "SaveReplay",
     ];
 
     [Fact]
