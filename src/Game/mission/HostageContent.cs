@@ -47,12 +47,12 @@ public static class HostageContent
         go.AddComponent<Outcome.failChecker>();
         var hostage = go.AddComponent<Hostage>();
 
-        var (figure, animator) = CharacterBuilder.BuildFigure(host, Look, go.Transform);
+        var (figure, animator, rig) = CharacterBuilder.BuildFigure(host, Look, go.Transform);
         hostage.Figure = figure;
         go.AddComponent<HostagePose>().Animator = animator;
 
         // The rope rides on the spine, so it stays round the chest whether kneeling or walking.
-        var spine = animator.Rig!.Spine;
+        var spine = rig.Spine;
         var bonds = host.CreateObject("Bonds", spine);
         hostage.Bonds = bonds;
         Mesh(host, bonds, "Rope Chest", new Vector3(0f, 0.33f, 0f), new Vector3(0.56f, 0.06f, 0.36f), Rope, PrimitiveShape.Cylinder);

@@ -104,14 +104,14 @@ public static partial class CharacterBuilder
     /// An unarmed figure of the same build with no hit boxes, brain or health bar, posed by its own
     /// animator (<see cref="CharacterAnimator.Held"/>): for people the player leads, not fights.
     /// </summary>
-    public static (GameObject Figure, CharacterAnimator Animator) BuildFigure(EngineHost host, CharacterLook look, Transform parent)
+    public static (GameObject Figure, CharacterAnimator Animator, CharacterRig Rig) BuildFigure(EngineHost host, CharacterLook look, Transform parent)
     {
         var root = host.CreateObject(look.Name, parent);
         var rig = AddBody(host, root, look, armed: false);
         var animator = root.AddComponent<CharacterAnimator>();
         animator.Rig = rig;
         CharacterAnimator.Apply(rig, PoseLibrary.Of(animator.Held), 0f, 0f, 0f, 0f);
-        return (root, animator);
+        return (root, animator, rig);
     }
 
     // A part's damage multiplier that says the part takes no hits at all.
@@ -145,8 +145,9 @@ public static partial class CharacterBuilder
         var upper = Part(host, shoulder, "Arm" + side + "Part", new Vector3(0f, -CharacterRig.UpperArm / 2f, 0f),
             new Vector3(0.14f, CharacterRig.UpperArm, 0.14f), multiplier, PrimitiveShape.Cube);
         var elbow = Joint(host, shoulder, "Elbow" + side, new Vector3(0f, -CharacterRig.UpperArm, 0f));
+        // No hit box on the forearm: it crosses the chest while aiming, and a chest shot stays a chest shot.
         var fore = Part(host, elbow, "Forearm" + side, new Vector3(0f, -CharacterRig.Forearm / 2f, 0f),
-            new Vector3(0.12f, CharacterRig.Forearm, 0.12f), multiplier, PrimitiveShape.Cube);
+            new Vector3(0.12f, CharacterRig.Forearm, 0.12f), NoHitBox, PrimitiveShape.Cube);
         outfit.UpperArm(upper);
         outfit.Forearm(fore);
         return (shoulder, elbow);
