@@ -42,6 +42,8 @@ public class ShotEffectsTests
         using var rig = WallAhead();
         var effects = Effects(rig);
         effects.Impact(new Vector3(0f, 1f, 8f), -Vector3.UnitZ, flesh: false, leavesHole: true);
+        // The pools are made at the first shot and start updating on the next frame.
+        rig.Test.Step();
         var pieces = rig.Test.Get("Shot Effects").Transform.ChildCount;
         var updating = rig.Host.UpdatingComponentCount;
         for (var i = 0; i < 200; i++)
