@@ -171,7 +171,6 @@ public sealed class Hostage : Component, IDamageable
     private void Pose()
     {
         if (Bonds.Exists()) Bonds.SetActive(State == HostageState.Bound);
-        if (Figure.Exists()) Figure.Transform.LocalPosition = State == HostageState.Bound ? new Vector3(0f, -0.55f, 0f) : Vector3.Zero;
     }
 
     // Flat: the mover climbs and falls; the walk only says which way and how far.

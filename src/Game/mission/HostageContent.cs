@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Game.Content.Props;
+using Strongbox.ShooterKit.Characters;
 
 namespace Strongbox.Game.Mission;
 
@@ -19,6 +20,10 @@ public static class HostageContent
     private static readonly Color Trousers = new(0.25f, 0.3f, 0.42f);
     private static readonly Color Skin = new(0.85f, 0.66f, 0.52f);
     private static readonly Color Rope = new(0.7f, 0.58f, 0.35f);
+    private static readonly CharacterLook Look = new()
+    {
+        Name = "Hostage Figure", TeamColor = Shirt, PantsColor = Trousers, SkinColor = Skin, HairColor = Palette.Burnt, Civilian = true,
+    };
     private static readonly Color Flare = new(0.2f, 0.95f, 0.35f);
 
     public static (Hostage Hostage, ExtractionPoint Extraction) Build(EngineHost host, GameObject root, Vector3 hostageAt, Vector3 extractionAt)
@@ -42,22 +47,17 @@ public static class HostageContent
         go.AddComponent<Outcome.failChecker>();
         var hostage = go.AddComponent<Hostage>();
 
-        var figure = host.CreateObject("Hostage Figure", go.Transform);
+        var (figure, animator, rig) = CharacterBuilder.BuildFigure(host, Look, go.Transform);
         hostage.Figure = figure;
-        Mesh(host, figure, "Left Leg", new Vector3(-0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
-        Mesh(host, figure, "Right Leg", new Vector3(0.12f, 0.45f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Trousers, PrimitiveShape.Cylinder);
-        Mesh(host, figure, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.7f, 0.3f), Shirt, PrimitiveShape.Capsule);
-        // Arms held behind the back, as if still tied.
-        Mesh(host, figure, "Left Arm", new Vector3(-0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, -6f));
-        Mesh(host, figure, "Right Arm", new Vector3(0.24f, 1.12f, -0.14f), new Vector3(0.12f, 0.58f, 0.12f), Shirt, PrimitiveShape.Cylinder, euler: new Vector3(-28f, 0f, 6f));
-        Mesh(host, figure, "Head", new Vector3(0f, 1.72f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Skin, PrimitiveShape.Sphere);
-        Mesh(host, figure, "Hair", new Vector3(0f, 1.82f, -0.02f), new Vector3(0.27f, 0.14f, 0.27f), Palette.Burnt, PrimitiveShape.Sphere);
+        go.AddComponent<HostagePose>().Animator = animator;
 
-        var bonds = host.CreateObject("Bonds", figure.Transform);
+        // The rope rides on the spine, so it stays round the chest whether kneeling or walking.
+        var spine = rig.Spine;
+        var bonds = host.CreateObject("Bonds", spine);
         hostage.Bonds = bonds;
-        Mesh(host, bonds, "Rope Chest", new Vector3(0f, 1.25f, 0f), new Vector3(0.6f, 0.06f, 0.4f), Rope, PrimitiveShape.Cylinder);
-        Mesh(host, bonds, "Rope Waist", new Vector3(0f, 1.02f, 0f), new Vector3(0.56f, 0.06f, 0.38f), Rope, PrimitiveShape.Cylinder);
-        Mesh(host, bonds, "Gag", new Vector3(0f, 1.68f, 0.11f), new Vector3(0.28f, 0.05f, 0.08f), Shirt, PrimitiveShape.Cube);
+        Mesh(host, bonds, "Rope Chest", new Vector3(0f, 0.33f, 0f), new Vector3(0.56f, 0.06f, 0.36f), Rope, PrimitiveShape.Cylinder);
+        Mesh(host, bonds, "Rope Waist", new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.06f, 0.3f), Rope, PrimitiveShape.Cylinder);
+        Mesh(host, bonds, "Gag", new Vector3(0f, 0.69f, 0.1f), new Vector3(0.25f, 0.05f, 0.08f), Shirt, PrimitiveShape.Cube);
 
         // Once the rope is off, a green marker over the head says who to bring along.
         var marker = host.CreateObject("Follow Marker", figure.Transform);

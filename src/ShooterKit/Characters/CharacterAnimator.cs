@@ -1,38 +1,153 @@
+using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.ShooterKit.Characters.Poses;
 using Strongbox.ShooterKit.Npc;
 
 namespace Strongbox.ShooterKit.Characters;
 
-/// <summary>A walk cycle from the NPC's ground speed and a raised-arms aim pose while it aims.</summary>
+/// <summary>
+/// Poses a soldier from what its brain is doing: low ready at rest, a walk or run with the rifle
+/// across the body, the butt in the shoulder while it aims, a kick at each shot, a magazine change
+/// after a few bursts and a flinch to the side a hit came from. Held poses blend into each other,
+/// the legs step with the ground speed, and both hands are reached onto the rifle's grips.
+/// </summary>
 public sealed class CharacterAnimator : Component
 {
-    private float phase;
-    private float aimBlend;
+    private const float WalkSpeed = 1.6f;
+    private const float RunSpeed = 4.2f;
+    private const float ReloadSeconds = 1.3f;
+
+    private BodyPose pose = PoseLibrary.Of(PoseKind.Idle);
+    private bool posed;
+    private float phase, kick, flinch, flinchSide, reloadLeft, lastHitPoints = float.NaN;
+    private int lastShots, shotsSinceReload;
 
     public NpcLogic? Logic;
-    public Transform? LegLeft, LegRight, ArmLeft, ArmRight;
-    /// <summary>Leg swing in degrees at full stride.</summary>
-    public float Stride = 35f;
+    public NpcDamage? Damage;
+    public CharacterRig? Rig;
+    /// <summary>Shots between magazine changes.</summary>
+    public int MagazineShots = 9;
+    /// <summary>Fights from a crouch while it holds still.</summary>
+    public bool CrouchesToFire;
+    /// <summary>For a figure without a brain: the pose it holds (the hostage's).</summary>
+    public PoseKind Held = PoseKind.Idle;
+    /// <summary>For a figure without a brain: its ground speed, which sets the stride.</summary>
+    public float Speed;
 
-    protected override void Awake() => Logic ??= GetComponent<NpcLogic>();
+    /// <summary>The pose being blended towards this frame.</summary>
+    public PoseKind Target { get; private set; } = PoseKind.Idle;
+
+    protected override void Awake()
+    {
+        Logic ??= GetComponent<NpcLogic>();
+        Damage ??= GetComponent<NpcDamage>();
+    }
 
     protected override void Update()
     {
-        if (Logic is null || Logic.State == NpcState.Dead) return;
+        if (Rig is null || Logic is { State: NpcState.Dead }) return;
         var dt = Time.FrameDeltaTime;
-        var speed = Logic.CurrentSpeed;
-        phase += speed * dt * 2.4f;
-        var swing = MathF.Sin(phase) * Stride * MathF.Min(speed / 2f, 1f);
-        aimBlend = Math.Clamp(aimBlend + (Logic.IsAiming || Logic.State == NpcState.Attack ? 6f : -4f) * dt, 0f, 1f);
-        Pitch(LegLeft, swing);
-        Pitch(LegRight, -swing);
-        // Arms swing against the legs, blending into a forward aim.
-        Pitch(ArmLeft, -swing * (1f - aimBlend) - 80f * aimBlend);
-        Pitch(ArmRight, swing * (1f - aimBlend) - 90f * aimBlend);
+        var speed = Logic?.CurrentSpeed ?? Speed;
+        Target = Choose(speed, dt);
+        var goal = PoseLibrary.Of(Target);
+        pose = posed ? BodyPose.Lerp(pose, goal, 1f - MathF.Exp(-10f * dt)) : goal;
+        posed = true;
+        kick = MathF.Max(0f, kick - dt * 9f);
+        flinch = MathF.Max(0f, flinch - dt * 3.5f);
+        var stride = Math.Clamp(speed / WalkSpeed, 0f, 1f) * 0.55f + Math.Clamp((speed - WalkSpeed) / (RunSpeed - WalkSpeed), 0f, 1f) * 0.5f;
+        phase += speed * dt / MathF.Max(stride, 0.3f) * MathF.PI;
+        Apply(Rig, pose, stride, phase, kick, flinch * flinchSide);
     }
 
-    private static void Pitch(Transform? joint, float degrees)
+    private PoseKind Choose(float speed, float dt)
     {
-        if (joint is not null) joint.LocalRotation = Rotations.FromEuler(degrees, 0f, 0f);
+        if (Logic is null) return Held;
+        if (Logic.ShotsFired != lastShots)
+        {
+            shotsSinceReload += Logic.ShotsFired - lastShots;
+            lastShots = Logic.ShotsFired;
+            kick = 1f;
+        }
+        if (Damage is not null)
+        {
+            if (Damage.HitPoints < lastHitPoints)
+            {
+                flinch = 1f;
+                flinchSide = Vector3.Dot(Damage.LastHit.Direction, Transform.Right) >= 0f ? 1f : -1f;
+            }
+            lastHitPoints = Damage.HitPoints;
+        }
+        reloadLeft = MathF.Max(0f, reloadLeft - dt);
+        var fighting = Logic.IsAiming || Logic.State == NpcState.Attack;
+        // A magazine is changed in the pause between bursts, never with a shot due.
+        if (fighting && shotsSinceReload >= MagazineShots && kick <= 0f)
+        {
+            reloadLeft = ReloadSeconds;
+            shotsSinceReload = 0;
+        }
+        if (reloadLeft > 0f) return PoseKind.Reload;
+        if (fighting)
+        {
+            if (CrouchesToFire && speed < 0.2f) return PoseKind.Crouch;
+            return kick > 0f ? PoseKind.Fire : PoseKind.Aim;
+        }
+        if (speed > (WalkSpeed + RunSpeed) / 2f) return PoseKind.Run;
+        return speed > 0.2f ? PoseKind.Walk : PoseKind.Idle;
+    }
+
+    /// <summary>Sets every joint of <paramref name="rig"/> for <paramref name="pose"/>; also what the pose tests read.</summary>
+    public static void Apply(CharacterRig rig, in BodyPose pose, float stride, float phase, float kick, float flinch)
+    {
+        var bob = 0.025f * MathF.Min(stride, 1f) * MathF.Abs(MathF.Sin(phase));
+        rig.Hips.LocalPosition = new Vector3(0f, CharacterBuilder.HipHeight - pose.HipDrop - bob, 0f);
+        rig.Hips.LocalRotation = Quaternion.Identity;
+        rig.Spine.LocalRotation = Rotations.FromEuler(pose.SpinePitch - kick * 3f, pose.SpineYaw + flinch * 22f, -flinch * 10f);
+        rig.Neck.LocalRotation = Rotations.FromEuler(pose.HeadPitch - pose.SpinePitch, -pose.SpineYaw * 0.8f - flinch * 12f, 0f);
+
+        if (rig.WeaponHold is { } hold)
+        {
+            hold.LocalPosition = pose.WeaponAt + new Vector3(0f, -pose.HipDrop * 0.1f, -kick * 0.05f) - new Vector3(0f, bob, 0f);
+            hold.LocalRotation = Rotations.FromEuler(pose.WeaponPitch - kick * 6f, pose.WeaponYaw + flinch * 15f, -pose.WeaponRoll);
+        }
+        ReachArms(rig, pose);
+        ReachLegs(rig, pose, stride, phase);
+    }
+
+    private static void ReachArms(CharacterRig rig, in BodyPose pose)
+    {
+        var model = rig.Model;
+        var behind = pose.HandsBehind > 0.5f || rig.GripRight is null;
+        Vector3 right, left;
+        if (behind)
+        {
+            right = model.TransformPoint(new Vector3(0.07f, 0.98f - pose.HipDrop, -0.2f));
+            left = model.TransformPoint(new Vector3(-0.07f, 0.98f - pose.HipDrop, -0.2f));
+        }
+        else
+        {
+            right = rig.GripRight!.Position;
+            left = Vector3.Lerp(rig.GripLeft!.Position, rig.GripMagazine!.Position, pose.SupportOnMagazine);
+        }
+        // Elbows down and out, and back when the hands are behind.
+        var back = behind ? -1f : -0.3f;
+        LimbSolver.Reach(rig.ArmRight, rig.ElbowRight, right, model.TransformDirection(new Vector3(1f, -1.2f, back)),
+            CharacterRig.UpperArm, CharacterRig.Forearm, bendsForward: true);
+        LimbSolver.Reach(rig.ArmLeft, rig.ElbowLeft, left, model.TransformDirection(new Vector3(-1f, -1.2f, back)),
+            CharacterRig.UpperArm, CharacterRig.Forearm, bendsForward: true);
+    }
+
+    private static void ReachLegs(CharacterRig rig, in BodyPose pose, float stride, float phase)
+    {
+        var model = rig.Model;
+        var swing = MathF.Sin(phase) * stride * 0.5f;
+        var lift = MathF.Cos(phase) * MathF.Min(stride, 1f) * 0.16f;
+        Leg(rig.LegLeft, rig.KneeLeft, model, -0.12f, pose.FootForwardLeft + swing, MathF.Max(0f, lift));
+        Leg(rig.LegRight, rig.KneeRight, model, 0.12f, pose.FootForwardRight - swing, MathF.Max(0f, -lift));
+    }
+
+    private static void Leg(Transform hip, Transform knee, Transform model, float x, float forward, float lift)
+    {
+        var foot = model.TransformPoint(new Vector3(x, 0.075f + lift, forward));
+        LimbSolver.Reach(hip, knee, foot, model.TransformDirection(new Vector3(0f, 0f, 1f)), CharacterRig.Thigh, CharacterRig.Shin, bendsForward: false);
     }
 }

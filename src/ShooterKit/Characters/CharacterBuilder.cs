@@ -3,13 +3,15 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Minimap;
+using Strongbox.ShooterKit.Characters.Poses;
 using Strongbox.ShooterKit.Npc;
+using Strongbox.ShooterKit.Weapons.Models;
 
 namespace Strongbox.ShooterKit.Characters;
 
 /// <summary>
-/// Builds an NPC soldier from primitives: legs, torso, head (its own body part), arms with a
-/// held rifle, dressed by <see cref="Outfit"/>, a floating health bar and a minimap marker, with its brain and damage wired.
+/// Builds an NPC soldier from primitives: jointed legs and arms (thigh, shin, upper arm and forearm
+/// each their own body part), torso and head on a spine, and a rifle held in both hands, dressed by <see cref="Outfit"/>, a floating health bar and a minimap marker, with its brain and damage wired.
 /// The root sits at the feet and faces +Z.
 /// </summary>
 public static partial class CharacterBuilder
@@ -17,6 +19,8 @@ public static partial class CharacterBuilder
     public const float HeadHeight = 1.68f;
     public const float ShoulderHeight = 1.45f;
     public const float HipHeight = 0.9f;
+    public const float NeckHeight = 1.53f;
+    private const float SpineRise = 0.03f;
 
     public static ObjectTemplate Template(CharacterLook look) => new(look.Name, host => Build(host, look));
 
@@ -34,22 +38,22 @@ public static partial class CharacterBuilder
         damage.Logic = logic;
         damage.Marker = root.AddComponent<MinimapMarker>();
         damage.Marker.Color = look.TeamColor;
-        AddBody(host, root, look);
+        var rig = AddBody(host, root, look);
 
         var model = root.Transform.Find("Model")!.GameObject;
         damage.orgenemy = model;
         var parts = model.GetComponentsInChildren<NpcBodyPart>(includeInactive: true);
         foreach (var part in parts) part.Owner = damage;
         damage.RagdollBodies = look.Ragdoll ? RagdollBodiesOf(parts) : [];
-        logic.Eyes = model.Transform.Find("Head");
+        logic.Eyes = FindDeep(model.Transform, "Head");
         logic.Muzzle = FindDeep(model.Transform, "Muzzle");
 
         var animator = root.AddComponent<CharacterAnimator>();
         animator.Logic = logic;
-        animator.LegLeft = model.Transform.Find("LegL");
-        animator.LegRight = model.Transform.Find("LegR");
-        animator.ArmLeft = model.Transform.Find("ArmL");
-        animator.ArmRight = model.Transform.Find("ArmR");
+        animator.Damage = damage;
+        animator.Rig = rig;
+        // Posed before the first frame, so nothing is ever seen in the build's straight-armed stance.
+        CharacterAnimator.Apply(rig, PoseLibrary.Of(PoseKind.Idle), 0f, 0f, 0f, 0f);
 
         (damage.bar, damage.HealthImage) = AddHealthBar(host, root);
         (logic.Tracer, logic.MuzzleFlash) = AddShotEffects(host, root);
@@ -57,36 +61,96 @@ public static partial class CharacterBuilder
         return new NpcCharacter(root, logic, damage);
     }
 
-    private static void AddBody(EngineHost host, GameObject root, CharacterLook look)
+    private static CharacterRig AddBody(EngineHost host, GameObject root, CharacterLook look, bool armed = true)
     {
         var model = host.CreateObject("Model", root.Transform);
-        var legL = Limb(host, model, "LegL", new Vector3(-0.13f, HipHeight, 0f), new Vector3(0.2f, 0.88f, 0.22f), look.LimbMultiplier);
-        var legR = Limb(host, model, "LegR", new Vector3(0.13f, HipHeight, 0f), new Vector3(0.2f, 0.88f, 0.22f), look.LimbMultiplier);
-        var torso = Part(host, model, "Torso", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.6f, 0.28f), 1f, PrimitiveShape.Cube);
-        var head = Part(host, model, "Head", new Vector3(0f, HeadHeight, 0f), new Vector3(0.28f, 0.28f, 0.28f), look.HeadMultiplier, PrimitiveShape.Sphere);
-        head.GetComponent<NpcBodyPart>()!.IsHead = true;
-        var armL = Limb(host, model, "ArmL", new Vector3(-0.33f, ShoulderHeight, 0f), new Vector3(0.14f, 0.56f, 0.14f), look.LimbMultiplier);
-        var armR = Limb(host, model, "ArmR", new Vector3(0.33f, ShoulderHeight, 0f), new Vector3(0.14f, 0.56f, 0.14f), look.LimbMultiplier);
-
+        var hits = armed;
+        var hips = Joint(host, model, "Hips", new Vector3(0f, HipHeight, 0f));
         var outfit = new Outfit(host, look);
-        outfit.Leg(legL.Part, -1f);
-        outfit.Leg(legR.Part, 1f);
+        var (legL, kneeL) = Leg(host, hips, outfit, "L", -1f, hits ? look.LimbMultiplier : NoHitBox);
+        var (legR, kneeR) = Leg(host, hips, outfit, "R", 1f, hits ? look.LimbMultiplier : NoHitBox);
+
+        var spine = Joint(host, hips, "Spine", new Vector3(0f, SpineRise, 0f));
+        var torso = Part(host, spine, "Torso", new Vector3(0f, 1.2f - HipHeight - SpineRise, 0f), new Vector3(0.5f, 0.6f, 0.28f), hits ? 1f : NoHitBox, PrimitiveShape.Cube);
+        var neck = Joint(host, spine, "Neck", new Vector3(0f, NeckHeight - HipHeight - SpineRise, 0f));
+        var head = Part(host, neck, "Head", new Vector3(0f, HeadHeight - NeckHeight, 0f), new Vector3(0.28f, 0.28f, 0.28f), hits ? look.HeadMultiplier : NoHitBox, PrimitiveShape.Sphere);
+        if (head.GetComponent<NpcBodyPart>() is { } skull) skull.IsHead = true;
+        var shoulder = ShoulderHeight - HipHeight - SpineRise;
+        var (armL, elbowL) = Arm(host, spine, outfit, "L", new Vector3(-0.3f, shoulder, 0f), hits ? look.LimbMultiplier : NoHitBox);
+        var (armR, elbowR) = Arm(host, spine, outfit, "R", new Vector3(0.3f, shoulder, 0f), hits ? look.LimbMultiplier : NoHitBox);
         outfit.Torso(torso);
         outfit.Head(head);
-        outfit.Arm(armL.Part);
-        outfit.Arm(armR.Part);
-        // The gun extends the right arm, so raising the arm brings it to aim.
-        outfit.Rifle(armR.Joint);
-        host.CreateObject("Muzzle", armR.Joint.Transform).Transform.LocalPosition = new Vector3(0f, -0.93f, 0.04f);
+
+        var rig = new CharacterRig
+        {
+            Model = model.Transform, Hips = hips.Transform, Spine = spine.Transform, Neck = neck.Transform,
+            ArmLeft = armL.Transform, ElbowLeft = elbowL.Transform, ArmRight = armR.Transform, ElbowRight = elbowR.Transform,
+            LegLeft = legL.Transform, KneeLeft = kneeL.Transform, LegRight = legR.Transform, KneeRight = kneeR.Transform,
+        };
+        if (!armed) return rig;
+        var hold = Joint(host, model, "Weapon Hold", new Vector3(0.15f, 1.3f, 0.1f));
+        var weapon = outfit.Rifle(hold);
+        host.CreateObject("Muzzle", weapon.Transform).Transform.LocalPosition = new Vector3(0f, 0.005f, SoldierRifleModel.MuzzleReach);
+        return rig with
+        {
+            WeaponHold = hold.Transform,
+            GripRight = Joint(host, weapon, "Grip Right", new Vector3(0f, -0.075f, -0.06f)).Transform,
+            GripLeft = Joint(host, weapon, "Grip Left", new Vector3(-0.01f, -0.045f, 0.17f)).Transform,
+            GripMagazine = Joint(host, weapon, "Grip Magazine", new Vector3(-0.02f, -0.12f, 0.08f)).Transform,
+        };
     }
 
-    /// <summary>A joint at <paramref name="joint"/> with a hanging part below it, so turning the joint swings the part.</summary>
-    private static (GameObject Joint, GameObject Part) Limb(EngineHost host, GameObject model, string name, Vector3 joint, Vector3 size, float multiplier)
+    /// <summary>
+    /// An unarmed figure of the same build with no hit boxes, brain or health bar, posed by its own
+    /// animator (<see cref="CharacterAnimator.Held"/>): for people the player leads, not fights.
+    /// </summary>
+    public static (GameObject Figure, CharacterAnimator Animator, CharacterRig Rig) BuildFigure(EngineHost host, CharacterLook look, Transform parent)
     {
-        var pivot = host.CreateObject(name, model.Transform);
-        pivot.Transform.LocalPosition = joint;
-        var part = Part(host, pivot, name + "Part", new Vector3(0f, -size.Y / 2f, 0f), size, multiplier, PrimitiveShape.Cube);
-        return (pivot, part);
+        var root = host.CreateObject(look.Name, parent);
+        var rig = AddBody(host, root, look, armed: false);
+        var animator = root.AddComponent<CharacterAnimator>();
+        animator.Rig = rig;
+        CharacterAnimator.Apply(rig, PoseLibrary.Of(animator.Held), 0f, 0f, 0f, 0f);
+        return (root, animator, rig);
+    }
+
+    // A part's damage multiplier that says the part takes no hits at all.
+    private const float NoHitBox = -1f;
+
+    private static GameObject Joint(EngineHost host, GameObject parent, string name, Vector3 at)
+    {
+        var joint = host.CreateObject(name, parent.Transform);
+        joint.Transform.LocalPosition = at;
+        return joint;
+    }
+
+    /// <summary>Thigh from the hip with its hit box, and the shin below the knee with its own.</summary>
+    private static (GameObject Hip, GameObject Knee) Leg(EngineHost host, GameObject hips, Outfit outfit, string side, float sign, float multiplier)
+    {
+        var hip = Joint(host, hips, "Leg" + side, new Vector3(sign * 0.12f, 0f, 0f));
+        var thigh = Part(host, hip, "Leg" + side + "Part", new Vector3(0f, -CharacterRig.Thigh / 2f, 0f),
+            new Vector3(0.2f, CharacterRig.Thigh, 0.22f), multiplier, PrimitiveShape.Cube);
+        var knee = Joint(host, hip, "Knee" + side, new Vector3(0f, -CharacterRig.Thigh, 0f));
+        var shin = Part(host, knee, "Shin" + side, new Vector3(0f, -CharacterRig.Shin / 2f, 0f),
+            new Vector3(0.17f, CharacterRig.Shin, 0.19f), multiplier, PrimitiveShape.Cube);
+        outfit.Thigh(thigh, sign);
+        outfit.Shin(shin);
+        return (hip, knee);
+    }
+
+    /// <summary>Upper arm from the shoulder with its hit box, and forearm and hand below the elbow.</summary>
+    private static (GameObject Shoulder, GameObject Elbow) Arm(EngineHost host, GameObject spine, Outfit outfit, string side, Vector3 at, float multiplier)
+    {
+        var shoulder = Joint(host, spine, "Arm" + side, at);
+        var upper = Part(host, shoulder, "Arm" + side + "Part", new Vector3(0f, -CharacterRig.UpperArm / 2f, 0f),
+            new Vector3(0.14f, CharacterRig.UpperArm, 0.14f), multiplier, PrimitiveShape.Cube);
+        var elbow = Joint(host, shoulder, "Elbow" + side, new Vector3(0f, -CharacterRig.UpperArm, 0f));
+        // No hit box on the forearm: it crosses the chest while aiming, and a chest shot stays a chest shot.
+        var fore = Part(host, elbow, "Forearm" + side, new Vector3(0f, -CharacterRig.Forearm / 2f, 0f),
+            new Vector3(0.12f, CharacterRig.Forearm, 0.12f), NoHitBox, PrimitiveShape.Cube);
+        outfit.UpperArm(upper);
+        outfit.Forearm(fore);
+        return (shoulder, elbow);
     }
 
     /// <summary>A body part that takes hits: its collider and damage multiplier. <see cref="Outfit"/> dresses it.</summary>
@@ -94,6 +158,7 @@ public static partial class CharacterBuilder
     {
         var part = host.CreateObject(name, parent.Transform);
         part.Transform.LocalPosition = at;
+        if (multiplier == NoHitBox) return part;
         var bodyPart = part.AddComponent<NpcBodyPart>();
         bodyPart.DamageMultiplier = multiplier;
         AddPartCollider(part, size, shape);

@@ -18,6 +18,9 @@ public sealed record CharacterLook
     public bool Ragdoll { get; init; } = true;
     public float HeadMultiplier { get; init; } = 4f;
     public float LimbMultiplier { get; init; } = 0.6f;
+    /// <summary>Plain clothes: a shirt and hair, no vest, pack or headgear.</summary>
+    public bool Civilian { get; init; }
+    public Color HairColor { get; init; } = new(0.25f, 0.16f, 0.1f);
     /// <summary>The NPC's gunshot; the kit's rifle shot when not set.</summary>
     public AudioClip? ShotSound { get; init; }
 }

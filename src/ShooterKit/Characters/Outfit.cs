@@ -9,7 +9,8 @@ namespace Strongbox.ShooterKit.Characters;
 /// Dresses a soldier's body parts in meshes only (the parts keep their own colliders): shirt and
 /// sleeves in the team colour, a vest with pouches, belt, boots, a face, and headgear that tells
 /// the side apart: helmets for uniformed troops, caps for brown-clad crews, a beanie and shades
-/// for dark-clad gangs. Irregulars carry wooden rifles, troops black ones.
+/// for dark-clad gangs. Irregulars carry wooden rifles, troops black ones. Limbs are capsules; the
+/// unit capsule is half as thick as its box, so their sizes give twice the limb's thickness.
 /// </summary>
 internal sealed class Outfit(EngineHost host, CharacterLook look)
 {
@@ -27,21 +28,36 @@ internal sealed class Outfit(EngineHost host, CharacterLook look)
     private Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f);
     private Color Vest => headgear == Headgear.Helmet ? Color.Lerp(Olive, Team, 0.2f) : Color.Lerp(Leather, Team, 0.25f);
 
-    public void Leg(GameObject part, float side)
+    /// <summary>The thigh's trousers, centred on its part; <paramref name="side"/> puts the pocket outside.</summary>
+    public void Thigh(GameObject part, float side)
     {
         var pants = look.PantsColor;
-        Piece(part, "Mesh", new Vector3(0f, 0.2f, 0f), new Vector3(0.18f, 0.46f, 0.2f), pants);
-        Piece(part, "Shin", new Vector3(0f, -0.19f, 0f), new Vector3(0.155f, 0.36f, 0.17f), Shade(pants, 0.92f));
-        Piece(part, "Knee Pad", new Vector3(0f, -0.02f, 0.095f), new Vector3(0.13f, 0.1f, 0.05f), Pad);
-        Piece(part, "Pocket", new Vector3(side * 0.095f, 0.12f, 0f), new Vector3(0.035f, 0.13f, 0.11f), Shade(pants, 0.85f));
-        Piece(part, "Boot", new Vector3(0f, -0.365f, 0.035f), new Vector3(0.16f, 0.14f, 0.27f), Boot);
-        Piece(part, "Sole", new Vector3(0f, -0.425f, 0.035f), new Vector3(0.165f, 0.03f, 0.28f), Pad);
+        Piece(part, "Mesh", new Vector3(0f, 0.02f, 0f), new Vector3(0.38f, 0.5f, 0.42f), pants, PrimitiveShape.Capsule);
+        Piece(part, "Pocket", new Vector3(side * 0.095f, 0.0f, 0f), new Vector3(0.035f, 0.13f, 0.11f), Shade(pants, 0.85f));
+        Piece(part, "Knee", new Vector3(0f, -0.22f, 0f), new Vector3(0.165f, 0.165f, 0.18f), Shade(pants, 0.95f), PrimitiveShape.Sphere);
+    }
+
+    /// <summary>Shin, knee pad and boot, centred on the shin's part.</summary>
+    public void Shin(GameObject part)
+    {
+        var pants = look.PantsColor;
+        Piece(part, "Mesh", new Vector3(0f, 0.03f, 0f), new Vector3(0.31f, 0.42f, 0.34f), Shade(pants, 0.92f), PrimitiveShape.Capsule);
+        Piece(part, "Knee Pad", new Vector3(0f, 0.17f, 0.085f), new Vector3(0.13f, 0.1f, 0.05f), Pad);
+        Piece(part, "Boot", new Vector3(0f, -0.2f, 0.04f), new Vector3(0.16f, 0.13f, 0.27f), Boot);
+        Piece(part, "Sole", new Vector3(0f, -0.265f, 0.04f), new Vector3(0.165f, 0.03f, 0.28f), Pad);
     }
 
     public void Torso(GameObject part)
     {
         Piece(part, "Mesh", new Vector3(0f, 0.13f, 0f), new Vector3(0.48f, 0.3f, 0.25f), Team);
         Piece(part, "Waist", new Vector3(0f, -0.14f, 0f), new Vector3(0.38f, 0.32f, 0.22f), Shade(Team, 0.9f));
+        if (look.Civilian)
+        {
+            Piece(part, "Collar", new Vector3(0f, 0.3f, 0f), new Vector3(0.17f, 0.04f, 0.15f), Team, PrimitiveShape.Cylinder);
+            Piece(part, "Neck", new Vector3(0f, 0.33f, 0f), new Vector3(0.11f, 0.1f, 0.11f), look.SkinColor, PrimitiveShape.Cylinder);
+            Piece(part, "Belt", new Vector3(0f, -0.27f, 0f), new Vector3(0.4f, 0.05f, 0.25f), Leather);
+            return;
+        }
         Piece(part, "Vest", new Vector3(0f, 0.05f, 0f), new Vector3(0.44f, 0.34f, 0.29f), Vest);
         for (var side = -1; side <= 1; side += 2)
             Piece(part, "Vest Strap", new Vector3(side * 0.13f, 0.245f, 0f), new Vector3(0.09f, 0.05f, 0.27f), Vest);
@@ -55,13 +71,22 @@ internal sealed class Outfit(EngineHost host, CharacterLook look)
         Piece(part, "Neck", new Vector3(0f, 0.33f, 0f), new Vector3(0.11f, 0.1f, 0.11f), look.SkinColor, PrimitiveShape.Cylinder);
     }
 
-    public void Arm(GameObject part)
+    /// <summary>Shoulder and sleeve, centred on the upper arm's part.</summary>
+    public void UpperArm(GameObject part)
     {
-        Piece(part, "Mesh", new Vector3(0f, 0.12f, 0f), new Vector3(0.13f, 0.3f, 0.14f), Team);
-        Piece(part, "Shoulder", new Vector3(0f, 0.23f, 0f), new Vector3(0.14f, 0.12f, 0.15f), Team, PrimitiveShape.Sphere);
-        Piece(part, "Forearm", new Vector3(0f, -0.13f, 0f), new Vector3(0.115f, 0.24f, 0.12f), Shade(Team, 0.9f));
-        Piece(part, "Cuff", new Vector3(0f, -0.245f, 0f), new Vector3(0.12f, 0.04f, 0.125f), Shade(Team, 0.7f));
-        Piece(part, "Hand", new Vector3(0f, -0.3f, 0f), new Vector3(0.09f, 0.1f, 0.1f), look.SkinColor);
+        Piece(part, "Mesh", new Vector3(0f, -0.01f, 0f), new Vector3(0.26f, 0.36f, 0.28f), Team, PrimitiveShape.Capsule);
+        Piece(part, "Shoulder", new Vector3(0f, 0.13f, 0f), new Vector3(0.15f, 0.13f, 0.16f), Team, PrimitiveShape.Sphere);
+        Piece(part, "Elbow", new Vector3(0f, -0.155f, 0f), new Vector3(0.12f, 0.12f, 0.125f), Shade(Team, 0.9f), PrimitiveShape.Sphere);
+    }
+
+    /// <summary>Rolled sleeve, cuff and a gloved hand with its thumb, centred on the forearm's part.</summary>
+    public void Forearm(GameObject part)
+    {
+        Piece(part, "Mesh", new Vector3(0f, 0.02f, 0f), new Vector3(0.23f, 0.28f, 0.24f), Shade(Team, 0.9f), PrimitiveShape.Capsule);
+        Piece(part, "Cuff", new Vector3(0f, -0.09f, 0f), new Vector3(0.12f, 0.04f, 0.125f), Shade(Team, 0.7f), PrimitiveShape.Cylinder);
+        Piece(part, "Hand", new Vector3(0f, -0.155f, 0.005f), new Vector3(0.085f, 0.11f, 0.1f), look.SkinColor, PrimitiveShape.Sphere);
+        Piece(part, "Thumb", new Vector3(0f, -0.14f, 0.055f), new Vector3(0.06f, 0.06f, 0.06f), look.SkinColor, PrimitiveShape.Capsule,
+            Rotations.FromEuler(-30f, 0f, 0f));
     }
 
     public void Head(GameObject part)
@@ -74,7 +99,18 @@ internal sealed class Outfit(EngineHost host, CharacterLook look)
         {
             Piece(part, "Ear", new Vector3(side * 0.11f, -0.01f, 0f), new Vector3(0.03f, 0.06f, 0.04f), skin);
             if (headgear != Headgear.Beanie)
-                Piece(part, "Eye", new Vector3(side * 0.045f, 0.015f, 0.113f), new Vector3(0.035f, 0.018f, 0.01f), new Color(0.08f, 0.07f, 0.06f));
+            {
+                Piece(part, "Eye", new Vector3(side * 0.045f, 0.015f, 0.109f), new Vector3(0.04f, 0.022f, 0.012f), new Color(0.92f, 0.9f, 0.86f));
+                Piece(part, "Pupil", new Vector3(side * 0.045f, 0.015f, 0.116f), new Vector3(0.018f, 0.018f, 0.008f), new Color(0.08f, 0.07f, 0.06f));
+            }
+            Piece(part, "Brow", new Vector3(side * 0.047f, 0.045f, 0.112f), new Vector3(0.05f, 0.012f, 0.014f), Shade(skin, 0.45f),
+                rotation: Rotations.FromEuler(0f, 0f, side * -8f));
+        }
+        Piece(part, "Mouth", new Vector3(0f, -0.07f, 0.103f), new Vector3(0.055f, 0.012f, 0.012f), Shade(skin, 0.6f));
+        if (look.Civilian)
+        {
+            Piece(part, "Hair", new Vector3(0f, 0.06f, -0.015f), new Vector3(0.235f, 0.17f, 0.25f), look.HairColor, PrimitiveShape.Sphere);
+            return;
         }
         switch (headgear)
         {
@@ -95,14 +131,14 @@ internal sealed class Outfit(EngineHost host, CharacterLook look)
         }
     }
 
-    /// <summary>The held rifle under the right arm's joint: its trigger in the hand, the barrel running on down the arm.</summary>
-    public void Rifle(GameObject armJoint)
+    /// <summary>The rifle, its butt at <paramref name="hold"/> and its bore along the hold's forward.</summary>
+    public GameObject Rifle(GameObject hold)
     {
-        var weapon = host.CreateObject("Weapon", armJoint.Transform);
-        weapon.Transform.LocalPosition = new Vector3(0f, -0.93f + SoldierRifleModel.MuzzleReach, 0.08f);
-        // The rifle's forward runs down the arm and its top faces the arm's front, so an arm raised to aim levels it.
-        weapon.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
+        var weapon = host.CreateObject("Weapon", hold.Transform);
+        // The hold is the rifle's butt, so turning the hold swings the rifle about the shoulder.
+        weapon.Transform.LocalPosition = new Vector3(0f, SoldierRifleModel.ButtDrop, SoldierRifleModel.ButtReach);
         SoldierRifleModel.Build(weapon.Transform, look.WeaponColor, wooden: headgear != Headgear.Helmet);
+        return weapon;
     }
 
     private static Headgear HeadgearOf(Color team)

@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Input;
 using Strongbox.Engine.Physics;
 using Strongbox.ShooterKit.Audio;
+using Strongbox.ShooterKit.Effects;
 
 namespace Strongbox.ShooterKit.Player;
 
@@ -11,6 +12,7 @@ public sealed class PlayerMovement : Component
 {
     private CharacterMover? mover;
     private FpsPlayer? player;
+    private ShotEffects? effects;
     private float verticalSpeed;
     private float strideLeft;
 
@@ -30,6 +32,9 @@ public sealed class PlayerMovement : Component
 
     public float StrideLength { get; set; } = 2.2f;
 
+    /// <summary>Falling faster than this, m/s, raises dust where the feet land.</summary>
+    public float HardLandingSpeed { get; set; } = 4.5f;
+
     public bool IsCrouching { get; private set; }
 
     public bool IsRunning { get; private set; }
@@ -40,6 +45,7 @@ public sealed class PlayerMovement : Component
     {
         mover = GetComponent<CharacterMover>();
         player = GetComponent<FpsPlayer>();
+        effects = Services.Find<ShotEffects>();
         if (mover is null) Log.Write($"PlayerMovement on '{Name}' has no character mover");
     }
 
@@ -68,7 +74,9 @@ public sealed class PlayerMovement : Component
         {
             verticalSpeed += Host.Physics.Gravity.Y * dt;
         }
+        var falling = mover.IsGrounded ? 0f : -verticalSpeed;
         var flags = mover.Move((horizontal + Vector3.UnitY * verticalSpeed) * dt);
+        if (falling > HardLandingSpeed && mover.IsGrounded) effects?.LandingDust(Transform.Position);
         if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0f) verticalSpeed = 0f;
         Footsteps(horizontal.Length() * dt);
     }

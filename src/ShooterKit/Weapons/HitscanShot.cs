@@ -22,6 +22,12 @@ internal sealed class HitscanShot : IShotPerformer
         }
         var body = hit.Rigidbody;
         if (body is not null && !body.IsKinematic) body.AddForce(shot.Direction * weapon.Stats.Damage * 0.05f, ForceMode.Impulse);
-        if (weapon.Stats.Kind != WeaponKind.Melee) ImpactEffects.Spawn(host, hit.Point, hit.Normal, flesh: target is not null);
+        if (weapon.Stats.Kind == WeaponKind.Melee) return;
+        var effects = host.Services.Get<ShotEffects>();
+        // Holes stay on what does not move; on a loose body they would float off its surface.
+        effects.Impact(hit.Point, hit.Normal, flesh: target is not null, leavesHole: body is null || body.IsKinematic);
+        if (IsRifle(weapon.Stats) && weapon.MuzzleFlash is { } muzzle) effects.Tracer(muzzle.Transform.Position, hit.Point);
     }
+
+    private static bool IsRifle(WeaponStats stats) => stats.Pellets == 1 && (stats.Automatic || stats.Scoped);
 }

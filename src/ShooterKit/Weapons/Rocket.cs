@@ -91,7 +91,7 @@ public sealed class Rocket : Component
             try { target.ApplyDamage(info); }
             catch (Exception ex) { Log.Exception(ex, $"blast damage to '{c.Name}'"); }
         }
-        ImpactEffects.Explosion(Host, point);
+        Host.Services.Get<ShotEffects>().Explosion(point);
         if (Owner is not null) KitHooks.For(Host).RaiseShotFired(Host, point, Owner);
         Destroy(GameObject);
     }

@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.ShooterKit.Audio;
+using Strongbox.ShooterKit.Effects;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Weapons;
@@ -96,6 +97,12 @@ public sealed class WeaponFeedback : Component
         Look?.Kick(kick, Random.Range(-0.25f, 0.25f) * kick);
         weapon.MuzzleParticles?.Emit(6);
         if (weapon.MuzzleFlash is null) return;
+        if (weapon.Stats.Kind == WeaponKind.Hitscan)
+        {
+            // The case leaves the port a hand's width behind the muzzle, out to the right.
+            var t = weapon.MuzzleFlash.Transform;
+            Host.Services.Get<ShotEffects>().Shell(t.Position - t.Forward * 0.3f, t.Forward, t.Right);
+        }
         flashing?.MuzzleFlash?.SetActive(false);
         flashing = weapon;
         flashLeft = FlashSeconds;

@@ -32,4 +32,8 @@ internal static class SoldierRifleModel
 
     /// <summary>Distance from the trigger to the muzzle.</summary>
     public const float MuzzleReach = 0.41f;
+
+    /// <summary>Distance from the butt plate forward to the trigger, and from its middle up to the bore.</summary>
+    public const float ButtReach = 0.345f;
+    public const float ButtDrop = 0.035f;
 }
