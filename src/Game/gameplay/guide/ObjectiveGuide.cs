@@ -1,0 +1,227 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
+using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Content.Texts;
+using Strongbox.Game.Mission;
+using Strongbox.Game.State;
+using Strongbox.ShooterKit.Npc;
+using Strongbox.ShooterKit.Player;
+
+namespace Strongbox.Game.Gameplay.Guide;
+
+/// <summary>
+/// What the HUD tells the player to do now and where: the objective line, and a marker on the
+/// current target that leads along the walkable route. A place to reach and a tied or
+/// following hostage are marked from the start of their objective; enemies only once the
+/// last few have stayed out of sight a while, as a hunt for a hidden straggler is no fun.
+/// </summary>
+public sealed class ObjectiveGuide : Component
+{
+    /// <summary>Enemies left at or below which a hidden one is given away.</summary>
+    public const int RevealAtOrBelow = 3;
+
+    /// <summary>Seconds none of them may have been in view before the nearest is shown.</summary>
+    public const float RevealAfterSeconds = 20f;
+
+    private readonly GuideRoute route = new();
+    private readonly EnemySighting sighting = new();
+    private readonly List<NpcDamage> living = new(16);
+    private readonly List<NpcDamage> found = new(32);
+
+    private WR_ObjectiveHandler? objectives;
+    private GlobalScripts run = null!;
+    private GameObject? player;
+    private Objective? current;
+    private int currentProgress = -1;
+    private bool revealed;
+    private float rescanIn;
+
+    public string Line { get; private set; } = "";
+
+    public bool MarkerShown { get; private set; }
+
+    /// <summary>The target's world point (its feet).</summary>
+    public Vector3 MarkerTarget { get; private set; }
+
+    /// <summary>The route corner the marker points along; the target itself on the last leg.</summary>
+    public Vector3 MarkerPoint { get; private set; }
+
+    /// <summary>Metres left to the target along the route.</summary>
+    public float MarkerDistance { get; private set; }
+
+    /// <summary>The hidden enemy given away, while one is.</summary>
+    public NpcDamage? RevealedEnemy { get; private set; }
+
+    protected override void Awake()
+    {
+        run = Require<GlobalScripts>();
+        // A scene without a chosen level has no objectives; the guide then says nothing.
+        objectives = Services.Find<WR_ObjectiveHandler>();
+    }
+
+    protected override void LateUpdate()
+    {
+        var objective = CurrentObjective(out var progress);
+        if (!ReferenceEquals(objective, current) || progress != currentProgress) Begin(objective, progress);
+        Vector3? target = objective?.type switch
+        {
+            ObjectiveTypes.Kill => KillTarget(objective, progress),
+            ObjectiveTypes.Rescue => RescueTarget(objective),
+            ObjectiveTypes.Secure => SecureTarget(objective, progress),
+            _ => Nothing(),
+        };
+        Mark(target);
+    }
+
+    private Objective? CurrentObjective(out int progress)
+    {
+        progress = objectives?.Progress ?? -1;
+        var levels = objectives?.AllObjectives;
+        var index = run.CurrLevelIndex;
+        if (levels is null || index < 0 || index >= levels.Length) return null;
+        var all = levels[index].All;
+        return progress >= 0 && progress < all.Length ? all[progress] : null;
+    }
+
+    private void Begin(Objective? objective, int progress)
+    {
+        current = objective;
+        currentProgress = progress;
+        revealed = false;
+        Reveal(null);
+        sighting.Reset();
+        route.Reset();
+        rescanIn = 0f;
+    }
+
+    private Vector3? Nothing()
+    {
+        Line = "";
+        return null;
+    }
+
+    private Vector3? KillTarget(Objective objective, int progress)
+    {
+        var handler = objectives!;
+        var total = Math.Max(KillTotal(handler, objective, progress), handler.Enemies);
+        Line = ObjectiveTexts.Kill(SettingZone(), Math.Clamp(total - handler.Enemies, 0, total), total);
+        Living(objective);
+        if (Camera.Main(Host) is { } camera) sighting.Watch(Host, camera, living, Time.DeltaTime);
+        var left = handler.Enemies;
+        if (!revealed && left is > 0 and <= RevealAtOrBelow && sighting.UnseenSeconds >= RevealAfterSeconds)
+        {
+            revealed = true;
+            Log.Write($"Objective guide: no enemy seen for {RevealAfterSeconds:0} s with {left} left; the nearest is marked");
+        }
+        Reveal(revealed ? Nearest() : null);
+        return RevealedEnemy?.Transform.Position;
+    }
+
+    // The first kill objective counts from the mode's table, a later one from its own enemies.
+    private int KillTotal(WR_ObjectiveHandler handler, Objective objective, int progress)
+    {
+        if (progress > 0) return objective.AsociatedObjects.Length;
+        var counts = Store.GetInt(StoreKeys.Mode) switch
+        {
+            1 => handler.Counter1,
+            2 => handler.Counter2,
+            3 => handler.Counter3,
+            4 => handler.Counter4,
+            _ => handler.Counter,
+        };
+        var index = run.CurrLevelIndex;
+        return index >= 0 && index < counts.Length ? counts[index] : objective.AsociatedObjects.Length;
+    }
+
+    // The objective's own enemies; an enemy counted from elsewhere (a set piece's group) is
+    // found by a look round the scene once a second, and only when none of its own are left.
+    private void Living(Objective objective)
+    {
+        living.Clear();
+        foreach (var entry in objective.AsociatedObjects)
+            if (entry.AObject is { ActiveInHierarchy: true } go && go.GetComponent<NpcDamage>() is { IsDead: false } npc) living.Add(npc);
+        if (living.Count > 0 || objectives!.Enemies <= 0) return;
+        rescanIn -= Time.DeltaTime;
+        if (rescanIn <= 0f)
+        {
+            rescanIn = 1f;
+            found.Clear();
+            Host.FindAll(found);
+        }
+        foreach (var npc in found)
+            if (npc.Exists() && !npc.IsDead && npc.GameObject.ActiveInHierarchy) living.Add(npc);
+    }
+
+    private NpcDamage? Nearest()
+    {
+        if (Player() is not { } from) return null;
+        NpcDamage? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var npc in living)
+        {
+            var d = Vector3.DistanceSquared(npc.Transform.Position, from);
+            if (d < bestDistance) (best, bestDistance) = (npc, d);
+        }
+        return best;
+    }
+
+    // The one given away also shows on the radar, however far off.
+    private void Reveal(NpcDamage? enemy)
+    {
+        if (ReferenceEquals(enemy, RevealedEnemy)) return;
+        if (RevealedEnemy.Exists() && RevealedEnemy.Marker is { } old) old.Pinned = false;
+        RevealedEnemy = enemy;
+        if (enemy is not null && enemy.Marker is { } marker) marker.Pinned = true;
+    }
+
+    private Vector3? RescueTarget(Objective objective)
+    {
+        var extraction = objective.AsociatedObjects.Select(a => a.AObject?.GetComponent<ExtractionPoint>()).FirstOrDefault(e => e is not null);
+        var hostage = extraction?.hostage;
+        if (extraction is null || !hostage.Exists())
+        {
+            Line = ObjectiveTexts.FreeHostage;
+            return null;
+        }
+        Line = hostage.State == HostageState.Bound ? ObjectiveTexts.FreeHostage : ObjectiveTexts.BringHostage;
+        return hostage.State switch
+        {
+            HostageState.Bound => hostage.Transform.Position,
+            HostageState.Following => extraction.Transform.Position,
+            _ => null,
+        };
+    }
+
+    private Vector3? SecureTarget(Objective objective, int progress)
+    {
+        var row = LevelTable.Row(Store.GetInt(StoreKeys.Mode), run.CurrLevelIndex);
+        var goal = row is not null && progress < row.Objectives.Length ? row.Objectives[progress] : null;
+        Line = ObjectiveTexts.Reach(goal?.Target ?? "");
+        var point = objective.AsociatedObjects.Select(a => a.AObject?.GetComponent<SecurePoint>()).FirstOrDefault(p => p is not null);
+        return point is { Secured: false } ? point.Transform.Position : null;
+    }
+
+    private void Mark(Vector3? target)
+    {
+        if (target is not { } at || Player() is not { } from)
+        {
+            MarkerShown = false;
+            return;
+        }
+        route.Follow(Host.Navigation, from, at, Time.DeltaTime);
+        MarkerShown = true;
+        MarkerTarget = at;
+        MarkerPoint = route.NextCorner;
+        MarkerDistance = route.Distance;
+    }
+
+    private Zone SettingZone() => LevelTable.ZoneFor(Store.GetInt(StoreKeys.Mode), run.CurrLevelIndex);
+
+    // Looked up again only when gone (the rig steps aside during a helicopter drop).
+    private Vector3? Player()
+    {
+        if (!player.Exists()) player = Host.FindWithTag(PlayerRigBuilder.PlayerTag);
+        return player is not null && player.Exists() ? player.Transform.Position : null;
+    }
+}
