@@ -35,6 +35,7 @@ public static class GamePlayScene
     public const string MusicName = "Game Music";
     public const string LookPadName = "Sensitivity";
     public const string GuideName = "Objective Guide";
+    public const string HudUnderOutcomeName = "HUD Under Outcome";
 
     public static void Build(Scene scene)
     {
@@ -68,6 +69,9 @@ public static class GamePlayScene
         dialogs.gamePlaysound = Music(scene);
         dialogsView.Options.pad = look;
         player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
+        var underOutcome = scene.Create<HudUnderOutcome>(HudUnderOutcomeName);
+        underOutcome.Hud = hud.Canvas;
+        underOutcome.Dialogs = dialogs;
 
         // The briefing's start button hands first play to the tutorial.
         var tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));

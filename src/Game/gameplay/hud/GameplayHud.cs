@@ -95,7 +95,9 @@ public sealed class GameplayHud
         // Low in the top band, clear of the corner panels; empty, it only keeps the room.
         var slot = canvas.CreateGroup(NoticeSlot.SlotName).Place(UiAnchor.Top, Vector2.Zero, new Vector2(640f, 64f));
         slot.GameObject.SetActive(false);
-        canvas.GameObject.AddComponent<NoticeSlot>().Slot = slot;
+        var notices = canvas.GameObject.AddComponent<NoticeSlot>();
+        notices.Slot = slot;
+        notices.Layout = layout;
         layout.Add(HudRegion.TopCentre, slot, 90);
         return new GameplayHud(canvas.GameObject, countdown, enemyCounter, timeUp, hint, cover);
     }

@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.UI;
+using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Gameplay.Hud;
 
@@ -15,10 +16,17 @@ public sealed class NoticeSlot : Component
     /// <summary>The empty element; shown only while a notice is up.</summary>
     public UiRect Slot = null!;
 
+    public HudLayout Layout = null!;
+
     protected override void LateUpdate()
     {
         var wanted = Host.Ui.NoticeWanted;
-        if (Slot.GameObject.ActiveSelf != wanted) Slot.GameObject.SetActive(wanted);
+        if (Slot.GameObject.ActiveSelf != wanted)
+        {
+            Slot.GameObject.SetActive(wanted);
+            // Placed now, not a frame late: the notice is drawn this frame.
+            Layout.Arrange();
+        }
         Host.Ui.NoticeArea = wanted ? Slot.ScreenRect : null;
     }
 
