@@ -36,6 +36,8 @@ public sealed class ObjectiveGuide : Component
     private int currentProgress = -1;
     private bool revealed;
     private float rescanIn;
+    private int lineKilled = -1;
+    private int lineTotal = -1;
 
     public string Line { get; private set; } = "";
 
@@ -93,6 +95,7 @@ public sealed class ObjectiveGuide : Component
         sighting.Reset();
         route.Reset();
         rescanIn = 0f;
+        Line = "";
     }
 
     private Vector3? Nothing()
@@ -105,7 +108,12 @@ public sealed class ObjectiveGuide : Component
     {
         var handler = objectives!;
         var total = Math.Max(KillTotal(handler, objective, progress), handler.Enemies);
-        Line = ObjectiveTexts.Kill(SettingZone(), Math.Clamp(total - handler.Enemies, 0, total), total);
+        var killed = Math.Clamp(total - handler.Enemies, 0, total);
+        if (killed != lineKilled || total != lineTotal || Line.Length == 0)
+        {
+            (lineKilled, lineTotal) = (killed, total);
+            Line = ObjectiveTexts.Kill(SettingZone(), killed, total);
+        }
         Living(objective);
         if (Camera.Main(Host) is { } camera) sighting.Watch(Host, camera, living, Time.DeltaTime);
         var left = handler.Enemies;
@@ -177,7 +185,7 @@ public sealed class ObjectiveGuide : Component
 
     private Vector3? RescueTarget(Objective objective)
     {
-        var extraction = objective.AsociatedObjects.Select(a => a.AObject?.GetComponent<ExtractionPoint>()).FirstOrDefault(e => e is not null);
+        var extraction = First<ExtractionPoint>(objective);
         var hostage = extraction?.hostage;
         if (extraction is null || !hostage.Exists())
         {
@@ -195,11 +203,21 @@ public sealed class ObjectiveGuide : Component
 
     private Vector3? SecureTarget(Objective objective, int progress)
     {
-        var row = LevelTable.Row(Store.GetInt(StoreKeys.Mode), run.CurrLevelIndex);
-        var goal = row is not null && progress < row.Objectives.Length ? row.Objectives[progress] : null;
-        Line = ObjectiveTexts.Reach(goal?.Target ?? "");
-        var point = objective.AsociatedObjects.Select(a => a.AObject?.GetComponent<SecurePoint>()).FirstOrDefault(p => p is not null);
+        if (Line.Length == 0)
+        {
+            var row = LevelTable.Row(Store.GetInt(StoreKeys.Mode), run.CurrLevelIndex);
+            var goal = row is not null && progress < row.Objectives.Length ? row.Objectives[progress] : null;
+            Line = ObjectiveTexts.Reach(goal?.Target ?? "");
+        }
+        var point = First<SecurePoint>(objective);
         return point is { Secured: false } ? point.Transform.Position : null;
+    }
+
+    private static T? First<T>(Objective objective) where T : Component
+    {
+        foreach (var entry in objective.AsociatedObjects)
+            if (entry.AObject.Exists() && entry.AObject.GetComponent<T>() is { } found) return found;
+        return null;
     }
 
     private void Mark(Vector3? target)

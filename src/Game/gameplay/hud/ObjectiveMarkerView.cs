@@ -31,6 +31,8 @@ public sealed class ObjectiveMarkerView : Component
     public Text ArrowText = null!;
 
     private ObjectiveGuide? guide;
+    private int shownMetres = -1;
+    private string words = "";
 
     protected override void Awake() => guide = Services.Find<ObjectiveGuide>();
 
@@ -47,7 +49,8 @@ public sealed class ObjectiveMarkerView : Component
         }
         var window = Canvas.ScreenSize;
         var point = ScreenProjection.Project(camera, window, g.MarkerPoint + new Vector3(0f, Lift, 0f), out var inFront);
-        var words = $"{g.MarkerDistance:0} m";
+        var metres = (int)MathF.Round(g.MarkerDistance);
+        if (metres != shownMetres) (shownMetres, words) = (metres, $"{metres} m");
         var onSide = !inFront || point.X < 0f || point.X > window.X;
         var shown = onSide ? Arrow : Marker;
         Show(shown);
@@ -68,7 +71,8 @@ public sealed class ObjectiveMarkerView : Component
         if (Arrow.GameObject.ActiveSelf != (shown == Arrow)) Arrow.GameObject.SetActive(shown == Arrow);
     }
 
-    // Held inside the window, then pushed off any element it lands on, the shortest way that stays inside.
+    // Held inside the window, then moved off any element it lands on, to the nearest free spot
+    // found by pushing it clear of what it covers, a few pushes deep.
     private void Place(UiRect rect, Vector2 centre, Vector2 window)
     {
         var factor = Canvas.ScaleFactor;
@@ -76,43 +80,71 @@ public sealed class ObjectiveMarkerView : Component
         var half = rect.SizeDelta * (scale * factor * 0.5f);
         var edge = Edge * factor;
         var min = half + new Vector2(edge);
-        var max = window - half - new Vector2(edge);
-        centre = Vector2.Clamp(centre, min, Vector2.Max(min, max));
-        for (var pass = 0; pass < 4; pass++)
-        {
-            var moved = false;
-            foreach (var (region, other) in Layout.Elements)
-            {
-                if (region == HudRegion.Centre || !other.GameObject.ActiveInHierarchy) continue;
-                var r = other.ScreenRect;
-                if (centre.X + half.X <= r.X || centre.X - half.X >= r.Right || centre.Y + half.Y <= r.Y || centre.Y - half.Y >= r.Bottom) continue;
-                centre = PushedOff(centre, half, r, edge * 0.5f, min, max);
-                moved = true;
-            }
-            if (!moved) break;
-        }
+        var max = Vector2.Max(min, window - half - new Vector2(edge));
+        centre = Vector2.Clamp(centre, min, max);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = centre / factor;
+        rect.AnchoredPosition = Free(centre, half, edge * 0.5f, min, max) / factor;
         var local = new Vector3(scale, scale, 1f);
         if (rect.Transform.LocalScale != local) rect.Transform.LocalScale = local;
     }
 
-    private static Vector2 PushedOff(Vector2 c, Vector2 half, Rect r, float gap, Vector2 min, Vector2 max)
+    private readonly List<Vector2> tried = new(64);
+    private readonly List<Vector2> next = new(64);
+
+    private Vector2 Free(Vector2 wanted, Vector2 half, float gap, Vector2 min, Vector2 max)
+    {
+        tried.Clear();
+        tried.Add(wanted);
+        for (var depth = 0; depth < 3; depth++)
+        {
+            NearestFirst(tried, wanted);
+            next.Clear();
+            foreach (var c in tried)
+            {
+                var clear = true;
+                foreach (var (region, other) in Layout.Elements)
+                {
+                    if (region == HudRegion.Centre || !other.GameObject.ActiveInHierarchy) continue;
+                    var r = other.ScreenRect;
+                    if (c.X + half.X <= r.X || c.X - half.X >= r.Right || c.Y + half.Y <= r.Y || c.Y - half.Y >= r.Bottom) continue;
+                    clear = false;
+                    if (next.Count < 60) PushesOff(c, half, r, gap, min, max, next);
+                }
+                if (clear) return c;
+            }
+            tried.Clear();
+            tried.AddRange(next);
+            if (tried.Count == 0) break;
+        }
+        return wanted;
+    }
+
+    // A handful of points: an insertion sort, with nothing made per frame.
+    private static void NearestFirst(List<Vector2> points, Vector2 to)
+    {
+        for (var i = 1; i < points.Count; i++)
+        {
+            var p = points[i];
+            var d = Vector2.DistanceSquared(p, to);
+            var j = i - 1;
+            while (j >= 0 && Vector2.DistanceSquared(points[j], to) > d)
+            {
+                points[j + 1] = points[j];
+                j--;
+            }
+            points[j + 1] = p;
+        }
+    }
+
+    private static void PushesOff(Vector2 c, Vector2 half, Rect r, float gap, Vector2 min, Vector2 max, List<Vector2> into)
     {
         Span<Vector2> ways =
         [
             new(r.X - half.X - gap, c.Y), new(r.Right + half.X + gap, c.Y),
             new(c.X, r.Y - half.Y - gap), new(c.X, r.Bottom + half.Y + gap),
         ];
-        var best = c;
-        var bestMove = float.MaxValue;
         foreach (var way in ways)
-        {
-            if (way.X < min.X - 0.5f || way.Y < min.Y - 0.5f || way.X > max.X + 0.5f || way.Y > max.Y + 0.5f) continue;
-            var move = Vector2.DistanceSquared(way, c);
-            if (move < bestMove) (best, bestMove) = (way, move);
-        }
-        return best;
+            if (way.X >= min.X - 0.5f && way.Y >= min.Y - 0.5f && way.X <= max.X + 0.5f && way.Y <= max.Y + 0.5f) into.Add(way);
     }
 }
