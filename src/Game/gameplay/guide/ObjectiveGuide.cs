@@ -68,7 +68,7 @@ public sealed class ObjectiveGuide : Component
         if (!ReferenceEquals(objective, current) || progress != currentProgress) Begin(objective, progress);
         Vector3? target = objective?.type switch
         {
-            ObjectiveTypes.Kill => KillTarget(objective, progress),
+            ObjectiveTypes.Kill when objectives is not null => KillTarget(objectives, objective, progress),
             ObjectiveTypes.Rescue => RescueTarget(objective),
             ObjectiveTypes.Secure => SecureTarget(objective, progress),
             _ => Nothing(),
@@ -104,9 +104,8 @@ public sealed class ObjectiveGuide : Component
         return null;
     }
 
-    private Vector3? KillTarget(Objective objective, int progress)
+    private Vector3? KillTarget(WR_ObjectiveHandler handler, Objective objective, int progress)
     {
-        var handler = objectives!;
         var total = Math.Max(KillTotal(handler, objective, progress), handler.Enemies);
         var killed = Math.Clamp(total - handler.Enemies, 0, total);
         if (killed != lineKilled || total != lineTotal || Line.Length == 0)
@@ -114,7 +113,7 @@ public sealed class ObjectiveGuide : Component
             (lineKilled, lineTotal) = (killed, total);
             Line = ObjectiveTexts.Kill(SettingZone(), killed, total);
         }
-        Living(objective);
+        Living(objective, handler.Enemies);
         if (Camera.Main(Host) is { } camera) sighting.Watch(Host, camera, living, Time.DeltaTime);
         var left = handler.Enemies;
         if (!revealed && left is > 0 and <= RevealAtOrBelow && sighting.UnseenSeconds >= RevealAfterSeconds)
@@ -144,12 +143,12 @@ public sealed class ObjectiveGuide : Component
 
     // The objective's own enemies; an enemy counted from elsewhere (a set piece's group) is
     // found by a look round the scene once a second, and only when none of its own are left.
-    private void Living(Objective objective)
+    private void Living(Objective objective, int left)
     {
         living.Clear();
         foreach (var entry in objective.AsociatedObjects)
             if (entry.AObject is { ActiveInHierarchy: true } go && go.GetComponent<NpcDamage>() is { IsDead: false } npc) living.Add(npc);
-        if (living.Count > 0 || objectives!.Enemies <= 0) return;
+        if (living.Count > 0 || left <= 0) return;
         rescanIn -= Time.DeltaTime;
         if (rescanIn <= 0f)
         {
