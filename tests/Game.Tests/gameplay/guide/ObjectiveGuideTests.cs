@@ -106,4 +106,20 @@ public sealed class ObjectiveGuideTests : GameTest
         f.Host.RunFor(6f);
         Assert.True(f.Guide().MarkerShown);
     }
+    [Fact]
+    public void An_enemy_in_the_picture_but_behind_a_wall_is_not_seen()
+    {
+        using var f = new GameplayFixture().Play(5, 0);
+        var enemies = f.HoldEnemies();
+        f.HeadShot(enemies[0]);
+        var here = f.Player.Transform.Position;
+        var hidden = enemies[1];
+        hidden.Transform.Position = here + new Vector3(10f, 0f, 0f);
+        var wall = f.Engine.CreateObject("Test Wall");
+        wall.Transform.Position = here + new Vector3(5f, 1.5f, 0f);
+        wall.AddComponent<Strongbox.Engine.Physics.BoxCollider>().Size = new Vector3(0.5f, 3f, 4f);
+        f.LookAt(hidden.Transform.Position + new Vector3(0f, 1.3f, 0f));
+        f.Host.RunFor(21f);
+        Assert.True(f.Guide().MarkerShown);
+    }
 }
