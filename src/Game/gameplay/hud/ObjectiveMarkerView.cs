@@ -92,8 +92,23 @@ public sealed class ObjectiveMarkerView : Component
     private readonly List<Vector2> tried = new(64);
     private readonly List<Vector2> next = new(64);
 
+    // What the marker keeps off, listed again once a second rather than walked through the layout's query every frame.
+    private readonly List<UiRect> others = new(32);
+    private float othersAge = float.MaxValue;
+
+    private void ListOthers()
+    {
+        othersAge += Time.UnscaledDeltaTime;
+        if (othersAge < 1f) return;
+        othersAge = 0f;
+        others.Clear();
+        foreach (var (region, rect) in Layout.Elements)
+            if (region != HudRegion.Centre) others.Add(rect);
+    }
+
     private Vector2 Free(Vector2 wanted, Vector2 half, float gap, Vector2 min, Vector2 max)
     {
+        ListOthers();
         tried.Clear();
         tried.Add(wanted);
         for (var depth = 0; depth < 3; depth++)
@@ -103,9 +118,9 @@ public sealed class ObjectiveMarkerView : Component
             foreach (var c in tried)
             {
                 var clear = true;
-                foreach (var (region, other) in Layout.Elements)
+                foreach (var other in others)
                 {
-                    if (region == HudRegion.Centre || !other.GameObject.ActiveInHierarchy) continue;
+                    if (!other.GameObject.ActiveInHierarchy) continue;
                     var r = other.ScreenRect;
                     if (c.X + half.X <= r.X || c.X - half.X >= r.Right || c.Y + half.Y <= r.Y || c.Y - half.Y >= r.Bottom) continue;
                     clear = false;
