@@ -1,6 +1,5 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
-using Strongbox.Engine.Rendering;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Texts;
 using Strongbox.Game.Mission;
@@ -18,24 +17,14 @@ namespace Strongbox.Game.Gameplay.Guide;
 /// </summary>
 public sealed class ObjectiveGuide : Component
 {
-    /// <summary>Enemies left at or below which a hidden one is given away.</summary>
-    public const int RevealAtOrBelow = 3;
-
-    /// <summary>Seconds none of them may have been in view before the nearest is shown.</summary>
-    public const float RevealAfterSeconds = 20f;
-
     private readonly GuideRoute route = new();
-    private readonly EnemySighting sighting = new();
-    private readonly List<NpcDamage> living = new(16);
-    private readonly List<NpcDamage> found = new(32);
+    private readonly StragglerReveal stragglers = new();
 
     private WR_ObjectiveHandler? objectives;
     private GlobalScripts run = null!;
     private GameObject? player;
     private Objective? current;
     private int currentProgress = -1;
-    private bool revealed;
-    private float rescanIn;
     private int lineKilled = -1;
     private int lineTotal = -1;
 
@@ -53,7 +42,7 @@ public sealed class ObjectiveGuide : Component
     public float MarkerDistance { get; private set; }
 
     /// <summary>The hidden enemy given away, while one is.</summary>
-    public NpcDamage? RevealedEnemy { get; private set; }
+    public NpcDamage? RevealedEnemy => stragglers.Revealed;
 
     protected override void Awake()
     {
@@ -90,11 +79,8 @@ public sealed class ObjectiveGuide : Component
     {
         current = objective;
         currentProgress = progress;
-        revealed = false;
-        Reveal(null);
-        sighting.Reset();
+        stragglers.Reset();
         route.Reset();
-        rescanIn = 0f;
         Line = "";
     }
 
@@ -113,16 +99,8 @@ public sealed class ObjectiveGuide : Component
             (lineKilled, lineTotal) = (killed, total);
             Line = ObjectiveTexts.Kill(SettingZone(), killed, total);
         }
-        Living(objective, handler.Enemies);
-        if (Camera.Main(Host) is { } camera) sighting.Watch(Host, camera, living, Time.DeltaTime);
-        var left = handler.Enemies;
-        if (!revealed && left is > 0 and <= RevealAtOrBelow && sighting.UnseenSeconds >= RevealAfterSeconds)
-        {
-            revealed = true;
-            Log.Write($"Objective guide: no enemy seen for {RevealAfterSeconds:0} s with {left} left; the nearest is marked");
-        }
-        Reveal(revealed ? Nearest() : null);
-        return RevealedEnemy?.Transform.Position;
+        stragglers.Update(Host, objective, handler.Enemies, Player(), Time.DeltaTime);
+        return stragglers.Revealed?.Transform.Position;
     }
 
     // The first kill objective counts from the mode's table, a later one from its own enemies.
@@ -139,47 +117,6 @@ public sealed class ObjectiveGuide : Component
         };
         var index = run.CurrLevelIndex;
         return index >= 0 && index < counts.Length ? counts[index] : objective.AsociatedObjects.Length;
-    }
-
-    // The objective's own enemies; an enemy counted from elsewhere (a set piece's group) is
-    // found by a look round the scene once a second, and only when none of its own are left.
-    private void Living(Objective objective, int left)
-    {
-        living.Clear();
-        foreach (var entry in objective.AsociatedObjects)
-            if (entry.AObject is { ActiveInHierarchy: true } go && go.GetComponent<NpcDamage>() is { IsDead: false } npc) living.Add(npc);
-        if (living.Count > 0 || left <= 0) return;
-        rescanIn -= Time.DeltaTime;
-        if (rescanIn <= 0f)
-        {
-            rescanIn = 1f;
-            found.Clear();
-            Host.FindAll(found);
-        }
-        foreach (var npc in found)
-            if (npc.Exists() && !npc.IsDead && npc.GameObject.ActiveInHierarchy) living.Add(npc);
-    }
-
-    private NpcDamage? Nearest()
-    {
-        if (Player() is not { } from) return null;
-        NpcDamage? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var npc in living)
-        {
-            var d = Vector3.DistanceSquared(npc.Transform.Position, from);
-            if (d < bestDistance) (best, bestDistance) = (npc, d);
-        }
-        return best;
-    }
-
-    // The one given away also shows on the radar, however far off.
-    private void Reveal(NpcDamage? enemy)
-    {
-        if (ReferenceEquals(enemy, RevealedEnemy)) return;
-        if (RevealedEnemy.Exists() && RevealedEnemy.Marker is { } old) old.Pinned = false;
-        RevealedEnemy = enemy;
-        if (enemy is not null && enemy.Marker is { } marker) marker.Pinned = true;
     }
 
     private Vector3? RescueTarget(Objective objective)
