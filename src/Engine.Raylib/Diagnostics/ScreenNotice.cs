@@ -26,12 +26,14 @@ public sealed class ScreenNotice
     /// <param name="area">Where the HUD keeps room for notices, in window pixels; without one, low in the middle.</param>
     public void Draw(TextRenderer text, double now, Rect? area = null)
     {
-        var lines = Lines(now);
-        if (lines.Count == 0) return;
-        var place = Place(area, RL.GetScreenWidth(), RL.GetScreenHeight(), lines.Count);
-        var size = MathF.Min(FontSize, place.Height / lines.Count - 10f);
+        var passing = message is not null && now < messageUntil ? message : null;
+        var lines = (passing is null ? 0 : 1) + (Status is null ? 0 : 1);
+        if (lines == 0) return;
+        var place = Place(area, RL.GetScreenWidth(), RL.GetScreenHeight(), lines);
+        var size = MathF.Min(FontSize, place.Height / lines - 14f);
         var y = place.Y;
-        foreach (var line in lines) y = Line(text, line, place, y, size);
+        if (passing is not null) y = Line(text, passing, place, y, size);
+        if (Status is { } status) Line(text, status, place, y, size);
     }
 
     public const float FontSize = 20f;
@@ -41,14 +43,6 @@ public sealed class ScreenNotice
         area is { Width: > 0f, Height: > 0f } a ? a : new Rect(0f, height - 140f, width, lines * (FontSize + 14f));
 
     public bool Showing(double now) => Status is not null || (message is not null && now < messageUntil);
-
-    private List<string> Lines(double now)
-    {
-        var lines = new List<string>(2);
-        if (message is { } m && now < messageUntil) lines.Add(m);
-        if (Status is { } status) lines.Add(status);
-        return lines;
-    }
 
     private static float Line(TextRenderer text, string line, Rect area, float y, float size)
     {
