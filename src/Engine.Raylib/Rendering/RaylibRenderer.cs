@@ -155,7 +155,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Stats.DrawCalls = drawCalls;
         Stats.Triangles = triangles;
         Overlay.Draw(Stats, Text);
-        Notice.Draw(Text, host.Time.RealTimeAsDouble);
+        host.Ui.NoticeWanted = Notice.Showing(host.Time.RealTimeAsDouble);
+        Notice.Draw(Text, host.Time.RealTimeAsDouble, host.Ui.NoticeArea);
         cursor.Draw(host.Input.Cursor, host.Input.PointerPosition);
         CloseFrame();
     }

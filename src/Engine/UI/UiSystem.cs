@@ -32,6 +32,15 @@ public sealed partial class UiSystem
     /// </summary>
     public Func<string, float, Vector2>? MeasureText { get; set; }
 
+    /// <summary>
+    /// Window pixels a heads-up display keeps free for the backend's passing notices (a saved
+    /// replay), so they never cover its panels; null where nothing asked for one.
+    /// </summary>
+    public Rect? NoticeArea { get; set; }
+
+    /// <summary>The backend has a notice up; a HUD makes room for it while this holds.</summary>
+    public bool NoticeWanted { get; set; }
+
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize
     {

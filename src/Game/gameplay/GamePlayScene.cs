@@ -7,6 +7,7 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Sounds;
+using Strongbox.Game.Gameplay.Guide;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Options;
@@ -33,6 +34,8 @@ public static class GamePlayScene
     public const string HookRulesName = "Kit Hook Rules";
     public const string MusicName = "Game Music";
     public const string LookPadName = "Sensitivity";
+    public const string GuideName = "Objective Guide";
+    public const string HudUnderOutcomeName = "HUD Under Outcome";
 
     public static void Build(Scene scene)
     {
@@ -66,10 +69,15 @@ public static class GamePlayScene
         dialogs.gamePlaysound = Music(scene);
         dialogsView.Options.pad = look;
         player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
+        var underOutcome = scene.Create<HudUnderOutcome>(HudUnderOutcomeName);
+        underOutcome.Hud = hud.Canvas;
+        underOutcome.Dialogs = dialogs;
 
         // The briefing's start button hands first play to the tutorial.
         var tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));
         PlaceInRegions(hud.Layout, dialogs, tutorial);
+
+        scene.Services.Add(scene.Create<ObjectiveGuide>(GuideName));
 
         var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud));
         var manager = scene.Create(LevelManagerName);

@@ -5,6 +5,7 @@ using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.Services.Ads;
+using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Setpieces;
 
@@ -24,12 +25,13 @@ public static class OutcomePanelExtras
     public const int SuccessNative = 7;
     public const int FailureNative = 8;
 
-    public static void Attach(WR_GameDialogs dialogs)
+    /// <param name="hud">The mission HUD's layout, when there is one: the ad slots then take the bottom band between its corner panels.</param>
+    public static void Attach(WR_GameDialogs dialogs, HudLayout? hud = null)
     {
         if (dialogs.failedPanel.Exists() && dialogs.failedPanel.GetComponent<onEnableFail>() is null)
         {
             var fail = dialogs.failedPanel.AddComponent<onEnableFail>();
-            fail.ADS = AdSlot(dialogs.failedPanel, FailAdName, FailureNative);
+            fail.ADS = AdSlot(dialogs.failedPanel, FailAdName, FailureNative, hud);
             dialogs.failedPanel.AddComponent<InterstitialOnShow>().Scene_Index = FailureInterstitial;
             var note = Note(dialogs.failedPanel, FailTipName, FailureTips.Fallback);
             fail.ItemstoDisable = [note];
@@ -38,7 +40,7 @@ public static class OutcomePanelExtras
         if (dialogs.successPanel.Exists() && dialogs.successPanel.GetComponent<onEnableSuccess>() is null)
         {
             var success = dialogs.successPanel.AddComponent<onEnableSuccess>();
-            success.ADS = AdSlot(dialogs.successPanel, SuccessAdName, SuccessNative);
+            success.ADS = AdSlot(dialogs.successPanel, SuccessAdName, SuccessNative, hud);
             dialogs.successPanel.AddComponent<InterstitialOnShow>().Scene_Index = SuccessInterstitial;
             success.ItemstoDisable = [Note(dialogs.successPanel, SuccessNoteName, "Coins from cash bundles are already in your balance.")];
         }
@@ -46,7 +48,7 @@ public static class OutcomePanelExtras
 
     // The slot carries the native ad while it is shown; on the desktop it stays a plain house card.
     // A panel without its shade gets no slot; the panel's start then says so.
-    private static GameObject? AdSlot(GameObject panel, string name, int placement)
+    private static GameObject? AdSlot(GameObject panel, string name, int placement, HudLayout? hud)
     {
         if (panel.GetComponent<Image>() is not { } shade) return null;
         var slot = shade.CreateImage(name, new Color(0.2f, 0.22f, 0.26f, 0.95f), SpriteKind.Rounded)
@@ -54,6 +56,8 @@ public static class OutcomePanelExtras
         slot.CreateText("Ad Label", "ADVERTISEMENT", 18f, TextAlignment.MiddleCenter, new Color(0.7f, 0.72f, 0.75f)).Stretch();
         slot.GameObject.SetActive(false);
         slot.GameObject.AddComponent<NativeAdSlot>().Scene_Index = placement;
+        // The HUD stays up under an outcome panel; the strip must not cover its health bar.
+        hud?.Add(HudRegion.BottomCentre, slot, 0);
         return slot.GameObject;
     }
 

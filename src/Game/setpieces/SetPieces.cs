@@ -29,6 +29,6 @@ public static class SetPieces
         if (ctx.Controls.Exists() && ctx.Controls.CompareTag("Untagged")) ctx.Controls.Tag = "controls";
         RocketContent.Arm(ctx.PlayerRig);
         RocketTargets.In(scene);
-        OutcomePanelExtras.Attach(ctx.Dialogs);
+        OutcomePanelExtras.Attach(ctx.Dialogs, ctx.Hud);
     }
 }

@@ -5,7 +5,7 @@ namespace Strongbox.ShooterKit.Minimap;
 
 /// <summary>
 /// A heading-up radar around <see cref="Center"/> (the player): each frame it lists the shown
-/// markers within <see cref="Range"/>, for a HUD to draw.
+/// markers within <see cref="Range"/> (and the pinned ones beyond it, on the rim), for a HUD to draw.
 /// </summary>
 public sealed class Minimap : Component
 {
@@ -57,10 +57,11 @@ public sealed class Minimap : Component
             var d = marker.Transform.Position - origin;
             var flat = new Vector2(d.X, d.Z);
             var distance = flat.Length();
-            if (distance > Range) continue;
+            if (distance > Range && !marker.Pinned) continue;
             // Rotate the world offset so the centre's heading points up the radar.
-            var local = Rotate(flat);
-            blips.Add(new MinimapBlip(marker, local / Range, distance));
+            var local = Rotate(flat) / Range;
+            if (distance > Range) local /= distance / Range;
+            blips.Add(new MinimapBlip(marker, local, distance));
         }
     }
 }

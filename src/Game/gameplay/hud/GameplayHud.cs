@@ -11,8 +11,8 @@ namespace Strongbox.Game.Gameplay.Hud;
 
 /// <summary>
 /// The mission's heads-up display: the kit's crosshair, ammunition, health bar and weapon
-/// buttons and radar, plus the countdown, the enemy counter, the time-up banner and the
-/// objective hint. A separate canvas holds the full-screen cover of the objective fades.
+/// buttons and radar, plus the countdown, the enemy counter, the time-up banner, the
+/// objective hint, and the objective line and marker. A separate canvas holds the full-screen cover of the objective fades.
 /// </summary>
 public sealed class GameplayHud
 {
@@ -91,6 +91,14 @@ public sealed class GameplayHud
         layout.Add(HudRegion.TopLeft, counterBack, 1);
         layout.Add(HudRegion.TopCentre, hintBanner, 30);
         layout.Add(HudRegion.TopCentre, timeUpBanner, 40);
+        ObjectiveMarkerBuilder.Build(canvas, layout);
+        // Low in the top band, clear of the corner panels; empty, it only keeps the room.
+        var slot = canvas.CreateGroup(NoticeSlot.SlotName).Place(UiAnchor.Top, Vector2.Zero, new Vector2(640f, 64f));
+        slot.GameObject.SetActive(false);
+        var notices = canvas.GameObject.AddComponent<NoticeSlot>();
+        notices.Slot = slot;
+        notices.Layout = layout;
+        layout.Add(HudRegion.TopCentre, slot, 90);
         return new GameplayHud(canvas.GameObject, countdown, enemyCounter, timeUp, hint, cover);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Gameplay.Hud;
 using Strongbox.ShooterKit.Hud;
 
 namespace Strongbox.Game.Tests.Gameplay.Hud;
@@ -31,6 +32,14 @@ public sealed class HudOverlapTests
         .. Enumerable.Range(0, 8).Select(i => new[] { "Tutorial Wait Panel", $"#card{i}", "Hint Banner" }),
         // The large frame-time readout across the top, with a banner under the countdown.
         ["#readout", "Hint Banner", "Success Statement"],
+        // The edge warning with the objective line and a hint above it.
+        ["Edge Warning", "Hint Banner"],
+        ["Edge Warning", "Tutorial Wait Panel", "#card0"],
+        // An outcome panel's ad strip over the HUD that stays up under it.
+        ["Success Panel", "Success Ad Slot"],
+        ["Failed Panel", "Fail Ad Slot"],
+        // A saved replay's notice, which the window draws where the HUD keeps room for it.
+        ["#notice", "Hint Banner"],
     ];
 
     [Fact]
@@ -43,6 +52,8 @@ public sealed class HudOverlapTests
         f.Player.UsesHunger = true;
         f.Player.WaveCounter?.SetActive(true);
         f.Player.WarmupCounter?.SetActive(true);
+        // The banner is shown here by hand, not by standing at an edge.
+        f.Player.GetComponent<Strongbox.Game.Outcome.KillZoneWarning>()!.Enabled = false;
         var problems = new List<string>();
 
         foreach (var window in Windows)
@@ -50,14 +61,26 @@ public sealed class HudOverlapTests
         foreach (var state in States)
         {
             var readout = state.Contains("#readout");
-            var shown = state.Where(n => n != "#readout").Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
+            f.Engine.Ui.NoticeWanted = state.Contains("#notice");
+            var shown = state.Where(n => n is not ("#readout" or "#notice")).Select(n => n.StartsWith('#') ? tutorialCards[int.Parse(n[5..])]! : f.Host.Get(n)).ToList();
             foreach (var go in shown) go.SetActive(true);
             f.Host.Pointer.ScreenSize = window;
             layout.Scale = scale;
             // A tenth of the window high, in the HUD's reference pixels (it follows the height).
             layout.TopInset = readout ? 0.125f * 720f : 0f;
             f.Host.Step();
-            problems.AddRange(Check(layout, window, $"{window.X}x{window.Y} scale {scale} [{string.Join(", ", state)}]"));
+            f.Host.Step();
+            var where = $"{window.X}x{window.Y} scale {scale} [{string.Join(", ", state)}]";
+            problems.AddRange(Check(layout, window, where));
+            // Something drawn outside the layout's regions could land on anything (a panel is a full-window shade or a holder).
+            foreach (var go in shown.Where(go => go.ActiveInHierarchy && !go.Name.EndsWith(" Panel")))
+                if (layout.Elements.All(e => e.Rect.GameObject != go)) problems.Add($"{where}: '{go.Name}' is placed outside the HUD's regions");
+            var outcome = state.Any(n => n.EndsWith(" Panel") && n != "Tutorial Wait Panel");
+            // Under an outcome panel the mission is over and the HUD makes way for it.
+            if (outcome == f.Shown(GameplayHud.CanvasName)) problems.Add($"{where}: the HUD is {(outcome ? "still up under" : "gone without")} an outcome panel");
+            else if (!outcome && !f.Shown("Objective Line Back")) problems.Add($"{where}: no objective line");
+            if (state.Contains("#notice") && f.Engine.Ui.NoticeArea != f.Host.Get("Notice Slot").GetComponent<UiRect>()!.ScreenRect)
+                problems.Add($"{where}: the notice is not drawn in the room kept for it");
             foreach (var go in shown) go.SetActive(false);
         }
 
