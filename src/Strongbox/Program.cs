@@ -63,6 +63,12 @@ if (options.Replay is not null)
     log.Flush();
     return replayCode;
 }
+if (ReplayLaunch.RecordRefusal(options, folder) is { } recordRefusal)
+{
+    log.Error(recordRefusal);
+    log.Flush();
+    return 2;
+}
 var seed = options.Seed ?? Environment.TickCount;
 log.Write($"Strongbox starting; data folder {folder}, seed {seed}");
 var exitCode = 1;
@@ -93,7 +99,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         DumpFramePath = options.DumpFrame,
         DataFolder = folder,
     });
-    using var recorder = ReplayLaunch.RecorderFor(host, options);
+    using var recorder = ReplayLaunch.RecorderFor(host, options, folder);
     app.Recorder = recorder;
     try
     {
