@@ -51,13 +51,14 @@ public sealed class ReplayFromOutsideTests : IDisposable
         Assert.Contains(reason, output);
     }
 
-    public enum Target { Store, StoreThroughAnotherSpelling, StoreJournal, Log, StoreByHardLink, Pipe, Folder }
+    public enum Target { Store, StoreThroughAnotherSpelling, StoreJournal, Log, OlderAnalytics, StoreByHardLink, Pipe, Folder }
 
     [SkippableTheory]
     [InlineData(Target.Store)]
     [InlineData(Target.StoreThroughAnotherSpelling)]
     [InlineData(Target.StoreJournal)]
     [InlineData(Target.Log)]
+    [InlineData(Target.OlderAnalytics)]
     [InlineData(Target.StoreByHardLink)]
     [InlineData(Target.Pipe)]
     [InlineData(Target.Folder)]
@@ -75,6 +76,7 @@ public sealed class ReplayFromOutsideTests : IDisposable
             Target.StoreThroughAnotherSpelling => Path.Combine(data, "..", "data", ".", DataFolder.SettingsFileName),
             Target.StoreJournal => store + "-journal",
             Target.Log => Path.Combine(data, DataFolder.LogFileName),
+            Target.OlderAnalytics => Path.Combine(data, "analytics.1.jsonl"),
             Target.StoreByHardLink => Shell($"ln \"{store}\" \"{folder}/progress.db\"", Path.Combine(folder, "progress.db")),
             Target.Pipe => Pipe("record.fifo"),
             _ => folder,

@@ -22,6 +22,7 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private readonly List<Segment> ring = new();
     private string? filePath;
     private string? guardedFolder;
+    private IReadOnlyList<string> guardedNames = [];
     private Stream? file;
     private ReplayEncoder? fileEncoder;
     private double carry;
@@ -58,13 +59,14 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     }
 
     /// <summary>
-    /// Records into <paramref name="path"/> from the next scene load on; never into a file of
-    /// <paramref name="dataFolder"/> (see <see cref="ReplayTarget"/>).
+    /// Records into <paramref name="path"/> from the next scene load on; never over one of
+    /// <paramref name="dataFolder"/>'s own files, named by <paramref name="ownNames"/> (see <see cref="ReplayTarget"/>).
     /// </summary>
-    public void RecordTo(string path, string? dataFolder = null)
+    public void RecordTo(string path, string? dataFolder = null, IReadOnlyList<string>? ownNames = null)
     {
         filePath = Path.GetFullPath(path);
         guardedFolder = dataFolder;
+        guardedNames = ownNames ?? [];
     }
 
     /// <summary>
@@ -213,7 +215,7 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     {
         try
         {
-            file = ReplayFile.Create(ReplayTarget.Open(path, guardedFolder));
+            file = ReplayFile.Create(ReplayTarget.Open(path, guardedFolder, guardedNames));
             fileEncoder = new ReplayEncoder(file, start);
             file.Flush();
             host.Log.Write($"Recording to {path} from scene '{start.Scene}', seed {start.Seed}");

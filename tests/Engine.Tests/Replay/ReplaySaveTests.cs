@@ -61,15 +61,15 @@ public sealed class ReplaySaveTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
-    public enum Spelling { Store, StoreJournalNotYetMade, Log, LogThroughDotDot, StoreByHardLink, StoreThroughLinkedFolder, LinkToElsewhere, Folder }
+    public enum Spelling { Store, StoreJournalNotYetMade, LogRotated, LogThroughDotDot, StoreByHardLink, StoreThroughLinkedFolder, LinkToElsewhere, Folder }
 
     [Theory]
-    [InlineData(Spelling.Store, "is in the data folder")]
-    [InlineData(Spelling.StoreJournalNotYetMade, "is in the data folder")]
-    [InlineData(Spelling.Log, "is in the data folder")]
-    [InlineData(Spelling.LogThroughDotDot, "is in the data folder")]
-    [InlineData(Spelling.StoreByHardLink, "is in the data folder")]
-    [InlineData(Spelling.StoreThroughLinkedFolder, "is in the data folder")]
+    [InlineData(Spelling.Store, "is one of the data folder's own files")]
+    [InlineData(Spelling.StoreJournalNotYetMade, "is one of the data folder's own files")]
+    [InlineData(Spelling.LogRotated, "is one of the data folder's own files")]
+    [InlineData(Spelling.LogThroughDotDot, "is one of the data folder's own files")]
+    [InlineData(Spelling.StoreByHardLink, "is the data folder's own ")]
+    [InlineData(Spelling.StoreThroughLinkedFolder, "is one of the data folder's own files")]
     [InlineData(Spelling.LinkToElsewhere, "is a symbolic link")]
     [InlineData(Spelling.Folder, "is a folder")]
     public void A_recording_is_refused_for_the_data_folders_files_by_any_name_and_for_what_is_no_regular_file(Spelling spelling, string reason)
@@ -83,7 +83,7 @@ public sealed class ReplaySaveTests : IDisposable
         {
             Spelling.Store => store,
             Spelling.StoreJournalNotYetMade => store + "-wal",
-            Spelling.Log => Path.Combine(data, "strongbox.log"),
+            Spelling.LogRotated => Path.Combine(data, "strongbox.log.1"),
             Spelling.LogThroughDotDot => Path.Combine(outside, "..", "data", ".", "strongbox.log"),
             Spelling.StoreByHardLink => HardLink(store, Path.Combine(outside, "copy.db")),
             Spelling.StoreThroughLinkedFolder => Path.Combine(Directory.CreateSymbolicLink(Path.Combine(outside, "d"), data).FullName, "settings.db"),
@@ -91,25 +91,29 @@ public sealed class ReplaySaveTests : IDisposable
             _ => outside,
         };
 
-        Assert.Contains(reason, ReplayTarget.Refusal(target, data));
-        Assert.Throws<IOException>(() => ReplayTarget.Open(target, data).Dispose());
+        Assert.Contains(reason, ReplayTarget.Refusal(target, data, OwnNames));
+        Assert.Throws<IOException>(() => ReplayTarget.Open(target, data, OwnNames).Dispose());
         Assert.Equal("progress", File.ReadAllText(store));
         Assert.False(File.Exists(store + "-wal"), "a journal file was made beside the store");
         Assert.False(File.Exists(Path.Combine(outside, "y")), "a link was followed");
     }
 
-    [Fact]
-    public void A_recording_elsewhere_replaces_what_was_there()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recording_into_any_other_file_replaces_what_was_there_in_the_data_folder_or_not(bool inDataFolder)
     {
         var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
-        var target = Path.Combine(root, "old.sbreplay");
+        var target = Path.Combine(inDataFolder ? data : root, "old.sbreplay");
         File.WriteAllText(target, "an older recording, much longer than nothing");
 
-        Assert.Null(ReplayTarget.Refusal(target, data));
-        using (var stream = ReplayTarget.Open(target, data)) stream.WriteByte(7);
+        Assert.Null(ReplayTarget.Refusal(target, data, OwnNames));
+        using (var stream = ReplayTarget.Open(target, data, OwnNames)) stream.WriteByte(7);
 
         Assert.Equal([7], File.ReadAllBytes(target));
     }
+
+    private static readonly string[] OwnNames = ["settings.db", "strongbox.log"];
 
     private static string HardLink(string existing, string link)
     {
