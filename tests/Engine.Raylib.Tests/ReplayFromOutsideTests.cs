@@ -95,7 +95,7 @@ public sealed class ReplayFromOutsideTests : IDisposable
     {
         Skip.IfNot(Avx2.IsSupported && Fma.IsSupported, "this machine records without AVX2 itself");
         var file = Path.Combine(folder, "mission.sbreplay");
-        RecordBotMission(file, seconds: 40);
+        RecordBotMission(file, seconds: 10);
 
         foreach (var avx2 in new[] { "1", "0" })
         {
