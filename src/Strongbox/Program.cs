@@ -67,6 +67,12 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 
 using var fileLog = FileLogSink.InFolder(folder);
 var log = new Log(new StandardErrorLogSink(), fileLog);
+if (ReplayLaunch.RecordRefusal(options, folder) is { } recordRefusal)
+{
+    log.Error(recordRefusal);
+    log.Flush();
+    return 2;
+}
 var seed = options.Seed ?? Environment.TickCount;
 log.Write($"Strongbox starting; data folder {Printable.Of(folder)}, seed {seed}");
 var exitCode = 1;
@@ -98,7 +104,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         DataFolder = folder,
         ShadowLevel = StartupVideo.ShadowLevel(store, log),
     });
-    using var recorder = ReplayLaunch.RecorderFor(host, options);
+    using var recorder = ReplayLaunch.RecorderFor(host, options, folder);
     app.Recorder = recorder;
     try
     {

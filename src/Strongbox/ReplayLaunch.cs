@@ -2,6 +2,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Replay;
+using Strongbox.Game.Services;
 using Strongbox.Game.State;
 
 namespace Strongbox;
@@ -10,12 +11,21 @@ namespace Strongbox;
 public static class ReplayLaunch
 {
     /// <summary>Every windowed run keeps the F9 ring; <c>--record</c> also writes a file from the first scene on.</summary>
-    public static ReplayRecorder RecorderFor(EngineHost host, LaunchOptions options)
+    public static ReplayRecorder RecorderFor(EngineHost host, LaunchOptions options, string dataFolder)
     {
         var recorder = GameReplay.Recorder(host);
-        if (options.Record is { } path) recorder.RecordTo(path);
+        if (options.Record is { } path) recorder.RecordTo(path, dataFolder, DataFolderNames);
         return recorder;
     }
+
+    /// <summary>Why <c>--record FILE</c> cannot be written (a file of the data folder, a link, a pipe), or null.</summary>
+    public static string? RecordRefusal(LaunchOptions options, string dataFolder) =>
+        options.Record is { } path && ReplayTarget.Refusal(path, dataFolder, DataFolderNames) is { } refusal
+            ? $"Cannot record to {path}: {refusal}." : null;
+
+    /// <summary>The data folder's own files; each also stands for the names it begins (journals, older copies, files set aside).</summary>
+    private static IReadOnlyList<string> DataFolderNames =>
+        [DataFolder.SettingsFileName, DataFolder.LogFileName, JsonlAnalyticsService.FileName, JsonlAnalyticsService.PreviousFileName];
 
     /// <summary>Plays <c>--replay FILE</c> headless or in a window. Exit 0 matched, 1 played differently, 2 bad file.</summary>
     public static int Play(LaunchOptions options, string dataFolder, Log log)

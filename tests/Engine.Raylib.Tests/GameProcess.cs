@@ -24,13 +24,16 @@ internal static class GameProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Strongbox.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
+        // Both read in the background: a child that hangs keeps its output open, and a blocking
+        // read would wait for it for ever instead of the timeout.
         var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
+        var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(timeoutMs))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stdout + stderr.Result);
+            process.WaitForExit();
+            return (-1, "timed out\n" + stdout.Result + stderr.Result);
         }
-        return (process.ExitCode, stdout + stderr.Result);
+        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

@@ -63,10 +63,10 @@ public sealed class TransformTrack
         switch (Channel)
         {
             case TransformChannel.Position:
-                target.LocalPosition = Vector3.Lerp(vectors[i], vectors[Math.Min(i + 1, vectors.Count - 1)], k);
+                target.LocalPosition = ExactMath.Lerp(vectors[i], vectors[Math.Min(i + 1, vectors.Count - 1)], k);
                 break;
             case TransformChannel.Scale:
-                target.LocalScale = Vector3.Lerp(vectors[i], vectors[Math.Min(i + 1, vectors.Count - 1)], k);
+                target.LocalScale = ExactMath.Lerp(vectors[i], vectors[Math.Min(i + 1, vectors.Count - 1)], k);
                 break;
             default:
                 target.LocalRotation = Quaternion.Slerp(rotations[i], rotations[Math.Min(i + 1, rotations.Count - 1)], k);

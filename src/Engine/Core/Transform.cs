@@ -77,8 +77,8 @@ public sealed class Transform
         set
         {
             if (parent is null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(parent.LocalToWorld, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            ExactMath.InvertAffine(parent.LocalToWorld, out var inverse);
+            LocalPosition = ExactMath.TransformPoint(value, inverse);
         }
     }
 
@@ -130,14 +130,14 @@ public sealed class Transform
         Rotation = Rotations.LookRotation(direction, up);
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => ExactMath.TransformPoint(local, LocalToWorld);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inverse);
-        return Vector3.Transform(worldPoint, inverse);
+        ExactMath.InvertAffine(LocalToWorld, out var inverse);
+        return ExactMath.TransformPoint(worldPoint, inverse);
     }
 
     public Vector3 InverseTransformDirection(Vector3 worldDirection) =>
@@ -214,7 +214,8 @@ public sealed class Transform
     private void Refresh()
     {
         if (!dirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        // Scale, then rotation, then translation, multiplied out the same on every machine.
+        var local = ExactMath.Multiply(ExactMath.Multiply(Matrix4x4.CreateScale(localScale), Matrix4x4.CreateFromQuaternion(localRotation)), Matrix4x4.CreateTranslation(localPosition));
         if (parent is null)
         {
             world = local;
@@ -222,7 +223,7 @@ public sealed class Transform
         }
         else
         {
-            world = local * parent.LocalToWorld;
+            world = ExactMath.Multiply(local, parent.LocalToWorld);
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
         }
         dirty = false;

@@ -26,9 +26,15 @@ public static partial class PathKind
             return FallbackRefusal(path);
         }
 
-        return (mode & TypeMask) switch
+        return (mode & TypeMask) is 0 or Regular ? null : Describe(mode & TypeMask);
+    }
+
+    /// <summary>A file type other than a regular file, in words.</summary>
+    internal static string Describe(int type)
+    {
+        return type switch
         {
-            0 or Regular => null,
+            Regular => "is a regular file",
             Link => "is a symbolic link",
             Directory => "is a folder",
             Pipe => "is a named pipe",

@@ -122,7 +122,7 @@ public sealed class ReplayDecoder
         last.RightTrigger = Float();
         last.FocusLost = Byte() != 0;
         Seal();
-        return new ReplayStart
+        var start = new ReplayStart
         {
             GameVersion = version,
             Scene = scene,
@@ -136,7 +136,15 @@ public sealed class ReplayDecoder
             MouseSensitivity = sensitivity,
             StickLookSpeed = stick,
         };
+        if (ReplayRanges.Refusal(start) is { } refusal) throw Damaged(refusal);
+        return start;
     }
+
+    private float InputValue(string what, float value) =>
+        ReplayRanges.Input(what, value) is { } refusal ? throw Damaged(refusal) : value;
+
+    private Vector2 InputVec(string what, Vector2 value) =>
+        ReplayRanges.Input(what, value) is { } refusal ? throw Damaged(refusal) : value;
 
     private void ReadFrame()
     {
@@ -144,6 +152,7 @@ public sealed class ReplayDecoder
         if (delta == 1) Delta = Float();
         else if ((delta & 1) == 0 && delta >> 1 < 1u << 30) Delta = (float)((delta >> 1) / 1e6);
         else throw Damaged("a frame time is out of shape");
+        if (ReplayRanges.FrameTime(Delta) is { } badTime) throw Damaged(badTime);
         var mask = Byte();
         // Motion and focus loss last one frame; held state carries over.
         Raw.MouseDelta = Vector2.Zero;
@@ -152,19 +161,19 @@ public sealed class ReplayDecoder
         Array.Clear(Raw.KeysTapped);
         if ((mask & 1) != 0) ReadToggles(Raw.Keys);
         if ((mask & 2) != 0) ReadToggles(Raw.MouseButtons);
-        if ((mask & 4) != 0) Raw.MousePosition = CompactVec();
-        if ((mask & 8) != 0) Raw.MouseDelta = CompactVec();
-        if ((mask & 16) != 0) Raw.Wheel = Compact();
+        if ((mask & 4) != 0) Raw.MousePosition = InputVec("mouse position", CompactVec());
+        if ((mask & 8) != 0) Raw.MouseDelta = InputVec("mouse motion", CompactVec());
+        if ((mask & 16) != 0) Raw.Wheel = InputValue("wheel", Compact());
         if ((mask & 32) != 0)
         {
             Raw.GamepadConnected = Byte() != 0;
             ReadToggles(Raw.GamepadButtons);
-            Raw.LeftStick = Vec();
-            Raw.RightStick = Vec();
-            Raw.LeftTrigger = Float();
-            Raw.RightTrigger = Float();
+            Raw.LeftStick = InputVec("left stick", Vec());
+            Raw.RightStick = InputVec("right stick", Vec());
+            Raw.LeftTrigger = InputValue("left trigger", Float());
+            Raw.RightTrigger = InputValue("right trigger", Float());
         }
-        if ((mask & 64) != 0) Raw.ScreenSize = CompactVec();
+        if ((mask & 64) != 0) Raw.ScreenSize = InputVec("window size", CompactVec());
         Frames++;
     }
 
@@ -181,8 +190,9 @@ public sealed class ReplayDecoder
 
     private void VerifySum()
     {
+        var expected = StateHasher.Bytes(checksum, data.AsSpan(recordStart, position - recordStart));
         var stored = ULong();
-        if (stored != checksum) throw new ReplayFileException($"The replay file has been altered or damaged: its check at frame {Frames} does not match the frames before it.");
+        if (stored != expected) throw new ReplayFileException($"The replay file has been altered or damaged: its check at frame {Frames} does not match the frames before it.");
     }
 
     private void Mark() => recordStart = position;

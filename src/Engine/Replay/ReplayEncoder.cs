@@ -241,8 +241,8 @@ public sealed class ReplayEncoder
         record.WriteByte(tag);
     }
 
-    /// <summary>The checksum covers every record byte written before this point.</summary>
-    private void Sum() => ULong(checksum);
+    /// <summary>The checksum covers every record byte before it, this record's own hash included.</summary>
+    private void Sum() => ULong(StateHasher.Bytes(checksum, record.GetBuffer().AsSpan(0, (int)record.Length)));
 
     private void Commit()
     {

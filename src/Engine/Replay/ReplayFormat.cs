@@ -2,12 +2,13 @@ namespace Strongbox.Engine.Replay;
 
 /// <summary>
 /// The replay file: "SBRP", a two-byte format version, then one deflate stream of records.
-/// Every checkpoint and the end carry a checksum of all record bytes before them, so a damaged
-/// or hand-edited file is caught rather than played wrong.
+/// Every checkpoint and the end carry a checksum of all record bytes before it, their own state
+/// hash included, so a damaged or hand-edited file is caught rather than played wrong or taken
+/// for a game that played differently. Format 1 left the hash itself outside its checksum.
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 1;
+    public const ushort Version = 2;
 
     public static ReadOnlySpan<byte> Magic => "SBRP"u8;
 

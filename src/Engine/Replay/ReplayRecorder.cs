@@ -1,8 +1,10 @@
 using System.Globalization;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
+using Strongbox.Engine.Files;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Store;
+using Strongbox.Engine.Logging;
 
 namespace Strongbox.Engine.Replay;
 
@@ -20,6 +22,8 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private readonly Func<IReadOnlyList<KeyValuePair<string, string>>> context;
     private readonly List<Segment> ring = new();
     private string? filePath;
+    private string? guardedFolder;
+    private IReadOnlyList<string> guardedNames = [];
     private Stream? file;
     private ReplayEncoder? fileEncoder;
     private double carry;
@@ -55,8 +59,16 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
         host.Input.Backend = this;
     }
 
-    /// <summary>Records into <paramref name="path"/> from the next scene load on.</summary>
-    public void RecordTo(string path) => filePath = Path.GetFullPath(path);
+    /// <summary>
+    /// Records into <paramref name="path"/> from the next scene load on; never over one of
+    /// <paramref name="dataFolder"/>'s own files, named by <paramref name="ownNames"/> (see <see cref="ReplayTarget"/>).
+    /// </summary>
+    public void RecordTo(string path, string? dataFolder = null, IReadOnlyList<string>? ownNames = null)
+    {
+        filePath = Path.GetFullPath(path);
+        guardedFolder = dataFolder;
+        guardedNames = ownNames ?? [];
+    }
 
     /// <summary>
     /// The delta a window frame runs with: the real one in whole tenths of a millisecond, the
@@ -66,7 +78,8 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     public float BeginFrame(float realSeconds)
     {
         if (!float.IsFinite(realSeconds) || realSeconds <= 0f) return 0f;
-        var wanted = realSeconds + carry;
+        // A stall longer than a replay may hold (a laptop asleep) plays as the longest frame there is.
+        var wanted = Math.Min(realSeconds + carry, ReplayRanges.MaxFrameSeconds);
         var tenths = Math.Max(Math.Round(wanted * 1e4), 0);
         var delta = (float)(tenths * 100 / 1e6);
         carry = wanted - delta;
@@ -127,16 +140,16 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
         var segment = ring[0];
         try
         {
-            Directory.CreateDirectory(folder);
             var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            var path = Path.Combine(folder, $"strongbox-{stamp}.sbreplay");
-            for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"strongbox-{stamp}-{n}.sbreplay");
-            using (var stream = ReplayFile.Create(new FileStream(path, FileMode.CreateNew, FileAccess.Write)))
+            using var replays = NoFollowFolder.Open(folder);
+            var final = host.StateHash.Compute(host);
+            var path = replays.WriteNew($"strongbox-{stamp}.sbreplay", file =>
             {
+                using var stream = ReplayFile.Create(file, leaveOpen: true);
                 stream.Write(segment.Data.GetBuffer().AsSpan(0, (int)segment.Data.Length));
-                segment.Encoder.WriteEndTo(stream, host.StateHash.Compute(host));
-            }
-            host.Log.Write($"Replay saved to {path} ({segment.Encoder.Seconds:0} s of play)");
+                segment.Encoder.WriteEndTo(stream, final);
+            });
+            host.Log.Write($"Replay saved to {Printable.Of(path)} ({segment.Encoder.Seconds:0} s of play)");
             return path;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -203,16 +216,14 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     {
         try
         {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            file = ReplayFile.Create(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+            file = ReplayFile.Create(ReplayTarget.Open(path, guardedFolder, guardedNames));
             fileEncoder = new ReplayEncoder(file, start);
             file.Flush();
-            host.Log.Write($"Recording to {path} from scene '{start.Scene}', seed {start.Seed}");
+            host.Log.Write($"Recording to {Printable.Of(path)} from scene '{start.Scene}', seed {start.Seed}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            host.Log.Error($"Cannot record to {path}: {ex.Message}; the game goes on without recording");
+            host.Log.Error($"Cannot record to {Printable.Of(path)}: {ex.Message}; the game goes on without recording");
             CloseFile();
         }
     }

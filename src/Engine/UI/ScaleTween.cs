@@ -32,7 +32,7 @@ public sealed class ScaleTween : Component
         elapsed = (elapsed + Time.UnscaledDeltaTime) % Period;
         // Eases in and out: 0 at the start of a cycle, 1 half-way.
         var t = 0.5f - 0.5f * MathF.Cos(2f * MathF.PI * elapsed / Period);
-        Transform.LocalScale = Vector3.Lerp(FromScale, ToScale, t);
+        Transform.LocalScale = ExactMath.Lerp(FromScale, ToScale, t);
     }
 
     protected internal override void OnDisable() => Transform.LocalScale = restScale;

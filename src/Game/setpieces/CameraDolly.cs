@@ -32,9 +32,9 @@ public sealed class CameraDolly : Component
         var k = legs == 0 ? 0f : at - leg;
         k = k * k * (3f - 2f * k);
         var next = Math.Min(leg + 1, legs);
-        Transform.Position = Vector3.Lerp(Points[leg], Points[next], k);
+        Transform.Position = ExactMath.Lerp(Points[leg], Points[next], k);
         if (LookAts.Length != Points.Length) return;
-        var look = Vector3.Lerp(LookAts[leg], LookAts[next], k) - Transform.Position;
+        var look = ExactMath.Lerp(LookAts[leg], LookAts[next], k) - Transform.Position;
         if (look.LengthSquared() > 1e-4f) Transform.Rotation = Rotations.LookRotation(look);
     }
 }

@@ -33,7 +33,7 @@ public sealed class RescueShowcase : Component
         for (var i = 1; i < path.Count; i++)
         {
             var leg = Vector3.Distance(path[i - 1], path[i]);
-            if (leg >= distance) return Vector3.Lerp(path[i - 1], path[i], distance / leg);
+            if (leg >= distance) return ExactMath.Lerp(path[i - 1], path[i], distance / leg);
             distance -= leg;
         }
         return path[^1];

@@ -19,7 +19,7 @@ internal static class DeathView
         {
             t = MathF.Min(1f, t + host.Time.UnscaledDeltaTime / seconds);
             var eased = 1f - (1f - t) * (1f - t);
-            view.LocalPosition = Vector3.Lerp(fromPos, toPos, eased);
+            view.LocalPosition = ExactMath.Lerp(fromPos, toPos, eased);
             view.LocalRotation = Quaternion.Slerp(fromRot, toRot, eased);
             yield return null;
         }

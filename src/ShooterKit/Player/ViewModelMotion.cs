@@ -123,7 +123,7 @@ public sealed class ViewModelMotion : Component
         var wantsSights = weapon.IsAiming && !weapon.ShowsScope && SightHeight > 0f;
         aimed += ((wantsSights ? 1f : 0f) - aimed) * MathF.Min(1f, AimSpeed * dt);
         var eye = new Vector3(-Transform.LocalPosition.X, -Transform.LocalPosition.Y - SightHeight, restPosition.Z - 0.04f);
-        model.LocalPosition = Vector3.Lerp(restPosition, eye, aimed) + offset;
+        model.LocalPosition = ExactMath.Lerp(restPosition, eye, aimed) + offset;
         model.LocalRotation = Quaternion.Slerp(restRotation, Quaternion.Identity, aimed) * tilt;
     }
 

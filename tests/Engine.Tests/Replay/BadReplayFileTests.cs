@@ -10,14 +10,15 @@ public sealed class BadReplayFileTests
 
     public enum Damage
     {
-        CutInHalf, CutToTheHeader, OtherFormat, OtherBuild, EditedFrame, EditedCompressedBytes, NotAReplay,
+        CutInHalf, CutToTheHeader, OtherFormat, FormatOne, OtherBuild, EditedFrame, EditedCompressedBytes, NotAReplay,
         OtherMagic, HeaderOnly, RecordsAfterTheEnd, UnknownRecord, CheckpointPartDropped,
     }
 
     [Theory]
     [InlineData(Damage.CutInHalf, "The replay file is cut short: it ends after frame ")]
     [InlineData(Damage.CutToTheHeader, "The replay file is cut short before its first frame.")]
-    [InlineData(Damage.OtherFormat, "This replay is in format 9; this build plays format 1 only.")]
+    [InlineData(Damage.OtherFormat, "This replay is in format 9; this build plays format 2 only.")]
+    [InlineData(Damage.FormatOne, "This replay is in format 1, made by an older build; this build plays format 2 only.")]
     [InlineData(Damage.OtherBuild, "This replay was recorded with Strongbox test-1; this is test-2. A replay plays back only on the build that made it.")]
     [InlineData(Damage.EditedFrame, "The replay file ")]
     [InlineData(Damage.EditedCompressedBytes, "The replay file ")]
@@ -37,19 +38,27 @@ public sealed class BadReplayFileTests
         if (damage == Damage.UnknownRecord) Assert.EndsWith("an unknown record (0x7f).", text);
     }
 
-    [Fact]
-    public void A_closing_hash_with_a_part_dropped_never_passes_as_a_match()
+    public enum HashEdit { PartDropped, BitFlipped }
+
+    // The state hashes are covered by the file's own check: an edited one is a damaged file,
+    // never taken for a game that played differently.
+    [Theory]
+    [InlineData(HashEdit.PartDropped, true)]
+    [InlineData(HashEdit.BitFlipped, true)]
+    [InlineData(HashEdit.BitFlipped, false)]
+    public void An_edited_state_hash_is_a_damaged_file_not_a_game_that_played_differently(HashEdit edit, bool closing)
     {
         var data = Inflate(Good);
-        var end = LastHash(data);
+        var at = closing ? LastHash(data) : FirstHash(data);
+        var edited = edit == HashEdit.PartDropped ? DropPart(data, at, "random") : FlipInPart(data, at, "positions");
 
-        var (exit, text) = Verdict(Deflate(Good[..6], DropPart(data, end, "random")), ReplayScenes.Version);
+        var (exit, text) = Verdict(Deflate(Good[..6], edited), ReplayScenes.Version);
 
-        Assert.NotEqual(0, exit);
-        Assert.Contains("random", text);
+        Assert.Equal(2, exit);
+        Assert.StartsWith("The replay file has been altered or damaged: its check at frame ", text);
     }
 
-    [Fact(Skip = "A replay with bytes after the end of its compressed stream is still accepted and plays with exit 0; refusing it as damaged (exit 2) is planned with the replay-reading checks.")]
+    [Fact]
     public void Bytes_after_the_compressed_stream_are_a_damaged_file()
     {
         var file = Good.Concat("trailing junk"u8.ToArray()).ToArray();
@@ -114,6 +123,7 @@ public sealed class BadReplayFileTests
             case Damage.CutInHalf: return file[..(file.Length / 2)];
             case Damage.CutToTheHeader: return file[..8];
             case Damage.OtherFormat: file[4] = 9; file[5] = 0; return file;
+            case Damage.FormatOne: file[4] = 1; file[5] = 0; return file;
             case Damage.OtherBuild: return file;
             case Damage.EditedFrame:
                 // What someone with a hex editor and zlib would do: unpack, change a recorded input, pack again.
@@ -158,6 +168,17 @@ public sealed class BadReplayFileTests
         Assert.True(start > at, $"no part {part} in the hash");
         var edited = data[..start].Concat(data[(start + name.Length + 8)..]).ToArray();
         edited[at]--;
+        return edited;
+    }
+
+    /// <summary>The records with one bit of a part's value flipped in the hash whose part count is at <paramref name="at"/>.</summary>
+    private static byte[] FlipInPart(byte[] data, int at, string part)
+    {
+        byte[] name = [(byte)part.Length, .. System.Text.Encoding.ASCII.GetBytes(part)];
+        var start = at + data.AsSpan(at).IndexOf(name);
+        Assert.True(start > at, $"no part {part} in the hash");
+        var edited = (byte[])data.Clone();
+        edited[start + name.Length + 3] ^= 0x10;
         return edited;
     }
 
