@@ -3,8 +3,8 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Events;
 using Strongbox.Engine.Files;
 using Strongbox.Engine.Input;
-using Strongbox.Engine.Store;
 using Strongbox.Engine.Logging;
+using Strongbox.Engine.Store;
 
 namespace Strongbox.Engine.Replay;
 
