@@ -21,9 +21,9 @@ using Strongbox.ShooterKit.Player;
 namespace Strongbox.Game.Gameplay;
 
 /// <summary>
-/// The gameplay scene: every level of every mode at once, all asleep, with the player, the
-/// HUD, the dialogs and the tutorial. The level manager wakes the one the mode and level index
-/// name and moves the player to its start.
+/// The gameplay scene: a root for every level of every mode, all asleep and all empty but the
+/// one the mode and level index name, with the player, the HUD, the dialogs and the tutorial.
+/// The level manager wakes that one and moves the player to its start.
 /// </summary>
 public static class GamePlayScene
 {
@@ -79,13 +79,15 @@ public static class GamePlayScene
 
         scene.Services.Add(scene.Create<ObjectiveGuide>(GuideName));
 
-        var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud));
+        // The level the manager wakes is the one the mode and level index name: the only one
+        // filled, and its controllers are the scene's.
+        var played = scene.Host.Store.GetInt(StoreKeys.Mode);
+        var playedIndex = scene.Host.Services.Get<GlobalScripts>().CurrLevelIndex;
+        var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud), played, playedIndex);
         var manager = scene.Create(LevelManagerName);
         manager.AddComponent<AudioSource>();
         var m = scene.Services.Add(manager.AddComponent<WR_LevelManger>());
-        // The level the manager wakes is the one the mode and level index name; its controllers are the scene's.
-        var played = scene.Host.Store.GetInt(StoreKeys.Mode);
-        if (played is >= 1 and <= 5) levels[played - 1].RegisterControllers(scene.Services, scene.Host.Services.Get<GlobalScripts>().CurrLevelIndex);
+        if (played is >= 1 and <= 5) levels[played - 1].RegisterControllers(scene.Services, playedIndex);
         m.ActiveLevels1 = levels[0].Roots;
         m.ActiveLevels2 = levels[1].Roots;
         m.ActiveLevels3 = levels[2].Roots;
@@ -107,9 +109,9 @@ public static class GamePlayScene
 
         var setPieces = new SetPieceContext(playerObject, dialogs) { Controls = pad, NpcGroups = NpcGroupSets.Build(scene), Hud = hud.Layout };
         SetPieces.AddSceneWide(scene, setPieces);
-        for (var mode = 1; mode <= 5; mode++)
-            for (var i = 0; i < levels[mode - 1].Roots.Length; i++)
-                if (LevelTable.Row(mode, i) is { } row) LevelSetPieces.Populate(scene, levels[mode - 1].Roots[i], row, setPieces);
+        if (played is >= 1 and <= 5 && playedIndex >= 0 && playedIndex < levels[played - 1].Roots.Length
+            && LevelTable.Row(played, playedIndex) is { } row)
+            LevelSetPieces.Populate(scene, levels[played - 1].Roots[playedIndex], row, setPieces);
     }
 
     private static void Lighting(Scene scene, SkyMaterial[] skies)

@@ -10,9 +10,9 @@ using Strongbox.ShooterKit.Characters;
 namespace Strongbox.Game.Gameplay;
 
 /// <summary>
-/// Builds every mode's level roots from the level table. Each root starts inactive and holds
-/// its own objective handler and countdown, so the ones of the level being played are the
-/// ones that wake; with them its enemies, its secure point and its kill zone.
+/// Builds every mode's level roots from the level table. Each root starts inactive; the played
+/// level's holds its own objective handler and countdown, its enemies, its secure point and its
+/// kill zone, and wakes when the level manager places it.
 /// </summary>
 public static class LevelContent
 {
@@ -24,21 +24,27 @@ public static class LevelContent
     /// <summary>What every level's scripts share from the rest of the scene.</summary>
     public sealed record Shared(GameplayHud Hud);
 
-    public static LevelRoots[] BuildAll(Scene scene, Shared shared)
+    /// <summary>
+    /// Every mode's level roots and start markers; only level <paramref name="playedIndex"/> of mode
+    /// <paramref name="playedMode"/> is filled, the others stay empty, asleep placeholders, so a mission
+    /// builds one level's enemies and scripts, not all 85. Nothing is filled for a mode outside 1–5.
+    /// </summary>
+    public static LevelRoots[] BuildAll(Scene scene, Shared shared, int playedMode, int playedIndex)
     {
         var markers = scene.Create("Start Markers");
         var all = new LevelRoots[5];
-        for (var mode = 1; mode <= 5; mode++) all[mode - 1] = BuildMode(scene, mode, markers.Transform, shared);
+        for (var mode = 1; mode <= 5; mode++)
+            all[mode - 1] = BuildMode(scene, mode, markers.Transform, shared, mode == playedMode ? playedIndex : -1);
         return all;
     }
 
-    private static LevelRoots BuildMode(Scene scene, int mode, Transform markerGroup, Shared shared)
+    private static LevelRoots BuildMode(Scene scene, int mode, Transform markerGroup, Shared shared, int filled)
     {
         var plans = LevelPlacements.Of(mode);
         var roots = new GameObject[plans.Count];
         var markers = new GameObject[plans.Count];
-        var handlers = new WR_ObjectiveHandler[plans.Count];
-        var timers = new TimeController[plans.Count];
+        var handlers = new WR_ObjectiveHandler?[plans.Count];
+        var timers = new TimeController?[plans.Count];
         // Indexed by level index alone: one list per mode, shared by that mode's handlers.
         var objectives = new Level[plans.Count];
         var counts = new int[plans.Count];
@@ -60,9 +66,13 @@ public static class LevelContent
             var root = scene.Create($"Mode {mode} Level {i + 1}");
             root.Transform.Position = origin;
             root.SetActive(false);
-            objectives[i] = BuildLevel(scene.Host, root, plan);
-            (handlers[i], timers[i]) = AddScripts(root, mode, plan, objectives, counts, limits, shared);
             roots[i] = root;
+            objectives[i] = new Level { All = [] };
+        }
+        if (filled >= 0 && filled < plans.Count)
+        {
+            objectives[filled] = BuildLevel(scene.Host, roots[filled], plans[filled]);
+            (handlers[filled], timers[filled]) = AddScripts(roots[filled], mode, plans[filled], objectives, counts, limits, shared);
         }
         return new LevelRoots(roots, markers, handlers, timers);
     }
