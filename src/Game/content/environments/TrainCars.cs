@@ -53,13 +53,16 @@ public static class TrainCars
 
     /// <summary>
     /// Handrails down both long edges of a coupled string of cars, over the gangways and the
-    /// gold wagon's walls, and across both ends: the whole roof walk is fenced except where
-    /// <paramref name="openings"/> leave room for a way on.
+    /// gold wagon's walls, and across both ends: the whole roof walk is fenced, except where
+    /// openings leave room for a way on.
     /// </summary>
-    public static void RoofRailings(PropBuilder train, IReadOnlyList<TrainCar> cars, params RailOpening[] openings)
+    public static void RoofRailings(PropBuilder train, IReadOnlyList<TrainCar> cars) => RoofRailings(train, RoofFront(cars[0]), RoofBack(cars[^1]));
+
+    /// <inheritdoc cref="RoofRailings(PropBuilder, IReadOnlyList{TrainCar})"/>
+    /// <param name="front">Where the walk begins along the train, local X; a landing may carry it past the first roof.</param>
+    /// <param name="back">Where it ends.</param>
+    public static void RoofRailings(PropBuilder train, float front, float back, params RailOpening[] openings)
     {
-        var front = RoofFront(cars[0]);
-        var back = RoofBack(cars[^1]);
         var edge = RoofHalfWidth - Railing.BarThickness / 2f;
         var rails = train.Group("Roof Railings", new Vector3(0f, RoofTop, 0f));
         foreach (var side in new[] { -1f, 1f })

@@ -163,32 +163,48 @@ public static class TrainStationEnvironment
 
     private static void ParkedTrain(PropBuilder t)
     {
-        // A service stair on the middle platform climbs beside the locomotive, well back from
-        // the edge, and a railed bridge at the top reaches across to its roof; the group sits
-        // on the far track.
+        // A service stair on the middle platform climbs beside the locomotive, and a railed
+        // landing at the top reaches across to its roof and along over its nose; the group
+        // sits on the far track.
         var roof = GoldTrainEnvironment.RoofTop;
         var cars = new[]
         {
             new TrainCar(TrainCarKind.Locomotive, -21f, 14f), new TrainCar(TrainCarKind.Coach, -6.5f, 12f),
             new TrainCar(TrainCarKind.Coach, 7f, 12f), new TrainCar(TrainCarKind.Boxcar, 20.5f, 12f),
         };
-        var platformEdge = Platforms[1].Z + Platforms[1].Width / 2f - TrackZ[1];
-        var stairWidth = 1.6f;
-        var stairZ = platformEdge - 1.5f - stairWidth / 2f;
-        var bridgeFrom = TrainCars.RoofFront(cars[0]);
-        var bridgeTo = bridgeFrom + 3f;
-        var steps = (int)MathF.Ceiling((roof - PlatformTop) / 0.3f);
-        t.Stairs("Roof Stair", new Vector3(bridgeFrom - steps * 0.45f, PlatformTop, stairZ), stairWidth, roof - PlatformTop, Palette.DarkSteel, 90f);
-        var bridgeNear = stairZ - stairWidth / 2f;
-        var roofEdge = -TrainCars.RoofHalfWidth;
-        t.Box("Roof Landing", new Vector3((bridgeFrom + bridgeTo) / 2f, roof - 0.1f, (bridgeNear + roofEdge - 0.15f) / 2f), new Vector3(bridgeTo - bridgeFrom, 0.2f, roofEdge + 0.15f - bridgeNear), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
+        const float stairWidth = 1.6f;
+        var stairZ = Platforms[1].Z + Platforms[1].Width / 2f - 1.1f - TrackZ[1];
+        var stairFoot = new Vector3(-38f + 4f, PlatformTop, stairZ);
+        t.Stairs("Roof Stair", stairFoot, stairWidth, roof - PlatformTop, Palette.DarkSteel, 90f);
+        StairRailing(t, stairFoot + new Vector3(0f, 0f, stairWidth / 2f - Railing.BarThickness / 2f), roof - PlatformTop);
+        var landingFrom = -32f + 4f - 1.5f;
+        var landingTo = landingFrom + 3f;
+        var landingNear = stairZ - stairWidth / 2f;
+        var edge = TrainCars.RoofHalfWidth - Railing.BarThickness / 2f;
+        t.Box("Roof Landing", new Vector3((landingFrom + landingTo) / 2f, roof - 0.1f, (landingNear + TrainCars.RoofHalfWidth) / 2f), new Vector3(3f, 0.2f, TrainCars.RoofHalfWidth - landingNear), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
         var top = new Vector3(0f, roof, 0f);
-        Railing.Run(t, "Landing Railing", top + new Vector3(bridgeFrom, 0f, bridgeNear + stairWidth), top + new Vector3(bridgeFrom, 0f, roofEdge), Palette.DarkSteel);
-        Railing.Run(t, "Landing Railing", top + new Vector3(bridgeTo, 0f, bridgeNear), top + new Vector3(bridgeTo, 0f, roofEdge), Palette.DarkSteel);
-        Railing.Run(t, "Landing Railing", top + new Vector3(bridgeFrom, 0f, bridgeNear), top + new Vector3(bridgeTo, 0f, bridgeNear), Palette.DarkSteel);
+        Railing.Run(t, "Landing Railing", top + new Vector3(landingFrom, 0f, stairZ + stairWidth / 2f), top + new Vector3(landingFrom, 0f, -edge), Palette.DarkSteel);
+        Railing.Run(t, "Landing Railing", top + new Vector3(landingTo, 0f, landingNear), top + new Vector3(landingTo, 0f, -edge), Palette.DarkSteel);
         foreach (var car in cars) TrainCars.Build(t, car);
         for (var i = 0; i + 1 < cars.Length; i++) TrainCars.Gangway(t, cars[i], cars[i + 1]);
-        TrainCars.RoofRailings(t, cars, new RailOpening(-1f, bridgeFrom, bridgeTo));
+        TrainCars.RoofRailings(t, landingFrom, TrainCars.RoofBack(cars[^1]), new RailOpening(-1f, landingFrom, landingTo));
+    }
+
+    /// <summary>
+    /// A handrail up the track side of a stair, one short length per step, so no step is an edge
+    /// over the rails. It starts a stride before the foot at the first step's height: a hop
+    /// from the bottom step would clear the lower platform railing beside it.
+    /// </summary>
+    private static void StairRailing(PropBuilder t, Vector3 foot, float height, float rise = 0.3f, float run = 0.45f)
+    {
+        var first = foot + new Vector3(0f, rise, 0f);
+        Railing.Run(t, "Stair Railing", first - new Vector3(3f * run, 0f, 0f), first, Palette.DarkSteel);
+        var steps = (int)MathF.Ceiling(height / rise);
+        for (var i = 0; i < steps; i++)
+        {
+            var at = foot + new Vector3(i * run, MathF.Min(height, (i + 1) * rise), 0f);
+            Railing.Run(t, "Stair Railing", at, at + new Vector3(run, 0f, 0f), Palette.DarkSteel);
+        }
     }
 
     private static void Fence(PropBuilder f)

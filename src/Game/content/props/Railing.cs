@@ -13,9 +13,9 @@ namespace Strongbox.Game.Content.Props;
 public static class Railing
 {
     /// <summary>Top of the top rail above the floor it stands on.</summary>
-    public const float Height = 1.55f;
+    public const float Height = 1.75f;
 
-    public const float MidHeight = 0.75f;
+    public const float MidHeight = 0.85f;
 
     public const float BarThickness = 0.1f;
 
