@@ -1,14 +1,13 @@
 using System.Numerics;
-using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 
 namespace Strongbox.Game.Content.Props;
 
 /// <summary>
 /// A straight handrail along a deadly edge: posts, a mid rail and a top rail. The rails are
-/// solid to walkers, and the top one stands higher than a standing jump lifts the feet, so
-/// the edge cannot be walked, crouched or hopped over. Rounds pass the thin bars, as they
-/// would a real railing's gaps.
+/// solid, and the top one stands higher than a standing jump lifts the feet, so the edge
+/// cannot be walked, crouched or hopped over; the posts are only looks, so shots pass
+/// between the bars.
 /// </summary>
 public static class Railing
 {
@@ -36,7 +35,7 @@ public static class Railing
         foreach (var (bar, y) in new[] { ("Top Rail", Height - BarThickness / 2f), ("Mid Rail", MidHeight) })
         {
             var size = alongX ? new Vector3(length + BarThickness, BarThickness, BarThickness) : new Vector3(BarThickness, BarThickness, length + BarThickness);
-            rail.Box(bar, new Vector3(0f, y, 0f), size, color).GameObject.Layer = LayerMask.IgnoreRaycast;
+            rail.Box(bar, new Vector3(0f, y, 0f), size, color);
         }
         var posts = Math.Max(1, (int)MathF.Ceiling(length / PostSpacing));
         for (var i = 0; i <= posts; i++)
