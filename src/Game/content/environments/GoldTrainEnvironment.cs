@@ -43,6 +43,7 @@ public static class GoldTrainEnvironment
         var train = env.Group("Gold Train", Vector3.Zero);
         foreach (var car in Cars) TrainCars.Build(train, car);
         for (var i = 0; i + 1 < Cars.Length; i++) TrainCars.Gangway(train, Cars[i], Cars[i + 1]);
+        TrainCars.RoofRailings(train, Cars);
         BuildKillZones(env);
         ChaseScenery.Build(env.Group(ScenerySetName, Vector3.Zero));
         return env.Parent.GameObject;

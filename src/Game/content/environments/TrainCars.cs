@@ -13,6 +13,9 @@ public static class TrainCars
 {
     public const float Width = 3f;
     public const float DeckTop = 1.4f;
+
+    /// <summary>Half the width of a roof, from the track centre to the drop.</summary>
+    public const float RoofHalfWidth = (Width + 0.1f) / 2f;
     private const float BodyTop = 4f;
     private const float StepsRun = 1.8f;
 
@@ -34,13 +37,46 @@ public static class TrainCars
         }
     }
 
-    /// <summary>A plate bridging the gap between two roofs.</summary>
+    /// <summary>A plate bridging the gap between two roofs, as wide as the roofs so no hole opens beside it.</summary>
     public static void Gangway(PropBuilder train, TrainCar front, TrainCar back)
     {
         var gap = back.FrontX - front.BackX;
         var x = (front.BackX + back.FrontX) / 2f;
-        train.Box("Gangway Plate", new Vector3(x, RoofTop - 0.1f, 0f), new Vector3(gap + 0.6f, 0.2f, 1.4f), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
+        train.Box("Gangway Plate", new Vector3(x, RoofTop - 0.1f, 0f), new Vector3(gap + 0.6f, 0.2f, RoofHalfWidth * 2f), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
         train.Visual("Coupler", PrimitiveShape.Cube, new Vector3(x, 1.1f, 0f), new Vector3(gap + 0.6f, 0.3f, 0.3f), Palette.Rubber);
+    }
+
+    /// <summary>Where a car's walkable top begins along the train: the locomotive's roof stops short of its nose.</summary>
+    public static float RoofFront(TrainCar car) => car.Kind == TrainCarKind.Locomotive ? car.CenterX - (car.Length - 1f) / 2f : car.FrontX;
+
+    public static float RoofBack(TrainCar car) => car.Kind == TrainCarKind.Locomotive ? car.CenterX + (car.Length - 1f) / 2f : car.BackX;
+
+    /// <summary>
+    /// Handrails down both long edges of a coupled string of cars, over the gangways and the
+    /// gold wagon's walls, and across both ends: the whole roof walk is fenced, except where
+    /// openings leave room for a way on.
+    /// </summary>
+    public static void RoofRailings(PropBuilder train, IReadOnlyList<TrainCar> cars) => RoofRailings(train, RoofFront(cars[0]), RoofBack(cars[^1]));
+
+    /// <inheritdoc cref="RoofRailings(PropBuilder, IReadOnlyList{TrainCar})"/>
+    /// <param name="front">Where the walk begins along the train, local X; a landing may carry it past the first roof.</param>
+    /// <param name="back">Where it ends.</param>
+    public static void RoofRailings(PropBuilder train, float front, float back, params RailOpening[] openings)
+    {
+        var edge = RoofHalfWidth - Railing.BarThickness / 2f;
+        var rails = train.Group("Roof Railings", new Vector3(0f, RoofTop, 0f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var from = front;
+            foreach (var gap in openings.Where(o => o.Side == side).OrderBy(o => o.FromX))
+            {
+                if (gap.FromX > from) Railing.Run(rails, "Roof Edge Railing", new Vector3(from, 0f, side * edge), new Vector3(gap.FromX, 0f, side * edge), Palette.DarkSteel);
+                from = MathF.Max(from, gap.ToX);
+            }
+            if (back > from) Railing.Run(rails, "Roof Edge Railing", new Vector3(from, 0f, side * edge), new Vector3(back, 0f, side * edge), Palette.DarkSteel);
+        }
+        foreach (var x in new[] { front, back })
+            Railing.Run(rails, "Roof End Railing", new Vector3(x, 0f, -edge), new Vector3(x, 0f, edge), Palette.DarkSteel);
     }
 
     private static void Running(PropBuilder p, float length)

@@ -22,6 +22,9 @@ public static class TrainStationEnvironment
     /// <summary>Where the boarded crossings take walkers over the tracks, beyond the platform ends.</summary>
     public const float CrossingX = Length / 2f + 3.3f;
 
+    /// <summary>The canopy's green, shared by every railing on the station.</summary>
+    private static readonly Color RailPaint = new(0.3f, 0.45f, 0.35f);
+
     public static readonly Aabb LocalBounds = new(new Vector3(-50f, -1f, -28f), new Vector3(50f, 30f, 28f));
 
     public static GameObject Build(EngineHost host)
@@ -46,11 +49,42 @@ public static class TrainStationEnvironment
             var bed = t.Visual("Track Bed", PrimitiveShape.Cube, new Vector3(0f, 0.06f, z), new Vector3(2.6f, 0.06f, 300f), Color.White, TextureKind.Rails, new Vector3(0f, 90f, 0f));
             bed.Material.TextureScale = new Vector2(1f, 150f);
             t.Visual("Ballast", PrimitiveShape.Cube, new Vector3(0f, 0.02f, z), new Vector3(300f, 0.04f, 5f), new Color(0.55f, 0.52f, 0.5f), TextureKind.Noise, null, 1.5f);
-            // Off the platform edge is the track: stepping down there ends the mission. Past the
-            // platform ends the rails are boarded over, so the platforms' steps lead across.
-            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, z), new Vector3(Length + 1f, 0.8f, 4.8f));
+            // Between the platforms the whole bed is live track, wall to wall, so no ledge beside
+            // it lets anyone stand a step from the rails. Fences close it at the platform ends;
+            // past them the rails are boarded over and marked, and the platforms' steps lead across.
+            var (near, far) = TrackGap(z);
+            t.KillZone($"Track Kill Zone {z:0}", new Vector3(0f, 0.4f, (near + far) / 2f), new Vector3(Length, 0.8f, far - near));
             foreach (var end in new[] { -1f, 1f })
-                t.Visual("Barrow Crossing", PrimitiveShape.Cube, new Vector3(end * CrossingX, 0.1f, z), new Vector3(2.6f, 0.08f, 4.8f), Palette.Wood, TextureKind.Planks, null, 0.6f);
+            {
+                var x = end * (Length / 2f + Railing.BarThickness / 2f);
+                Railing.Run(t, "Track End Fence", new Vector3(x, 0f, near), new Vector3(x, 0f, far), RailPaint);
+                Crossing(t.Group("Barrow Crossing", new Vector3(end * CrossingX, 0f, z)));
+            }
+        }
+    }
+
+    /// <summary>The platform walls either side of a track.</summary>
+    private static (float Near, float Far) TrackGap(float trackZ)
+    {
+        var near = float.MinValue;
+        var far = float.MaxValue;
+        foreach (var (z, width) in Platforms)
+        {
+            if (z < trackZ) near = MathF.Max(near, z + width / 2f);
+            else far = MathF.Min(far, z - width / 2f);
+        }
+        return (near, far);
+    }
+
+    /// <summary>Boards over the rails, painted edges and a striped post at each corner, so the way across reads from the platform.</summary>
+    private static void Crossing(PropBuilder c)
+    {
+        c.Visual("Crossing Boards", PrimitiveShape.Cube, new Vector3(0f, 0.1f, 0f), new Vector3(2.6f, 0.08f, 4.8f), Palette.Wood, TextureKind.Planks, null, 0.6f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            c.Visual("Crossing Edge Paint", PrimitiveShape.Cube, new Vector3(side * 1.15f, 0.145f, 0f), new Vector3(0.2f, 0.01f, 4.8f), Color.White);
+            foreach (var end in new[] { -1f, 1f })
+                c.Visual("Crossing Post", PrimitiveShape.Cylinder, new Vector3(side * 1.45f, 0.6f, end * 2.3f), new Vector3(0.12f, 1.2f, 0.12f), TrainCars.HazardPaint, TextureKind.Stripes, null, 0.3f);
         }
     }
 
@@ -63,8 +97,14 @@ public static class TrainStationEnvironment
                 p.Visual("Edge Line", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.005f, z + edge * (width / 2f - 0.35f)), new Vector3(Length, 0.01f, 0.25f), Palette.Gold);
             // Where a platform drops to a track, the edge itself wears warning stripes.
             foreach (var edge in new[] { -1f, 1f })
-                if (TrackZ.Any(t => MathF.Abs(t - (z + edge * width / 2f)) < 4f))
+                if (FacesTrack(z, width, edge))
                     p.Visual("Edge Hazard", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.006f, z + edge * (width / 2f - 0.12f)), new Vector3(Length, 0.01f, 0.24f), TrainCars.HazardPaint, TextureKind.Stripes, null, 4f);
+            foreach (var edge in new[] { -1f, 1f })
+                if (FacesTrack(z, width, edge))
+                {
+                    var line = z + edge * (width / 2f - Railing.BarThickness / 2f);
+                    Railing.Run(p, "Platform Edge Railing", new Vector3(-Length / 2f, PlatformTop, line), new Vector3(Length / 2f, PlatformTop, line), RailPaint);
+                }
             foreach (var end in new[] { -1f, 1f })
                 p.Stairs("Platform Steps", new Vector3(end * (Length / 2f + 1.8f), 0f, z), width - 1f, PlatformTop, Palette.Concrete, end > 0 ? -90f : 90f, 0.25f, 0.45f);
         }
@@ -95,6 +135,13 @@ public static class TrainStationEnvironment
         }
     }
 
+    /// <summary>Whether a track runs beside this edge of a platform, on the edge's own side.</summary>
+    private static bool FacesTrack(float z, float width, float edge)
+    {
+        var line = z + edge * width / 2f;
+        return TrackZ.Any(t => (t - line) * edge > 0f && MathF.Abs(t - line) < 6f);
+    }
+
     private static void Bench(PropBuilder b)
     {
         b.Box("Bench Seat", new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.1f, 0.6f), Palette.Wood, TextureKind.Planks, 0f, 0.5f);
@@ -116,19 +163,48 @@ public static class TrainStationEnvironment
 
     private static void ParkedTrain(PropBuilder t)
     {
-        // A service stair on the middle platform climbs beside the locomotive, and a landing
-        // at the top reaches across to its roof; the group sits on the far track.
+        // A service stair on the middle platform climbs beside the locomotive, and a railed
+        // landing at the top reaches across to its roof and along over its nose; the group
+        // sits on the far track.
         var roof = GoldTrainEnvironment.RoofTop;
-        var stairZ = Platforms[1].Z + Platforms[1].Width / 2f - 1.1f - TrackZ[1];
-        t.Stairs("Roof Stair", new Vector3(-38f + 4f, PlatformTop, stairZ), 1.6f, roof - PlatformTop, Palette.DarkSteel, 90f);
-        t.Box("Roof Landing", new Vector3(-32f + 4f, roof - 0.1f, (stairZ - 0.8f - 0.5f) / 2f), new Vector3(3f, 0.2f, 0.3f - stairZ), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
         var cars = new[]
         {
             new TrainCar(TrainCarKind.Locomotive, -21f, 14f), new TrainCar(TrainCarKind.Coach, -6.5f, 12f),
             new TrainCar(TrainCarKind.Coach, 7f, 12f), new TrainCar(TrainCarKind.Boxcar, 20.5f, 12f),
         };
+        const float stairWidth = 1.6f;
+        var stairZ = Platforms[1].Z + Platforms[1].Width / 2f - 1.1f - TrackZ[1];
+        var stairFoot = new Vector3(-38f + 4f, PlatformTop, stairZ);
+        t.Stairs("Roof Stair", stairFoot, stairWidth, roof - PlatformTop, Palette.DarkSteel, 90f);
+        StairRailing(t, stairFoot + new Vector3(0f, 0f, stairWidth / 2f - Railing.BarThickness / 2f), roof - PlatformTop);
+        var landingFrom = -32f + 4f - 1.5f;
+        var landingTo = landingFrom + 3f;
+        var landingNear = stairZ - stairWidth / 2f;
+        var edge = TrainCars.RoofHalfWidth - Railing.BarThickness / 2f;
+        t.Box("Roof Landing", new Vector3((landingFrom + landingTo) / 2f, roof - 0.1f, (landingNear + TrainCars.RoofHalfWidth) / 2f), new Vector3(3f, 0.2f, TrainCars.RoofHalfWidth - landingNear), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
+        var top = new Vector3(0f, roof, 0f);
+        Railing.Run(t, "Landing Railing", top + new Vector3(landingFrom, 0f, stairZ + stairWidth / 2f), top + new Vector3(landingFrom, 0f, -edge), Palette.DarkSteel);
+        Railing.Run(t, "Landing Railing", top + new Vector3(landingTo, 0f, landingNear), top + new Vector3(landingTo, 0f, -edge), Palette.DarkSteel);
         foreach (var car in cars) TrainCars.Build(t, car);
         for (var i = 0; i + 1 < cars.Length; i++) TrainCars.Gangway(t, cars[i], cars[i + 1]);
+        TrainCars.RoofRailings(t, landingFrom, TrainCars.RoofBack(cars[^1]), new RailOpening(-1f, landingFrom, landingTo));
+    }
+
+    /// <summary>
+    /// A handrail up the track side of a stair, one short length per step, so no step is an edge
+    /// over the rails. It starts a stride before the foot at the first step's height: a hop
+    /// from the bottom step would clear the lower platform railing beside it.
+    /// </summary>
+    private static void StairRailing(PropBuilder t, Vector3 foot, float height, float rise = 0.3f, float run = 0.45f)
+    {
+        var first = foot + new Vector3(0f, rise, 0f);
+        Railing.Run(t, "Stair Railing", first - new Vector3(3f * run, 0f, 0f), first, Palette.DarkSteel);
+        var steps = (int)MathF.Ceiling(height / rise);
+        for (var i = 0; i < steps; i++)
+        {
+            var at = foot + new Vector3(i * run, MathF.Min(height, (i + 1) * rise), 0f);
+            Railing.Run(t, "Stair Railing", at, at + new Vector3(run, 0f, 0f), Palette.DarkSteel);
+        }
     }
 
     private static void Fence(PropBuilder f)
