@@ -126,7 +126,7 @@ public sealed class CharacterAnimator : Component
         else
         {
             right = rig.GripRight!.Position;
-            left = Vector3.Lerp(rig.GripLeft!.Position, rig.GripMagazine!.Position, pose.SupportOnMagazine);
+            left = ExactMath.Lerp(rig.GripLeft!.Position, rig.GripMagazine!.Position, pose.SupportOnMagazine);
         }
         // Elbows down and out, and back when the hands are behind.
         var back = behind ? -1f : -0.3f;

@@ -214,7 +214,8 @@ public sealed class EffectPools : Component
         // Cases bounce once off what they fall on and then lie there.
         if (Host.Physics.Raycast(t.Position, shell.Velocity, shell.Velocity.Length() * dt + 0.01f, out var hit) || next.Y < shell.Floor)
         {
-            shell.Velocity = Vector3.Reflect(shell.Velocity, hit.Normal.LengthSquared() > 0.5f ? hit.Normal : Vector3.UnitY) * 0.3f;
+            var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : Vector3.UnitY;
+            shell.Velocity = (shell.Velocity - normal * (2f * Vector3.Dot(shell.Velocity, normal))) * 0.3f;
             shell.Spin *= 0.3f;
             if (next.Y < shell.Floor) next.Y = shell.Floor;
             else next = hit.Point + hit.Normal * 0.01f;

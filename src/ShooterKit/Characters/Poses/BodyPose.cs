@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Core;
 
 namespace Strongbox.ShooterKit.Characters.Poses;
 
@@ -26,7 +27,7 @@ public readonly record struct BodyPose(
 {
     public static BodyPose Lerp(in BodyPose a, in BodyPose b, float t) => new(
         Mix(a.HipDrop, b.HipDrop, t), Mix(a.SpinePitch, b.SpinePitch, t), Mix(a.SpineYaw, b.SpineYaw, t),
-        Mix(a.HeadPitch, b.HeadPitch, t), Vector3.Lerp(a.WeaponAt, b.WeaponAt, t), Mix(a.WeaponPitch, b.WeaponPitch, t),
+        Mix(a.HeadPitch, b.HeadPitch, t), ExactMath.Lerp(a.WeaponAt, b.WeaponAt, t), Mix(a.WeaponPitch, b.WeaponPitch, t),
         Mix(a.WeaponYaw, b.WeaponYaw, t), Mix(a.WeaponRoll, b.WeaponRoll, t), Mix(a.SupportOnMagazine, b.SupportOnMagazine, t),
         Mix(a.FootForwardLeft, b.FootForwardLeft, t), Mix(a.FootForwardRight, b.FootForwardRight, t),
         Mix(a.HandsBehind, b.HandsBehind, t));
