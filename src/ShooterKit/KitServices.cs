@@ -8,7 +8,7 @@ namespace Strongbox.ShooterKit;
 
 /// <summary>
 /// The kit's shared parts of one engine: its hooks, the minimap's markers, the NPCs' player
-/// search and the shooter's actions in the input map. A game (or a test fixture) installs them
+/// search, how hard the NPCs fight and the shooter's actions in the input map. A game (or a test fixture) installs them
 /// when its host is made; nothing in the kit makes them on demand, so a host without them fails
 /// at the first use, naming the part.
 /// </summary>
@@ -20,5 +20,6 @@ public static class KitServices
         host.Services.Add(new KitHooks());
         host.Services.Add(new MinimapRegistry());
         host.Services.Add(new PlayerLocator());
+        host.Services.Add(new NpcTuning());
     }
 }
