@@ -32,7 +32,8 @@ public sealed partial class PlayerBot
         }
         LookForAmmo(eye);
         var at = me.Transform.Position;
-        var enemy = target is { Clear: true } t ? t : (BotTarget?)null;
+        // Someone not to be hurt is in the way: the usual peek round them comes first.
+        var enemy = target is { Clear: true } t && !mission.HoldFire(eye.Position, t.AimPoint) ? t : (BotTarget?)null;
         if (enemy is { } near && near.Distance <= TooCloseToLeave) return CloseInAndStrike(me, weapons, near, eye, dt);
         if (ammoSeen.Exists() && !ammoSeen.Taken)
         {
