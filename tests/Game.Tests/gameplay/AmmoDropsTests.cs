@@ -44,6 +44,25 @@ public sealed class AmmoDropsTests : GameTest
     }
 
     [Fact]
+    public void An_enemy_felled_at_a_roof_edge_leaves_its_pack_on_the_roof_not_down_by_the_wheels()
+    {
+        f.Play(1, 0);
+        var enemy = f.LivingEnemies()[0];
+        // Near the roof's edge (3 m wide along the train's middle), its right hand toward the drop.
+        var middle = Strongbox.Game.Content.Levels.LevelTable.Row(1, 0)!.Start.Z;
+        enemy.Transform.Position = enemy.Transform.Position with { Z = middle + 1.2f };
+        enemy.Transform.Rotation = Engine.Core.Rotations.FromEuler(0f, -90f, 0f);
+        var feet = enemy.Transform.Position;
+
+        f.HeadShot(enemy);
+        f.Host.Step();
+
+        var pack = f.Engine.FindAll<AmmoSupply>().Single().Transform.Position;
+        Assert.InRange(pack.Y - feet.Y, -0.3f, 0.3f);
+        Assert.InRange(pack.Z - middle, -1.5f, 1.5f);
+    }
+
+    [Fact]
     public void Walking_over_a_pack_puts_its_rounds_in_the_pistol()
     {
         f.Store.SetInt(StoreKeys.PistolM1911, StoreKeys.Owned);

@@ -50,23 +50,19 @@ public sealed class PlayerBotEmptyGunTests
     }
 
     [Fact]
-    public void Ammunition_behind_a_wall_is_not_known_until_the_wall_is_gone()
+    public void Ammunition_out_of_view_is_not_known()
     {
         using var range = Dry(new Vector3(0f, 0f, 40f));
-        // Nobody about: nothing else would send the bot that way.
+        // Nobody about: nothing else would turn the bot round.
         range.Dummy.GameObject.SetActive(false);
-        var wall = range.Host.CreateObject("Screen");
-        wall.Transform.Position = new Vector3(0f, 1.5f, 4f);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(3f, 3f, 0.3f);
         var box = range.Host.CreateObject("Supply");
-        box.Transform.Position = new Vector3(0f, 0f, 7f);
+        box.Transform.Position = new Vector3(0f, 0f, -6f);
         box.AddComponent<BoxCollider>().IsTrigger = true;
         var supply = box.AddComponent<AmmoSupply>();
 
-        range.Test.RunFor(3f);
-        Assert.False(supply.Taken);
+        range.Test.RunFor(4f);
 
-        wall.SetActive(false);
-        range.Test.RunUntil(() => supply.Taken, 6f);
+        Assert.False(supply.Taken);
+        Assert.True(Vector3.Distance(PlayerAt(range), Vector3.Zero) < 0.5f, $"the bot wandered to {PlayerAt(range)}");
     }
 }
