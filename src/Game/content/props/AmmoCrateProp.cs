@@ -31,8 +31,8 @@ public static class AmmoCrateProp
         var band = p.Visual("Band", PrimitiveShape.Cube, new Vector3(0f, 0.3f, 0f), new Vector3(1.02f, 0.12f, 0.67f), AmmoPackProp.Band);
         band.Material.Emission = new Color(0.45f, 0.37f, 0.07f);
         band.CastShadows = false;
-        AmmoPackProp.Can(p, new Vector3(-0.22f, 0.645f, 0f), 8f);
-        AmmoPackProp.Can(p, new Vector3(0.25f, 0.645f, 0.02f), -5f);
+        AmmoPackProp.Can(p, new Vector3(-0.24f, 0.645f, 0f), 8f);
+        AmmoPackProp.Can(p, new Vector3(0.26f, 0.645f, 0.02f), -5f);
         var root = p.Parent.GameObject;
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;

@@ -26,6 +26,10 @@ public static class AmmoPackProp
     public static void Populate(PropBuilder p)
     {
         Can(p, Vector3.Zero, 0f);
+        // A faint ring on the floor, so the pack reads as something to walk over from across a platform.
+        var ring = p.Visual("Glow", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.9f, 0.01f, 0.9f), new Color(1f, 0.85f, 0.2f, 0.45f));
+        ring.Material.Unlit = true;
+        ring.CastShadows = false;
         var root = p.Parent.GameObject;
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
@@ -38,10 +42,10 @@ public static class AmmoPackProp
     public static void Can(PropBuilder p, Vector3 at, float yaw)
     {
         var can = p.Group("Can", at, yaw);
-        can.Visual("Body", PrimitiveShape.Cube, new Vector3(0f, 0.13f, 0f), new Vector3(0.5f, 0.26f, 0.24f), Palette.Olive, TextureKind.Noise);
-        can.Visual("Lid", PrimitiveShape.Cube, new Vector3(0f, 0.275f, 0f), new Vector3(0.52f, 0.03f, 0.26f), Palette.DarkSteel);
-        can.Visual("Handle", PrimitiveShape.Cube, new Vector3(0f, 0.31f, 0f), new Vector3(0.16f, 0.03f, 0.04f), Palette.Rubber);
-        var band = can.Visual("Band", PrimitiveShape.Cube, new Vector3(0f, 0.13f, 0f), new Vector3(0.52f, 0.06f, 0.26f), Band);
+        can.Visual("Body", PrimitiveShape.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(0.56f, 0.3f, 0.28f), Palette.Olive, TextureKind.Noise);
+        can.Visual("Lid", PrimitiveShape.Cube, new Vector3(0f, 0.315f, 0f), new Vector3(0.58f, 0.03f, 0.3f), Palette.DarkSteel);
+        can.Visual("Handle", PrimitiveShape.Cube, new Vector3(0f, 0.35f, 0f), new Vector3(0.18f, 0.03f, 0.05f), Palette.Rubber);
+        var band = can.Visual("Band", PrimitiveShape.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(0.58f, 0.07f, 0.3f), Band);
         band.Material.Emission = new Color(0.45f, 0.37f, 0.07f);
         band.CastShadows = false;
     }
