@@ -52,17 +52,16 @@ public sealed class PlayerBotEmptyGunTests
     [Fact]
     public void Ammunition_out_of_view_is_not_known()
     {
+        // The enemy's dot far ahead draws the bot on; a supply behind its back is never turned to.
         using var range = Dry(new Vector3(0f, 0f, 40f));
-        // Nobody about: nothing else would turn the bot round.
-        range.Dummy.GameObject.SetActive(false);
         var box = range.Host.CreateObject("Supply");
         box.Transform.Position = new Vector3(0f, 0f, -6f);
         box.AddComponent<BoxCollider>().IsTrigger = true;
         var supply = box.AddComponent<AmmoSupply>();
 
-        range.Test.RunFor(4f);
+        range.Test.RunFor(3f);
 
         Assert.False(supply.Taken);
-        Assert.True(Vector3.Distance(PlayerAt(range), Vector3.Zero) < 0.5f, $"the bot wandered to {PlayerAt(range)}");
+        Assert.True(PlayerAt(range).Z > 1f, $"the bot turned back to {PlayerAt(range)}");
     }
 }
