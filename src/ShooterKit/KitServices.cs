@@ -9,7 +9,7 @@ namespace Strongbox.ShooterKit;
 
 /// <summary>
 /// The kit's shared parts of one engine: its hooks, the minimap's markers, the NPCs' player
-/// search the shooter's actions in the input map and the pooled shot effects. A game (or a test fixture) installs them
+/// search, how hard the NPCs fight, the shooter's actions in the input map and the pooled shot effects. A game (or a test fixture) installs them
 /// when its host is made; nothing in the kit makes them on demand, so a host without them fails
 /// at the first use, naming the part.
 /// </summary>
@@ -22,5 +22,6 @@ public static class KitServices
         host.Services.Add(new MinimapRegistry());
         host.Services.Add(new PlayerLocator());
         host.Services.Add(new ShotEffects(host));
+        host.Services.Add(new NpcTuning());
     }
 }

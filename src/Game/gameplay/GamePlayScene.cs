@@ -32,6 +32,7 @@ public static class GamePlayScene
 
     public const string LevelManagerName = "Level Manager";
     public const string HookRulesName = "Kit Hook Rules";
+    public const string AmmoDropsName = "Ammo Drops";
     public const string MusicName = "Game Music";
     public const string LookPadName = "Sensitivity";
     public const string GuideName = "Objective Guide";
@@ -42,6 +43,7 @@ public static class GamePlayScene
         var skies = SkyMaterials.Create();
         Lighting(scene, skies);
         scene.Create<KitHookRules>(HookRulesName);
+        scene.Create<AmmoDrops>(AmmoDropsName);
 
         var rig = PlayerRigBuilder.BuildRig(scene, Vector3.Zero);
         var playerObject = rig.Root;

@@ -146,6 +146,7 @@ public static class LevelContent
             objectives[o] = new Objective { type = type, AsociatedObjects = objects };
         }
         KillZone(host, root, plan.KillZone, plan.KillZoneSize);
+        AmmoCrates.AddTo(root, plan);
         return new Level { All = objectives };
     }
 

@@ -9,7 +9,7 @@ public static class ActionNames
     public static readonly IReadOnlyList<ActionId> Listed =
     [
         GameAction.MoveForward, GameAction.MoveBack, GameAction.MoveLeft, GameAction.MoveRight,
-        GameAction.Fire, GameAction.Aim, GameAction.Reload, GameAction.Jump, GameAction.Crouch, GameAction.Run,
+        GameAction.Fire, GameAction.Aim, GameAction.Reload, GameAction.Melee, GameAction.Jump, GameAction.Crouch, GameAction.Run,
         GameAction.NextWeapon, GameAction.PreviousWeapon, GameAction.Weapon1, GameAction.Weapon2, GameAction.Weapon3,
         GameAction.Weapon4, GameAction.Weapon5, GameAction.Weapon6, GameAction.Interact, GameAction.Pause,
         GameAction.OptionsMenu, EngineActions.Screenshot, EngineActions.StatsOverlay, EngineActions.Fullscreen,
@@ -24,6 +24,7 @@ public static class ActionNames
         [GameAction.MoveLeft] = "Move left",
         [GameAction.MoveRight] = "Move right",
         [GameAction.Aim] = "Aim down sights",
+        [GameAction.Melee] = "Melee strike",
         [GameAction.NextWeapon] = "Next weapon",
         [GameAction.PreviousWeapon] = "Previous weapon",
         [GameAction.Weapon1] = "Weapon 1",

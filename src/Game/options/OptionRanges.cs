@@ -24,11 +24,12 @@ public static class OptionRanges
     public static readonly OptionRange FrameCap = new(StoreKeys.FrameCap, 0, 0, 1000, true);
     public static readonly OptionRange HudScale = new(StoreKeys.HudScale, 1f, 0.75f, 1.5f, false);
     public static readonly OptionRange ShadowQuality = new(StoreKeys.ShadowQuality, 2, 0, 2, true);
+    public static readonly OptionRange Difficulty = new(StoreKeys.Difficulty, (int)Options.Difficulty.Normal, (int)Options.Difficulty.Easy, (int)Options.Difficulty.Hard, true);
 
     public static readonly IReadOnlyList<OptionRange> All =
     [
         MouseSensitivity, InvertLook, GamepadLookSpeed, GamepadDeadZone, FieldOfView, MasterVolume, MusicVolume,
-        EffectsVolume, MuteOnFocusLoss, WindowMode, ResolutionWidth, ResolutionHeight, VSync, FrameCap, HudScale, ShadowQuality,
+        EffectsVolume, MuteOnFocusLoss, WindowMode, ResolutionWidth, ResolutionHeight, VSync, FrameCap, HudScale, ShadowQuality, Difficulty,
     ];
 
     /// <summary>The frame caps offered; 0 is no cap.</summary>

@@ -2,6 +2,7 @@ using R = Strongbox.Game.Options.OptionRanges;
 using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Hud;
 using Strongbox.ShooterKit.Input;
+using Strongbox.ShooterKit.Npc;
 using Strongbox.ShooterKit.Weapons;
 
 namespace Strongbox.Game.Options;
@@ -9,7 +10,7 @@ namespace Strongbox.Game.Options;
 /// <summary>Puts the stored options into effect on a running host.</summary>
 public static class OptionsApplier
 {
-    /// <summary>Look, sound, HUD, field of view, the shadows' stored value and bindings; the other video settings are applied at start-up only.</summary>
+    /// <summary>Look, sound, HUD, field of view, difficulty, the shadows' stored value and bindings; the other video settings are applied at start-up only.</summary>
     public static void ApplyAll(EngineHost host)
     {
         var options = new StoredOptions(host.Store, host.Log);
@@ -19,6 +20,7 @@ public static class OptionsApplier
         ApplyFieldOfView(host, options.Get(R.FieldOfView));
         // The renderer asks for the shadows every frame and only reads; a stored value out of range is put right here.
         options.Get(R.ShadowQuality);
+        ApplyDifficulty(host, options);
         StoredBindings.Load(host.Store, host.Log, host.Input.Bindings);
     }
 
@@ -48,6 +50,13 @@ public static class OptionsApplier
     {
         var scale = options.Get(R.HudScale);
         foreach (var layout in host.FindAll<HudLayout>(includeInactive: true)) layout.Scale = scale;
+    }
+
+    /// <summary>The enemies of the engine fight as the stored difficulty says, those already out included.</summary>
+    public static void ApplyDifficulty(EngineHost host, StoredOptions options)
+    {
+        if (host.Services.Find<NpcTuning>() is { } tuning) DifficultyLevels.Apply((Difficulty)options.GetInt(R.Difficulty), tuning);
+        else host.Log.Write("Options: this engine has no enemy tuning; the difficulty changes nothing");
     }
 
     /// <summary>The player's hip view on every player in the scene; the sights scale from it.</summary>

@@ -104,6 +104,7 @@ public sealed partial class OptionsScreen
         muteOnFocusLoss.SetIsOnWithoutNotify(o.GetBool(R.MuteOnFocusLoss));
         hudScale.SetValueWithoutNotify(o.Get(R.HudScale));
         RefreshVideo();
+        RefreshDifficulty();
         RefreshBindings();
         ShowReadouts();
     }

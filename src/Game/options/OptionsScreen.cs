@@ -6,15 +6,15 @@ using Strongbox.ShooterKit.Input;
 namespace Strongbox.Game.Options;
 
 /// <summary>
-/// The desktop options screen: tabs for controls, look, audio and video. Every change is stored
+/// The desktop options screen: tabs for controls, look, audio, video and the game. Every change is stored
 /// at once and applied live; display-mode changes wait for Apply and fall back unless kept.
 /// Esc (or the menu back action) backs out of whatever is innermost: a key capture, a conflict,
 /// a pending display change, then the screen itself.
 /// </summary>
 public sealed partial class OptionsScreen : Component
 {
-    public GameObject[] pages = new GameObject[4];
-    public Button[] tabButtons = new Button[4];
+    public GameObject[] pages = new GameObject[5];
+    public Button[] tabButtons = new Button[5];
 
 
     /// <summary>What backing out of the screen does; hides it when the scene sets nothing.</summary>
@@ -70,6 +70,8 @@ public sealed partial class OptionsScreen : Component
     public void ShowAudio() => ShowTab(OptionsTab.Audio);
 
     public void ShowVideo() => ShowTab(OptionsTab.Video);
+
+    public void ShowGame() => ShowTab(OptionsTab.Game);
 
     protected override void OnEnable()
     {

@@ -17,7 +17,7 @@ public static class OptionsScreenBuilder
     private const float RowTop = 150f;
     private const float RowStep = 62f;
     private const float ControlX = 480f;
-    private static readonly string[] TabNames = ["Controls", "Look", "Audio", "Video"];
+    private static readonly string[] TabNames = ["Controls", "Look", "Audio", "Video", "Game"];
 
     /// <param name="rootName">Name of the screen's root, the object shown and hidden.</param>
     /// <param name="sound">What the sound switch does; the screen's own when null.</param>
@@ -39,7 +39,7 @@ public static class OptionsScreenBuilder
         {
             var tab = (OptionsTab)i;
             var tabButton = card.MenuButton("OptionsTab" + TabNames[i], TabNames[i].ToUpperInvariant(), () => screen.ShowTab(tab),
-                UiAnchor.Top, new Vector2(-345f + i * 230f, 74f), new Vector2(214f, 48f), fontSize: 20f);
+                UiAnchor.Top, new Vector2(-430f + i * 215f, 74f), new Vector2(200f, 48f), fontSize: 20f);
             tabButton.DisabledColor = MenuStyle.PrimaryButton;
             screen.tabButtons[i] = tabButton;
             pages[i] = card.CreateGroup("Options Page " + TabNames[i]);
@@ -51,6 +51,7 @@ public static class OptionsScreenBuilder
         Look(screen, pages[1], smoothing);
         Audio(screen, pages[2], sound);
         Video(screen, pages[3]);
+        Game(screen, pages[4]);
         Dialogs(screen, root);
         return screen;
     }
@@ -118,6 +119,13 @@ public static class OptionsScreenBuilder
         screen.frameCapText = ChoiceRow(page, 3, "FrameCap", "Frame cap", screen.PreviousFrameCap, screen.NextFrameCap);
         screen.hudScale = SliderRow(screen, page, 4, "HudScaleSlider", "HUD scale", R.HudScale, screen.OnHudScale);
         screen.shadowsText = ChoiceRow(page, 5, "Shadows", "Shadows", screen.PreviousShadows, screen.NextShadows);
+    }
+
+    private static void Game(OptionsScreen screen, UiRect page)
+    {
+        screen.difficultyText = ChoiceRow(page, 0, "Difficulty", "Difficulty", screen.PreviousDifficulty, screen.NextDifficulty);
+        page.Label("Difficulty Note", "How well the enemies aim, how quickly they open fire and how hard they hit. Coins earned stay the same.",
+            MenuStyle.SmallSize, UiAnchor.TopLeft, new Vector2(60f, RowTop + RowStep - 8f), new Vector2(1060f, 28f), color: MenuStyle.Muted);
     }
 
     // The screen handles Esc itself, innermost first, so none of these is a cancel button.

@@ -6,4 +6,5 @@ public enum OptionsTab
     Look,
     Audio,
     Video,
+    Game,
 }

@@ -55,12 +55,17 @@ public static class LooksShowcaseScene
         if (scene.Name == BodyName) ShowFallen(scene, player);
     }
 
-    // A fallen soldier of each setting laid out at the player's feet.
+    // A fallen soldier of each setting laid out at the player's feet, each with the ammunition it leaves, and a crate beyond.
     private static void ShowFallen(Scene scene, GameObject player)
     {
         var zones = new[] { Zone.GoldTrain, Zone.GangsterZone, Zone.TribalArea };
         for (var i = 0; i < zones.Length; i++)
+        {
             scene.Host.Instantiate(Looks.Corpse(Looks.For(zones[i])), new Vector3(-4.2f + i * 1.2f, 0f, 2.2f), Rotations.FromEuler(0f, 160f + i * 20f, 0f));
+            // What a fallen enemy leaves beside it.
+            scene.Host.Instantiate(Content.Props.AmmoPackProp.Template, new Vector3(-3.6f + i * 1.2f, 0f, 1.7f), Rotations.FromEuler(0f, 70f + i * 20f, 0f));
+        }
+        scene.Host.Instantiate(Content.Props.AmmoCrateProp.Template, new Vector3(-5.3f, 0f, 3.3f), Rotations.FromEuler(0f, 25f, 0f));
         player.AddComponent<StartLookingDown>();
     }
 

@@ -46,6 +46,8 @@ public static class StoreKeys
     public const string FrameCap = "FrameCap";
     public const string HudScale = "HudScale";
     public const string ShadowQuality = "ShadowQuality";
+    /// <summary>Integer: 0 Easy, 1 Normal (the default), 2 Hard; how hard the enemies fight, never what a mission pays.</summary>
+    public const string Difficulty = "Difficulty";
     /// <summary>String keys "Binding.Fire" (keyboard and mouse) and "Binding.Fire.Pad" (gamepad), one pair per action.</summary>
     public const string BindingPrefix = "Binding.";
 

@@ -28,7 +28,7 @@ public static class TutorialHints
             "Hold the {Aim}, or the {Aim.Pad} to aim down the sights.",
             UiAnchor.BottomRight, new Vector2(-40f, -40f)),
         new("Hint Reload", "RELOAD",
-            "Press {Reload}, or the {Reload.Pad} face button.",
+            "Press {Reload}, or the {Reload.Pad} face button. Out of rounds? {Melee} strikes up close.",
             UiAnchor.BottomRight, new Vector2(-40f, -40f)),
         new("Hint Weapons", "SWITCH WEAPONS",
             "Keys {Weapon1} to {Weapon6}, the mouse wheel or {PreviousWeapon} / {NextWeapon}, or the shoulder bumpers.",

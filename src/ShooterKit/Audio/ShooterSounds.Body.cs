@@ -30,6 +30,22 @@ public static partial class ShooterSounds
         return Synth.OneShot("Whoosh", b, 0.6f, 0.01f);
     }
 
+    // Quicker and brighter than the big whoosh: an arm, not a rotor.
+    private static AudioClip MakeMeleeSwing()
+    {
+        var b = Synth.BandPass(Synth.Noise(0.22f, 111), 700f, 2600f, 1.2f);
+        ShapeSwell(b, 0.35f);
+        return Synth.OneShot("MeleeSwing", b, 0.55f, 0.004f);
+    }
+
+    private static AudioClip MakeMeleeHit()
+    {
+        var b = Synth.Buffer(0.25f);
+        Synth.Burst(b, Synth.LowPass(Synth.Noise(0.25f, 121), 450f), 0f, 0.25f, 2.4f, 22f, 0.002f);
+        Synth.Tone(b, 0f, 0.15f, 120f, 60f, 0.7f, 30f, attack: 0.001f);
+        return Synth.OneShot("MeleeHit", b, 0.8f, 0.003f);
+    }
+
     /// <summary>Rises then falls, peaking at <paramref name="peakAt"/> of the way through.</summary>
     private static void ShapeSwell(float[] b, float peakAt)
     {

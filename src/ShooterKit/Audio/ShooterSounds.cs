@@ -20,6 +20,8 @@ public static partial class ShooterSounds
     private static readonly Lazy<AudioClip> hurt = new(MakeHurt);
     private static readonly Lazy<AudioClip> footstep = new(MakeFootstep);
     private static readonly Lazy<AudioClip> whoosh = new(MakeWhoosh);
+    private static readonly Lazy<AudioClip> meleeSwing = new(MakeMeleeSwing);
+    private static readonly Lazy<AudioClip> meleeHit = new(MakeMeleeHit);
 
     public static AudioClip PistolShot => pistolShot.Value;
     public static AudioClip RifleShot => rifleShot.Value;
@@ -35,7 +37,11 @@ public static partial class ShooterSounds
     public static AudioClip Hurt => hurt.Value;
     public static AudioClip Footstep => footstep.Value;
     public static AudioClip Whoosh => whoosh.Value;
+    /// <summary>The short swish of a strike through the air.</summary>
+    public static AudioClip MeleeSwing => meleeSwing.Value;
+    /// <summary>A dull thud when a strike lands on a body.</summary>
+    public static AudioClip MeleeHit => meleeHit.Value;
 
     /// <summary>The clips made to play once.</summary>
-    public static IReadOnlyList<AudioClip> OneShots => [PistolShot, RifleShot, ShotgunShot, SniperShot, Explosion, HeadShot, Reload, Empty, Hurt, Footstep, Whoosh];
+    public static IReadOnlyList<AudioClip> OneShots => [PistolShot, RifleShot, ShotgunShot, SniperShot, Explosion, HeadShot, Reload, Empty, Hurt, Footstep, Whoosh, MeleeSwing, MeleeHit];
 }

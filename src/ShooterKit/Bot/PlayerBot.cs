@@ -166,6 +166,7 @@ public sealed partial class PlayerBot : IInputBackend
         if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, weapon?.HitMask ?? KitLayers.PlayerShots);
         var target = radar is null ? null : Pick();
         ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
+        if (FightEmptyHanded(me, weapons, target, eye, dt)) return;
 
         var at = me.Transform.Position;
         // Someone in the line of fire: walk on toward the enemy until the angle is clean.

@@ -16,6 +16,7 @@ public static class ActionBindings
         new(GameAction.Fire, [], [MouseButton.Left], [], Trigger.Right),
         new(GameAction.Aim, [], [MouseButton.Right], [], Trigger.Left),
         new(GameAction.Reload, [Key.R], [], [GamepadButton.West]),
+        new(GameAction.Melee, [Key.V], [MouseButton.Middle], [GamepadButton.RightStickPress]),
         new(GameAction.Jump, [Key.Space], [], [GamepadButton.South]),
         new(GameAction.Crouch, [Key.C, Key.LeftControl], [], [GamepadButton.East]),
         new(GameAction.Run, [Key.LeftShift], [], [GamepadButton.LeftStickPress]),

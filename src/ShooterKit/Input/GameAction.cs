@@ -12,6 +12,8 @@ public static class GameAction
     public static readonly ActionId Fire = new("Fire");
     public static readonly ActionId Aim = new("Aim");
     public static readonly ActionId Reload = new("Reload");
+    /// <summary>A strike at arm's length with whatever is in hand, loaded or not.</summary>
+    public static readonly ActionId Melee = new("Melee");
     public static readonly ActionId Jump = new("Jump");
     public static readonly ActionId Crouch = new("Crouch");
     public static readonly ActionId Run = new("Run");

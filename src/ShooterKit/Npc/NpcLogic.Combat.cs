@@ -39,6 +39,8 @@ public sealed partial class NpcLogic
     private float lostSightTimer;
     private float flashTimer;
     private CharacterMover? playerMover;
+    // The engine's difficulty, absent in a bare test host: then the figures stand as set.
+    private NpcTuning? tuning;
 
     /// <summary>True while fighting and facing the player, for the aim pose.</summary>
     public bool IsAiming { get; private set; }
@@ -47,11 +49,17 @@ public sealed partial class NpcLogic
 
     public int ShotsHit { get; private set; }
 
+    /// <summary><see cref="ReactionTime"/> as the engine's tuning has it.</summary>
+    public float ReactionSeconds => ReactionTime * (tuning?.Reaction ?? 1f);
+
+    /// <summary><see cref="DamagePerShot"/> as the engine's tuning has it.</summary>
+    public float ShotDamage => DamagePerShot * (tuning?.Damage ?? 1f);
+
     private void AwakeCombat() => HideEffects();
 
     private void ResetCombat()
     {
-        shotTimer = ReactionTime;
+        shotTimer = ReactionSeconds;
         shotsLeftInBurst = BurstShots;
         lostSightTimer = 0f;
         IsAiming = false;
@@ -105,9 +113,13 @@ public sealed partial class NpcLogic
         shotTimer = BurstPause * (0.8f + 0.4f * Random.Value);
     }
 
-    /// <summary>Chance that a shot from <paramref name="distance"/> hits.</summary>
-    public float HitChanceAt(float distance) =>
-        AccuracyNear + (AccuracyFar - AccuracyNear) * Math.Clamp(distance / MathF.Max(AttackRange, 0.1f), 0f, 1f);
+    /// <summary>Chance that a shot from <paramref name="distance"/> hits, as the engine's tuning has it.</summary>
+    public float HitChanceAt(float distance)
+    {
+        var chance = AccuracyNear + (AccuracyFar - AccuracyNear) * Math.Clamp(distance / MathF.Max(AttackRange, 0.1f), 0f, 1f);
+        var factor = tuning?.Accuracy ?? 1f;
+        return factor == 1f ? chance : Math.Min(1f, chance * factor);
+    }
 
     /// <summary>Chance that a shot from <paramref name="distance"/> hits a target moving at <paramref name="targetSpeed"/> m/s.</summary>
     public float HitChanceAgainst(float distance, float targetSpeed) =>
@@ -140,7 +152,7 @@ public sealed partial class NpcLogic
         {
             ShotsHit++;
             var direction = Vector3.Normalize(target - from);
-            PlayerTarget.ApplyDamage(new DamageInfo(DamagePerShot, direction, from, GameObject, false, false, end));
+            PlayerTarget.ApplyDamage(new DamageInfo(ShotDamage, direction, from, GameObject, false, false, end));
         }
         ShowEffects(from, end);
         PlayShotSound(from);

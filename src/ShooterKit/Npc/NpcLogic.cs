@@ -61,6 +61,7 @@ public sealed partial class NpcLogic : Component
 
     protected override void Awake()
     {
+        tuning = Services.Find<NpcTuning>();
         Home = Transform.Position;
         homeYaw = YawOf(Transform.Forward);
         AwakeCombat();

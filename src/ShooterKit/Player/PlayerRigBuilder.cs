@@ -64,6 +64,7 @@ public static class PlayerRigBuilder
         look.Player = player;
         player.View = view.Transform;
         movement.View = view.Transform;
+        root.AddComponent<MeleeStrike>().View = view.Transform;
 
         var holder = host.CreateObject("Weapon Holder", view.Transform);
         var pivot = holder.AddComponent<WeaponPivot>();

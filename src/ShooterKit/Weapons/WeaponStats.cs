@@ -27,6 +27,9 @@ public sealed record WeaponStats
     public int MagazineSize { get; init; }
     public int StartingReserve { get; init; }
     public int MaxReserve { get; init; }
+
+    /// <summary>Rounds one pack of ammunition lying in the world adds to the reserve; a crate holds several packs.</summary>
+    public int PickupRounds { get; init; }
     public float ReloadSeconds { get; init; } = 2f;
 
     /// <summary>Seconds after being drawn before the first shot.</summary>

@@ -108,11 +108,15 @@ public sealed class OptionsScreenTests : SceneFlowTest
         Assert.True(Shown("SettingPanel"));
         Assert.Equal("Right trigger", host.Host.Input.Bindings.DisplayNames(GameAction.Fire, pad: true));
 
+        // Every pad button has a use; the right stick press is the melee strike's, so the two swap.
         host.Click("Bind Fire Pad");
         host.PressButton(GamepadButton.RightStickPress);
+        host.Click("ConflictSwap");
         Assert.Equal("Right stick press", host.Host.Input.Bindings.DisplayNames(GameAction.Fire, pad: true));
+        Assert.Equal("Right trigger", host.Host.Input.Bindings.DisplayNames(GameAction.Melee, pad: true));
         host.Click("RestoreDefaults");
         Assert.Equal("Right trigger", host.Host.Input.Bindings.DisplayNames(GameAction.Fire, pad: true));
+        Assert.Equal("Right stick press", host.Host.Input.Bindings.DisplayNames(GameAction.Melee, pad: true));
         Assert.Equal("RightTrigger", store.GetString("Binding.Fire.Pad"));
 
         host.PressKey(Key.Escape);

@@ -14,7 +14,7 @@ public sealed class StoredBindingKeysTests
         "Fire", "Aim", "Reload", "Jump", "Crouch", "Run", "NextWeapon", "PreviousWeapon",
         "Weapon1", "Weapon2", "Weapon3", "Weapon4", "Weapon5", "Weapon6", "Pause", "OptionsMenu",
         "Screenshot", "Interact", "Submit", "Cancel", "NavigateUp", "NavigateDown", "NavigateLeft",
-        "NavigateRight", "StatsOverlay", "MoveForward", "MoveBack", "MoveLeft", "MoveRight",
+        "NavigateRight", "StatsOverlay", "MoveForward", "MoveBack", "MoveLeft", "MoveRight", "Melee",
         "Fullscreen", "WalkableMap", "SaveReplay",
     ];
 
@@ -31,6 +31,8 @@ public sealed class StoredBindingKeysTests
         Assert.Equal("W,Up", store.GetString("Binding.MoveForward"));
         Assert.Equal("MouseLeft", store.GetString("Binding.Fire"));
         Assert.Equal("RightTrigger", store.GetString("Binding.Fire.Pad"));
+        Assert.Equal("V,MouseMiddle", store.GetString("Binding.Melee"));
+        Assert.Equal("PadRightStickPress", store.GetString("Binding.Melee.Pad"));
         Assert.Equal("Escape", store.GetString("Binding.Cancel"));
         Assert.Equal("PadEast", store.GetString("Binding.Cancel.Pad"));
     }

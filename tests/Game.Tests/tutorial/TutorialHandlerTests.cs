@@ -138,7 +138,7 @@ public sealed class TutorialHandlerTests : GameTest
 
         Assert.Equal(TutorialHandler.HintCount, TutorialHints.All.Count);
         foreach (var control in new[] { "W A S D", "left stick", "mouse", "right stick", "Left mouse button", "right trigger",
-                     "right mouse button", "left trigger", "Press R", "West", "1 to 6", "wheel", "bumpers", "Esc", "Start", "objective", "countdown" })
+                     "right mouse button", "left trigger", "Press R", "West", "V strikes", "1 to 6", "wheel", "bumpers", "Esc", "Start", "objective", "countdown" })
             Assert.Contains(control, text);
 
         f.Load(tutorialSeen: false);
