@@ -93,7 +93,7 @@ public sealed class AmmoCrates : Component
         for (var i = 1; i < corners.Count; i++)
         {
             var leg = Vector3.Distance(corners[i - 1], corners[i]);
-            if (distance <= leg && leg > 0f) return Vector3.Lerp(corners[i - 1], corners[i], distance / leg);
+            if (distance <= leg && leg > 0f) return ExactMath.Lerp(corners[i - 1], corners[i], distance / leg);
             distance -= leg;
         }
         return corners[^1];
