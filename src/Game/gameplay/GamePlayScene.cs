@@ -66,6 +66,7 @@ public static class GamePlayScene
         dialogs.gamePlaysound = Music(scene);
         dialogsView.Options.pad = look;
         player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
+        dialogs.menuPlayer = player;
 
         // The briefing's start button hands first play to the tutorial.
         var tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));
