@@ -28,12 +28,13 @@ public sealed class Showcase : Component
     {
         var stage = Enum.Parse<ShowcaseStage>(scene.Name[Prefix.Length..]);
         var store = scene.Host.Store;
-        if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(scene.Host);
+        var rescue = stage is ShowcaseStage.Rescue or ShowcaseStage.Extraction;
+        if (rescue) RescueShowcase.ChooseLevel(scene.Host);
         else if (GameModes.Find(store.GetInt(StoreKeys.Mode)) is null) store.SetInt(StoreKeys.Mode, GameModes.GoldTrain.Number);
         store.SetInt(StoreKeys.Tutorial, 1);
         GamePlayScene.Build(scene);
         scene.Create<Showcase>("Showcase").Stage = stage;
-        if (stage == ShowcaseStage.Rescue) scene.Create<RescueShowcase>("Rescue Showcase");
+        if (rescue) scene.Create<RescueShowcase>("Rescue Showcase").InsideThePad = stage == ShowcaseStage.Extraction;
     }
 
     protected override void Start()
