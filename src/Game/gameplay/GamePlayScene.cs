@@ -135,7 +135,7 @@ public static class GamePlayScene
         HudRegions.Add(layout, HudRegion.TopRight, dialogs.PauseBtn, 0);
         HudRegions.Add(layout, HudRegion.TopCentre, dialogs.successStatement, 50);
         HudRegions.Add(layout, HudRegion.TopCentre, dialogs.headShotAnim, 60);
-        HudRegions.Add(layout, HudRegion.TopCentre, tutorial.waitpanel?.Transform.Find("Heading")?.GameObject, 10);
+        HudRegions.Add(layout, HudRegion.TopCentre, tutorial.waitpanel?.Transform.Find("Heading Plate")?.GameObject, 10);
         foreach (var card in tutorial.TutorialObjects) HudRegions.Add(layout, HudRegion.TopCentre, card, 20);
     }
 }
