@@ -67,9 +67,14 @@ public static class GamePlayScene
         dialogsView.Options.pad = look;
         player.ClockHeldElsewhere = () => dialogs.Exists() && dialogs.HoldsTime;
         dialogs.menuPlayer = player;
+        var options = dialogsView.Options;
 
         // The briefing's start button hands first play to the tutorial.
         var tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));
+        // The first-play walkthrough freezes the clock over play itself: the mouse is the view's
+        // from the start button on, and only a dialog or the options screen takes it back.
+        player.PointerHeldElsewhere = () => !(tutorial.Exists() && tutorial.waitpanel.ActiveInHierarchy)
+            || (dialogs.Exists() && dialogs.HoldsTime) || (options.Exists() && options.screen.Exists() && options.screen.IsOpen);
         PlaceInRegions(hud.Layout, dialogs, tutorial);
 
         var levels = LevelContent.BuildAll(scene, new LevelContent.Shared(hud));
