@@ -49,6 +49,7 @@ public static class WeaponShopScene
         PriceArea(canvas, shop);
         shop.specs = SpecPanels(canvas);
         shop.Weaponbuttons = WeaponButtons(canvas, shop);
+        controller.AddComponent<ShopTabKeys>().shop = shop;
         BottomBar(canvas, shop, video);
         shop.Loading = LoadingPanel(canvas);
         if (scene.Name == LoadingPreset) scene.Create<ScreenPreset>("Preset").Apply = shop.Select;
@@ -117,8 +118,12 @@ public static class WeaponShopScene
         var free = canvas.IconButton("ShopFreeCoins", "FREE +100", SpriteKind.RimmedDisc, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f));
         video.ExchnageCoinsButton = free;
         video.FreeTurnButton = free;
-        shop.BuyButton = canvas.IconButton("BuyButton", "BUY", SpriteKind.RimmedDisc, shop.Buy, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
-            .GameObject.Hidden();
+        var buy = canvas.IconButtonParts("BuyButton", "BUY", SpriteKind.RimmedDisc, shop.Buy, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true);
+        var look = buy.Button.GameObject.AddComponent<ShopBuyLook>();
+        look.shop = shop;
+        look.button = buy.Button;
+        look.label = buy.Label;
+        shop.BuyButton = buy.Button.GameObject.Hidden();
         shop.SelectButton = canvas.IconButton("SelectButton", "SELECT", SpriteKind.Check, shop.Select, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
             .GameObject;
     }
