@@ -43,7 +43,7 @@ public static class WeaponShopScene
         canvas.IconButton("PreviousWeapon", "", SpriteKind.ArrowLeft, () => shop.nextOrprevious(1), UiAnchor.TopLeft, new Vector2(40f, 250f), new Vector2(64f, 64f));
         canvas.IconButton("NextWeapon", "", SpriteKind.Arrow, () => shop.nextOrprevious(0), UiAnchor.TopLeft, new Vector2(636f, 250f), new Vector2(64f, 64f));
         // Beside the stand, clear of the turning gun, so the locked weapon is seen whole.
-        var lockIcon = canvas.CreateImage("WeaponLock", new Color(0f, 0f, 0f, 0.55f), SpriteKind.Circle).Place(UiAnchor.TopLeft, new Vector2(512f, 300f), new Vector2(72f, 72f));
+        var lockIcon = canvas.CreateImage("WeaponLock", new Color(0f, 0f, 0f, 0.55f), SpriteKind.Circle).Place(UiAnchor.TopLeft, new Vector2(530f, 300f), new Vector2(72f, 72f));
         lockIcon.CreateImage("Icon", MenuStyle.Accent, SpriteKind.Lock).Place(UiAnchor.Center, Vector2.Zero, new Vector2(40f, 40f)).PreserveAspect = true;
         shop.WeaponLock = lockIcon.GameObject.Hidden();
 
