@@ -35,6 +35,7 @@ public sealed class Showcase : Component
         GamePlayScene.Build(scene);
         scene.Create<Showcase>("Showcase").Stage = stage;
         if (rescue) scene.Create<RescueShowcase>("Rescue Showcase").InsideThePad = stage == ShowcaseStage.Extraction;
+        if (stage == ShowcaseStage.MenuClosed) scene.Create<MenuClosedByEscape>("Menu Keys");
     }
 
     protected override void Start()

@@ -13,4 +13,7 @@ public enum ShowcaseStage
 
     /// <summary>The same rescue with the player standing in the extraction pad, looking out.</summary>
     Extraction,
+
+    /// <summary>Play, after Tab opened the options menu and Escape closed it again.</summary>
+    MenuClosed,
 }
