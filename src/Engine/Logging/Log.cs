@@ -19,7 +19,7 @@ public sealed class Log
     }
 
     /// <summary>
-    /// The same log for scripts' debug lines ("Enemy Health 75"): they reach the log file and
+    /// The same log for scripts' debug lines ("Door close"): they reach the log file and
     /// tests' memory but not the terminal, which keeps to the game's own lines for the player.
     /// </summary>
     public Log Debug => debug ? this : debugView ??= new Log(sinks, debug: true);

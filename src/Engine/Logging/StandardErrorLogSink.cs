@@ -9,6 +9,6 @@ public sealed class StandardErrorLogSink : ILogSink
     // raylib's and the sound system's start-up notes would bury the game's own lines.
     public bool TakesChatter => false;
 
-    // Nor do the scripts' running notes ("Enemy Health 75"): the terminal is for the player.
+    // Nor do the scripts' running notes ("Door close"): the terminal is for the player.
     public bool TakesDebug => false;
 }

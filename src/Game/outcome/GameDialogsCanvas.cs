@@ -119,8 +119,7 @@ public static class GameDialogsCanvas
 
     private static GameObject Banner(Canvas canvas, string name, string words, Color color, float y)
     {
-        var (plate, text) = TextPlate.Build(canvas, name, name + " Text", words, 48f, color);
-        plate.Place(UiAnchor.Top, new Vector2(0f, y), plate.GetComponent<UiRect>()!.SizeDelta);
+        var (plate, text) = TextPlate.Build(canvas, name, name + " Text", words, 48f, color, UiAnchor.Top, new Vector2(0f, y));
         text.Bold = true;
         plate.GameObject.SetActive(false);
         return plate.GameObject;

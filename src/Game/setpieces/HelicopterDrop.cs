@@ -166,8 +166,8 @@ public static class HelicopterDrop
         var canvas = scene.CreateCanvas("Drop Message Canvas", sortOrder: 12);
         canvas.GameObject.Transform.SetParent(under);
         // The amber call to jump on its dark plate: the drop's skies are orange-beige.
-        var (plate, text) = TextPlate.Build(canvas, "Drop Message Plate", "Drop Message", MessageText, 34f, UiFactory.AccentColor);
-        plate.Place(UiAnchor.Top, new Vector2(0f, 120f), plate.GetComponent<UiRect>()!.SizeDelta);
+        var (plate, text) = TextPlate.Build(canvas, "Drop Message Plate", "Drop Message", MessageText, 34f, UiFactory.AccentColor,
+            UiAnchor.Top, new Vector2(0f, 120f));
         text.Bold = true;
         // On a first play the tutorial's cards are up during the jump; in the HUD's top stack the
         // call to jump sits under them instead of across them.

@@ -30,8 +30,7 @@ public static class TutorialOverlay
         var handler = scene.Services.Add(canvas.GameObject.AddComponent<TutorialHandler>());
 
         var wait = canvas.CreateImage(WaitPanelName, Dim).Stretch();
-        var (plate, _) = TextPlate.Build(wait, "Heading Plate", "Heading", "GET READY, COMMANDO", 30f, UiFactory.AccentColor);
-        plate.Place(UiAnchor.Top, new Vector2(0f, 24f), plate.GetComponent<UiRect>()!.SizeDelta);
+        TextPlate.Build(wait, "Heading Plate", "Heading", "GET READY, COMMANDO", 30f, UiFactory.AccentColor, UiAnchor.Top, new Vector2(0f, 24f));
         wait.GameObject.SetActive(false);
         handler.waitpanel = wait.GameObject;
 

@@ -19,7 +19,7 @@ public sealed class DebugLineTests
     {
         protected internal override void Update()
         {
-            Log.Write("Enemy Health 75");
+            Log.Write("Door close");
             Enabled = false;
         }
     }
@@ -35,7 +35,7 @@ public sealed class DebugLineTests
         host.Host.Log.Write("Screenshot written to /tmp/x.png");
 
         Assert.Equal(new[] { "Screenshot written to /tmp/x.png" }, terminal.Lines);
-        Assert.True(host.Logged("Enemy Health 75"));
+        Assert.True(host.Logged("Door close"));
         Assert.True(host.Logged("Screenshot written to /tmp/x.png"));
     }
 
