@@ -79,6 +79,7 @@ var exitCode = 1;
 using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log))
 {
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed, SaveNotice = SaveTexts.Notice });
+    host.Services.Add(new Strongbox.Game.State.DataFolderInUse(folder));
     host.Services.Get<CustomAnalytics>().Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     if (LevelStart.Refusal(options, host, log) is { } refusal)
     {

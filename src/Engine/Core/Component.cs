@@ -58,7 +58,7 @@ public abstract class Component : EngineObject
 
     // Shortcuts so scripts read like the rest of the game: Time.TimeScale, Store.GetInt(...).
     protected GameTime Time => Host.Time;
-    protected Log Log => Host.Log;
+    protected Log Log => Host.Log.Debug;
     protected ISettingsStore Store => Host.Store;
     protected GameRandom Random => Host.Random;
     protected SceneManager Scenes => Host.Scenes;

@@ -69,6 +69,37 @@ public sealed class ImmediateGui
         return clicked;
     }
 
+    /// <summary>
+    /// Whether the last completed frame drew a box or a button over <paramref name="point"/>.
+    /// The immediate GUI is drawn over every canvas, so there the pointer is its alone.
+    /// </summary>
+    public bool Covers(Vector2 point)
+    {
+        for (var i = 0; i < finished.Count; i++)
+            if (TakesPointer(finished[i]) && finished[i].Rect.Contains(point)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the last completed frame drew a box or button over the whole screen: a shade
+    /// under a dialog, which then holds the keys as well as the pointer.
+    /// </summary>
+    public bool CoversScreen
+    {
+        get
+        {
+            float w = ScreenWidth, h = ScreenHeight;
+            for (var i = 0; i < finished.Count; i++)
+            {
+                var r = finished[i].Rect;
+                if (TakesPointer(finished[i]) && r.X <= 0f && r.Y <= 0f && r.X + r.Width >= w && r.Y + r.Height >= h) return true;
+            }
+            return false;
+        }
+    }
+
+    private static bool TakesPointer(in GuiCommand command) => command.Kind is GuiCommandKind.Box or GuiCommandKind.Button;
+
     /// <summary>Takes the left button of <paramref name="last"/> as last frame's, for a replay starting mid-run.</summary>
     internal void Prime(RawInput last) => wasDown = last.MouseButtons[(int)MouseButton.Left];
 

@@ -8,4 +8,7 @@ public interface ILogSink
 
     /// <summary>Whether third-party chatter (<see cref="Log.Chatter"/>) belongs here; the terminal says no.</summary>
     bool TakesChatter => true;
+
+    /// <summary>Whether scripts' debug lines (<see cref="Log.Debug"/>) belong here; the terminal says no.</summary>
+    bool TakesDebug => true;
 }

@@ -6,9 +6,23 @@ namespace Strongbox.Engine.Logging;
 /// </summary>
 public sealed class Log
 {
-    private readonly List<ILogSink> sinks = new();
+    private readonly List<ILogSink> sinks;
+    private readonly bool debug;
+    private Log? debugView;
 
-    public Log(params ILogSink[] sinks) => this.sinks.AddRange(sinks);
+    public Log(params ILogSink[] sinks) => this.sinks = new List<ILogSink>(sinks);
+
+    private Log(List<ILogSink> sinks, bool debug)
+    {
+        this.sinks = sinks;
+        this.debug = debug;
+    }
+
+    /// <summary>
+    /// The same log for scripts' debug lines ("Door close"): they reach the log file and
+    /// tests' memory but not the terminal, which keeps to the game's own lines for the player.
+    /// </summary>
+    public Log Debug => debug ? this : debugView ??= new Log(sinks, debug: true);
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
@@ -20,6 +34,7 @@ public sealed class Log
         line = Printable.Line(line);
         foreach (var sink in sinks)
         {
+            if (debug && !sink.TakesDebug) continue;
             try { sink.Write(line); }
             catch (Exception) { /* a broken sink must never take the game down */ }
         }

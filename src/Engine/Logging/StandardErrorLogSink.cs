@@ -8,4 +8,7 @@ public sealed class StandardErrorLogSink : ILogSink
 
     // raylib's and the sound system's start-up notes would bury the game's own lines.
     public bool TakesChatter => false;
+
+    // Nor do the scripts' running notes ("Door close"): the terminal is for the player.
+    public bool TakesDebug => false;
 }

@@ -46,7 +46,7 @@ public sealed class NavigationSystem
         {
             var map = NavMapBuilder.Build(host.Physics, settings, host.Log);
             maps[settings.Walker] = map;
-            host.Log.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas");
+            host.Log.Debug.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas");
             return map;
         }
         catch (Exception ex)

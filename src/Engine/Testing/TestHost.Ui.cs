@@ -117,6 +117,8 @@ public sealed partial class TestHost
         var screen = Host.Ui.ScreenSize;
         if (point.X < 0f || point.Y < 0f || point.X >= screen.X || point.Y >= screen.Y)
             throw new InvalidOperationException($"Cannot click '{objectName}': its point {point} is off the {screen.X}x{screen.Y} screen.");
+        if (Host.Gui.Covers(point))
+            throw new InvalidOperationException($"Cannot click '{objectName}': the immediate GUI drew over it at {point}.");
         var hit = Host.Ui.Raycast(point);
         if (hit is null)
             throw new InvalidOperationException($"Cannot click '{objectName}': nothing takes the pointer at {point} (is it on a live canvas?).");

@@ -55,7 +55,8 @@ public sealed partial class UiSystem
 
         // While the mouse steers the view the same keys walk and switch menus in the game
         // (arrows move, Tab opens the options); the focus waits until the pointer is free again.
-        if (host.Input.LookCaptured)
+        // A dialog the immediate GUI shades the screen for holds the keys as well.
+        if (host.Input.LookCaptured || host.Gui.CoversScreen)
         {
             FocusVisible = false;
             return;

@@ -77,7 +77,8 @@ public sealed partial class UiSystem
         var quickClick = !down && !pointerWasDown && Pointer.MouseButtonsClicked[(int)MouseButton.Left];
         if (moved || pressed || quickClick) FocusVisible = false;
 
-        var over = ControlAt(position);
+        // Where the immediate GUI drew, it is on top; the canvases under it never hear that press.
+        var over = host.Gui.Covers(position) ? null : ControlAt(position);
         HoveredControl = over;
 
         if (quickClick && over is not null)

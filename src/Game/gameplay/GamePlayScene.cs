@@ -74,9 +74,15 @@ public static class GamePlayScene
         var underOutcome = scene.Create<HudUnderOutcome>(HudUnderOutcomeName);
         underOutcome.Hud = hud.Canvas;
         underOutcome.Dialogs = dialogs;
+        dialogs.menuPlayer = player;
+        var options = dialogsView.Options;
 
         // The briefing's start button hands first play to the tutorial.
         var tutorial = scene.Services.Add(TutorialOverlay.Build(scene, sortOrder: 5));
+        // The first-play walkthrough freezes the clock over play itself: the mouse is the view's
+        // from the start button on, and only a dialog or the options screen takes it back.
+        player.PointerHeldElsewhere = () => !(tutorial.Exists() && tutorial.waitpanel.ActiveInHierarchy)
+            || (dialogs.Exists() && dialogs.HoldsTime) || (options.Exists() && options.screen.Exists() && options.screen.IsOpen);
         PlaceInRegions(hud.Layout, dialogs, tutorial);
 
         scene.Services.Add(scene.Create<ObjectiveGuide>(GuideName));
@@ -146,7 +152,7 @@ public static class GamePlayScene
         HudRegions.Add(layout, HudRegion.TopRight, dialogs.PauseBtn, 0);
         HudRegions.Add(layout, HudRegion.TopCentre, dialogs.successStatement, 50);
         HudRegions.Add(layout, HudRegion.TopCentre, dialogs.headShotAnim, 60);
-        HudRegions.Add(layout, HudRegion.TopCentre, tutorial.waitpanel?.Transform.Find("Heading")?.GameObject, 10);
+        HudRegions.Add(layout, HudRegion.TopCentre, tutorial.waitpanel?.Transform.Find("Heading Plate")?.GameObject, 10);
         foreach (var card in tutorial.TutorialObjects) HudRegions.Add(layout, HudRegion.TopCentre, card, 20);
     }
 }

@@ -44,6 +44,7 @@ public static class Looks
         pick.coin = GameSounds.Coin;
         pick.effect = effect;
         pick.rb = body;
+        root.AddComponent<LootLanding>();
         return root;
     });
 

@@ -70,9 +70,30 @@ public static class HostageContent
         var extraction = point.AddComponent<ExtractionPoint>();
         extraction.hostage = hostage;
         hostage.extraction = extraction;
-        Mesh(host, point, "Flare Pad", new Vector3(0f, 0.03f, 0f), new Vector3(2f * extraction.Radius, 0.06f, 2f * extraction.Radius), Flare with { A = 0.8f }, PrimitiveShape.Cylinder, unlit: true);
-        Mesh(host, point, "Flare Beam", new Vector3(0f, 4f, 0f), new Vector3(0.3f, 8f, 0.3f), Flare, PrimitiveShape.Cylinder, unlit: true);
+        FlarePad(host, point, extraction.Radius);
         return (hostage, extraction);
+    }
+
+    // A ring on the ground with a faint fill, seen through from inside, and a see-through
+    // column that marks the pad from afar and is gone once the player is close.
+    private static void FlarePad(EngineHost host, GameObject point, float radius)
+    {
+        Mesh(host, point, "Flare Pad", new Vector3(0f, 0.02f, 0f), new Vector3(2f * radius, 0.02f, 2f * radius), Flare with { A = 0.14f }, PrimitiveShape.Cylinder, unlit: true);
+        var ring = host.CreateObject("Flare Ring", point.Transform);
+        const int pieces = 28;
+        var length = 2f * MathF.PI * radius / pieces * 1.08f;
+        for (var i = 0; i < pieces; i++)
+        {
+            var angle = 360f * i / pieces;
+            var rad = angle * MathF.PI / 180f;
+            Mesh(host, ring, "Ring Piece", new Vector3(MathF.Sin(rad) * radius, 0.03f, MathF.Cos(rad) * radius), new Vector3(length, 0.04f, 0.16f),
+                Flare, PrimitiveShape.Cube, unlit: true, euler: new Vector3(0f, angle, 0f));
+        }
+        var beam = Shapes.Add(host, point.Transform, "Flare Beam", PrimitiveShape.Cylinder, new Vector3(0f, 6f, 0f), new Vector3(0.5f, 12f, 0.5f),
+            new Material(Flare with { A = 0.35f }) { Unlit = true }, castShadows: false);
+        var fade = point.AddComponent<FlareBeamFade>();
+        fade.Beam = beam;
+        fade.HiddenWithin = radius + 1f;
     }
 
     private static void Mesh(EngineHost host, GameObject parent, string name, Vector3 at, Vector3 size, Color color, PrimitiveShape shape, bool unlit = false, Vector3? euler = null) =>

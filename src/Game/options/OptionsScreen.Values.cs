@@ -66,8 +66,14 @@ public sealed partial class OptionsScreen
         Store.SetInt(StoreKeys.Volume, toggle.IsOn ? 1 : 0);
     }
 
+    /// <summary>The HUD scale moves in steps of this much, so the ends of the track are its ends.</summary>
+    public const float HudScaleStep = 0.05f;
+
     public void OnHudScale(Slider slider)
     {
+        // A press a few pixels short of the track's end still means its end: 150 %, not 149 %.
+        var snapped = MathF.Round(slider.Value / HudScaleStep) * HudScaleStep;
+        slider.SetValueWithoutNotify(snapped);
         Options.Set(R.HudScale, slider.Value);
         OptionsApplier.ApplyHudScale(Host, Options);
         ShowReadouts();

@@ -119,9 +119,9 @@ public static class GameDialogsCanvas
 
     private static GameObject Banner(Canvas canvas, string name, string words, Color color, float y)
     {
-        var text = canvas.CreateText(name, words, 48f, TextAlignment.MiddleCenter, color).Place(UiAnchor.Top, new Vector2(0f, y), new Vector2(900f, 70f));
+        var (plate, text) = TextPlate.Build(canvas, name, name + " Text", words, 48f, color, UiAnchor.Top, new Vector2(0f, y));
         text.Bold = true;
-        text.GameObject.SetActive(false);
-        return text.GameObject;
+        plate.GameObject.SetActive(false);
+        return plate.GameObject;
     }
 }

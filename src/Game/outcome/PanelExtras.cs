@@ -17,7 +17,7 @@ internal static class PanelExtras
     {
         if (item is null)
         {
-            panel.Host.Log.Write($"{panel.GetType().Name} on '{panel.Name}' has no {what}; the controls after it stay hidden.");
+            panel.Host.Log.Debug.Write($"{panel.GetType().Name} on '{panel.Name}' has no {what}; the controls after it stay hidden.");
             return false;
         }
         item.SetActive(true);

@@ -8,6 +8,7 @@ using Strongbox.Game.Options;
 using Strongbox.Game.State;
 using Strongbox.Game.Tutorial;
 using Strongbox.ShooterKit.Input;
+using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.Game.Outcome;
 
@@ -75,6 +76,9 @@ public sealed class WR_GameDialogs : Component
 
     /// <summary>Kept for the scene's wiring; nothing here drives it.</summary>
     public GameObject? camera;
+
+    /// <summary>The player whose options menu sits over these panels; the pause key closes it first.</summary>
+    public FpsPlayer? menuPlayer;
 
     private bool diaCalled;
     private int score;
@@ -335,6 +339,13 @@ public sealed class WR_GameDialogs : Component
     private void PauseKey()
     {
         if (OptionsScreen.HoldsEscape(Host)) return;
+        // The options menu is the top of the stack wherever it is open: the key closes it and
+        // nothing under it, and whatever froze the game under it keeps it frozen.
+        if (menuPlayer.Exists() && menuPlayer.MenuShown)
+        {
+            if (!Host.Input.FocusLostThisFrame) menuPlayer.ToggleMenu();
+            return;
+        }
         if (BriefingOrOutcomeShown) return;
         if (pausedPanel.Exists() && pausedPanel.ActiveInHierarchy)
         {

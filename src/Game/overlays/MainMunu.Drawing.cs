@@ -8,6 +8,11 @@ namespace Strongbox.Game.Overlays;
 // The panel: styles built on the first event, sizes and the two-column grid every event.
 public sealed partial class MainMunu
 {
+    private const float RuleHeight = 4f;
+
+    private GuiStyle shadeStyle = new();
+    private GuiStyle ruleStyle = new();
+
     protected override void OnGUI()
     {
         var gui = Host.Gui;
@@ -63,8 +68,15 @@ public sealed partial class MainMunu
         float h = buttonHeightAmt, w = buttonWidthAmt, s = buttonSpacing;
         buttonH = menuPosH * gui.ScreenWidth - w - 0.5f * s;
         buttonV = menuPosV * gui.ScreenHeight;
+        // The shade over the whole screen is what makes this the top of the stack: the panels
+        // under it hear neither the pointer nor the keys while it is up.
+        // It overhangs the screen so that the boxes' rounded corners fall outside it.
+        var overhang = 0.25f * gui.ScreenHeight;
+        gui.Box(new Rect(-overhang, -overhang, gui.ScreenWidth + 2f * overhang, gui.ScreenHeight + 2f * overhang), "", shadeStyle);
         gui.Box(new Rect(buttonH - s, buttonV - h - s, 2f * w + 3f * s, 6f * (h + s)), "");
         gui.Box(new Rect(buttonH - s, buttonV - h - s, 2f * w + 3f * s, h), Heading, titleStyle);
+        var ruleWidth = MathF.Min(120f, w / 3f);
+        gui.Box(new Rect(menuPosH * gui.ScreenWidth - ruleWidth / 2f, buttonV - 0.5f * (s + RuleHeight), ruleWidth, RuleHeight), "", ruleStyle);
 
         if (gui.Button(Cell(0, 0), "Resume Game", mainButtonSyle)) ResumePressed();
         if (gui.Button(Cell(0, 1), "Restart Map", mainButtonSyle)) RestartPressed();
@@ -86,7 +98,12 @@ public sealed partial class MainMunu
     private void MenuLook(GuiSkin skin)
     {
         skin.Box.Normal.Background = MenuStyle.Card;
-        titleStyle.Normal.Background = MenuStyle.Card;
+        shadeStyle = new GuiStyle(skin.Box);
+        shadeStyle.Normal.Background = MenuStyle.Shade;
+        ruleStyle = new GuiStyle(skin.Box);
+        ruleStyle.Normal.Background = MenuStyle.Accent;
+        // The heading sits on the card itself, over its amber rule, as on every dialog.
+        titleStyle.Normal.Background = Color.Clear;
         titleStyle.Bold = true;
         titleStyle.Alignment = TextAlignment.MiddleCenter;
         foreach (var style in new[] { toggleButtonStyle1, toggleButtonStyle2, toggleButtonStyle3, mainButtonSyle, mapButtonStyle })

@@ -15,7 +15,7 @@ namespace Strongbox.Game.Overlays;
 /// </summary>
 public sealed partial class MainMunu : Component, IPlayerMenu
 {
-    public const string Heading = "Options";
+    public const string Heading = "OPTIONS";
 
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color White = new(1f, 1f, 1f, 1f);

@@ -18,7 +18,7 @@ public static class MainMunuBuilder
         var menu = rig.AddComponent<MainMunu>();
         menu.NpcGroups = npcGroups;
         menu.scaleWithScreenSize = true;
-        menu.titleFontSizeScaled = 0.02f;
+        menu.titleFontSizeScaled = 0.026f;
         menu.GuiTint = new Color(1f, 1f, 1f, 0.96f);
         menu.btnTextColor = ButtonText;
         menu.btnActiveTextColor = ActiveText;

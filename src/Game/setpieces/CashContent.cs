@@ -32,6 +32,7 @@ public static class CashContent
         core.Center = new Vector3(0f, 0.15f, 0f);
         core.Radius = 0.15f;
         pick.rb = body;
+        cash.AddComponent<LootLanding>();
         return cash;
     });
 

@@ -6,6 +6,7 @@ using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Props;
+using Strongbox.Game.Frontend;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.ShooterKit.Hud;
 
@@ -164,15 +165,16 @@ public static class HelicopterDrop
     {
         var canvas = scene.CreateCanvas("Drop Message Canvas", sortOrder: 12);
         canvas.GameObject.Transform.SetParent(under);
-        var text = canvas.CreateText("Drop Message", MessageText, 34f, TextAlignment.MiddleCenter, UiFactory.AccentColor)
-            .Place(UiAnchor.Top, new Vector2(0f, 120f), new Vector2(1000f, 60f));
+        // The amber call to jump on its dark plate: the drop's skies are orange-beige.
+        var (plate, text) = TextPlate.Build(canvas, "Drop Message Plate", "Drop Message", MessageText, 34f, UiFactory.AccentColor,
+            UiAnchor.Top, new Vector2(0f, 120f));
         text.Bold = true;
         // On a first play the tutorial's cards are up during the jump; in the HUD's top stack the
         // call to jump sits under them instead of across them.
         if (hud is not null)
         {
             HudRegions.Share(hud, canvas.GameObject);
-            hud.Add(HudRegion.TopCentre, text, 25);
+            hud.Add(HudRegion.TopCentre, plate, 25);
         }
         return canvas.GameObject;
     }

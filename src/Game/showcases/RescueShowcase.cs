@@ -16,6 +16,9 @@ public sealed class RescueShowcase : Component
     public const int Mode = 3;
     public const int Level = 2;
 
+    /// <summary>Stand the player in the middle of the extraction pad instead of on the way to it.</summary>
+    public bool InsideThePad;
+
     public static void ChooseLevel(EngineHost host)
     {
         var run = host.Services.Get<GlobalScripts>();
@@ -51,6 +54,15 @@ public sealed class RescueShowcase : Component
         }
         hostage.Free();
         var from = hostage.Transform.Position;
+        if (InsideThePad)
+        {
+            // Shown as the rescue objective shows it, whatever objective the level is on.
+            hostage.extraction.GameObject.SetActive(true);
+            player.Transform.Position = hostage.extraction.Transform.Position;
+            var outward = hostage.extraction.Transform.Position - from;
+            player.GetComponentInChildren<MouseLook>()?.SetView(MathF.Atan2(outward.X, outward.Z) * 180f / MathF.PI, -22f);
+            return;
+        }
         var ahead = AlongTheWayOut(from, hostage.extraction.Transform.Position, 7f);
         player.Transform.Position = ahead;
         var back = from - ahead;

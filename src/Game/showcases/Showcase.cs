@@ -29,12 +29,14 @@ public sealed class Showcase : Component
     {
         var stage = Enum.Parse<ShowcaseStage>(scene.Name[Prefix.Length..]);
         var store = scene.Host.Store;
-        if (stage == ShowcaseStage.Rescue) RescueShowcase.ChooseLevel(scene.Host);
+        var rescue = stage is ShowcaseStage.Rescue or ShowcaseStage.Extraction;
+        if (rescue) RescueShowcase.ChooseLevel(scene.Host);
         else ChooseLevel(scene.Host);
         store.SetInt(StoreKeys.Tutorial, 1);
         GamePlayScene.Build(scene);
         scene.Create<Showcase>("Showcase").Stage = stage;
-        if (stage == ShowcaseStage.Rescue) scene.Create<RescueShowcase>("Rescue Showcase");
+        if (rescue) scene.Create<RescueShowcase>("Rescue Showcase").InsideThePad = stage == ShowcaseStage.Extraction;
+        if (stage == ShowcaseStage.MenuClosed) scene.Create<MenuClosedByEscape>("Menu Keys");
     }
 
     // A stage opened after other scenes finds their level index in the run; one that names no

@@ -10,4 +10,10 @@ public enum ShowcaseStage
 
     /// <summary>A tribal rescue under way: the hostage freed and following the player out.</summary>
     Rescue,
+
+    /// <summary>The same rescue with the player standing in the extraction pad, looking out.</summary>
+    Extraction,
+
+    /// <summary>Play, after Tab opened the options menu and Escape closed it again.</summary>
+    MenuClosed,
 }

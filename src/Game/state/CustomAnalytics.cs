@@ -109,7 +109,7 @@ public sealed class CustomAnalytics
 
     private void Send(string name) => service?.LogEvent(name);
 
-    private void Debug(string line) => (log ?? fallbackLog).Write(line);
+    private void Debug(string line) => (log?.Debug ?? fallbackLog).Write(line);
 
     private void Guarded(Action steps)
     {

@@ -44,7 +44,8 @@ public static partial class TrainingScene
         manager.Enviroment = Range;
         manager.Sensitivity = pad.GameObject;
         manager.GameObject.AddComponent<ApplyStoredOptions>();
-        scene.Create<TrainingPauseKey>("Pause Key").Manager = manager;
+        var pauseKey = scene.Create<TrainingPauseKey>("Pause Key");
+        pauseKey.Manager = manager;
 
         var groups = BuildGroups(scene);
         var parts = PlayerRigBuilder.BuildRig(scene, At(PlayerStart));
@@ -53,6 +54,7 @@ public static partial class TrainingScene
         // The stock pistol's slot, always built.
         if (weapons.SlotWeapon(2) is { } pistol) pistol.Owned = true;
         weapons.FirstWeapon = 2;
+        pauseKey.Player = parts.Player;
         var hud = KitHudBuilder.Build(scene, parts.Player, weapons);
         MainMunuBuilder.Attach(rig, groups);
         if (scene.Name == OptionsName) rig.AddComponent<OpenMenuAtStart>();

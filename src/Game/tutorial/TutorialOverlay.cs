@@ -3,6 +3,7 @@ using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Frontend;
 
 namespace Strongbox.Game.Tutorial;
 
@@ -29,8 +30,7 @@ public static class TutorialOverlay
         var handler = scene.Services.Add(canvas.GameObject.AddComponent<TutorialHandler>());
 
         var wait = canvas.CreateImage(WaitPanelName, Dim).Stretch();
-        wait.CreateText("Heading", "GET READY, COMMANDO", 30f, TextAlignment.MiddleCenter, UiFactory.AccentColor)
-            .Place(UiAnchor.Top, new Vector2(0f, 24f), new Vector2(800f, 48f));
+        TextPlate.Build(wait, "Heading Plate", "Heading", "GET READY, COMMANDO", 30f, UiFactory.AccentColor, UiAnchor.Top, new Vector2(0f, 24f));
         wait.GameObject.SetActive(false);
         handler.waitpanel = wait.GameObject;
 

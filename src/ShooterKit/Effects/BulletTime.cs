@@ -26,7 +26,7 @@ public sealed class BulletTime : Component
         var found = host.FindFirst<BulletTime>();
         if (found is null)
         {
-            host.Log.Write("No bullet time in the scene");
+            host.Log.Debug.Write("No bullet time in the scene");
             return false;
         }
         return found.Begin();

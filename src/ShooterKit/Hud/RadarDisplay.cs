@@ -48,7 +48,8 @@ public sealed class RadarDisplay : Component
             if (Dots[i].Enabled) Dots[i].Enabled = false;
         if (North is not null && Minimap is not null)
         {
-            var north = Minimap.DirectionOnRadar(Vector2.UnitY) * (Radius - 2f);
+            // Far enough in from the rim that the letter sits wholly on the dial.
+            var north = Minimap.DirectionOnRadar(Vector2.UnitY) * (Radius - 10f);
             var at = new Vector2(north.X, -north.Y);
             if (North.AnchoredPosition != at) North.AnchoredPosition = at;
         }

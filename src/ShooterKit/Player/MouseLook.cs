@@ -70,7 +70,7 @@ public sealed class MouseLook : Component
     protected override void LateUpdate()
     {
         var playing = Player is null || Player.AcceptsPlayInput;
-        UpdateCursor(playing);
+        UpdateCursor(Player is null || Player.HoldsPointer);
         if (Player is not null && Player.IsDead) return;
         if (playing)
         {
@@ -94,10 +94,10 @@ public sealed class MouseLook : Component
         Transform.LocalRotation = Rotations.FromEuler(-shown, 0f, 0f);
     }
 
-    private void UpdateCursor(bool playing)
+    private void UpdateCursor(bool holds)
     {
-        if (!ManagesCursor || capturedByUs == playing) return;
-        capturedByUs = playing;
-        Host.Input.LookCaptured = playing;
+        if (!ManagesCursor || capturedByUs == holds) return;
+        capturedByUs = holds;
+        Host.Input.LookCaptured = holds;
     }
 }

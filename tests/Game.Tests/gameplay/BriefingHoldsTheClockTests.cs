@@ -59,12 +59,12 @@ public sealed class BriefingHoldsTheClockTests : GameTest
     }
 
     [Fact]
-    public void Pausing_under_the_options_menu_keeps_the_game_frozen_when_the_menu_closes()
+    public void The_options_menu_opened_over_the_pause_panel_keeps_the_game_frozen_when_it_closes()
     {
         using var f = new GameplayFixture().Play(PlainMode, PlainLevel);
+        f.Host.Click("Pause Button");
         f.Host.Tap(Key.Tab);
         Assert.Equal(0f, f.TimeScale);
-        f.Host.Tap(Key.Escape);
         f.Host.Tap(Key.Tab);
 
         Assert.True(f.Shown("Paused Panel"));

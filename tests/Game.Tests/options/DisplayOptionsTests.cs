@@ -121,4 +121,21 @@ public sealed class DisplayOptionsTests : SceneFlowTest
         Assert.Equal("Low", TextOf("Shadows Value"));
         Assert.Equal(1.5f, store.GetFloat(StoreKeys.HudScale), 2);
     }
+
+    [Theory]
+    [InlineData(1f, 3f, "150 %", 1.5f)]
+    [InlineData(0f, 3f, "75 %", 0.75f)]
+    [InlineData(0.33f, 0f, "100 %", 1f)]
+    public void The_hud_scale_runs_from_75_to_150_percent_and_a_press_by_an_end_reaches_it(float along, float inset, string shown, float stored)
+    {
+        OpenVideo(new Resolution(1280, 720));
+        var slider = host.Get("HudScaleSlider").GetComponent<Engine.UI.Slider>()!;
+        var track = slider.ScreenRect;
+        var x = along >= 1f ? track.Right - inset : track.X + inset + along * track.Width;
+
+        host.PressAt(new System.Numerics.Vector2(x, track.Center.Y));
+
+        Assert.Equal(shown, TextOf("HudScaleSlider Value"));
+        Assert.Equal(stored, store.GetFloat(StoreKeys.HudScale), 3);
+    }
 }

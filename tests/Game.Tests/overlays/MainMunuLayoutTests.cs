@@ -1,6 +1,7 @@
 using System.Numerics;
 using Strongbox.Engine.Gui;
 using Strongbox.Engine.Rendering;
+using Strongbox.Game.Frontend;
 using Strongbox.Game.Overlays;
 
 namespace Strongbox.Game.Tests.Overlays;
@@ -17,21 +18,25 @@ public sealed class MainMunuLayoutTests : GameTest
         f.Open();
 
         var drawn = f.Drawn;
-        Assert.Equal(12, drawn.Count);
-        AssertRect(new(349.8f, 233f, 1220.4f, 546f), drawn[0].Rect);
-        Assert.Equal((GuiCommandKind.Box, ""), (drawn[0].Kind, drawn[0].Text));
-        AssertRect(new(349.8f, 233f, 1220.4f, 81f), drawn[1].Rect);
-        Assert.Equal((GuiCommandKind.Box, MainMunu.Heading), (drawn[1].Kind, drawn[1].Text));
-        Assert.Equal(38, drawn[1].FontSize);
+        Assert.Equal(14, drawn.Count);
+        // A shade over the whole screen first, so nothing under the panel can be reached.
+        Assert.True(drawn[0].Rect.X <= 0f && drawn[0].Rect.Y <= 0f && drawn[0].Rect.Right >= 1920f && drawn[0].Rect.Bottom >= 1080f);
+        Assert.True(f.Host.Host.Gui.CoversScreen);
+        AssertRect(new(349.8f, 233f, 1220.4f, 546f), drawn[1].Rect);
+        Assert.Equal((GuiCommandKind.Box, ""), (drawn[1].Kind, drawn[1].Text));
+        AssertRect(new(349.8f, 233f, 1220.4f, 81f), drawn[2].Rect);
+        Assert.Equal((GuiCommandKind.Box, MainMunu.Heading), (drawn[2].Kind, drawn[2].Text));
+        Assert.Equal(50, drawn[2].FontSize);
+        Assert.Equal(MenuStyle.Accent * f.Menu.GuiTint, drawn[3].BackgroundColor);
 
-        Assert.Equal([.. LeftColumn, .. RightColumn], drawn.Skip(2).Select(c => c.Text));
+        Assert.Equal([.. LeftColumn, .. RightColumn], drawn.Skip(4).Select(c => c.Text));
         float[] rows = [324f, 415f, 506f, 597f, 688f];
         for (var r = 0; r < 5; r++)
         {
             AssertRect(new(359.8f, rows[r], 595.2f, 81f), f.Button(LeftColumn[r]).Rect);
             AssertRect(new(965f, rows[r], 595.2f, 81f), f.Button(RightColumn[r]).Rect);
         }
-        Assert.All(drawn.Skip(2), c => Assert.Equal(48, c.FontSize));
+        Assert.All(drawn.Skip(4), c => Assert.Equal(48, c.FontSize));
         var layout = f.Menu.Layout;
         Assert.Equal(595.2f, layout.Width, 3);
         Assert.Equal(359.8f, layout.Left, 3);
@@ -50,8 +55,8 @@ public sealed class MainMunuLayoutTests : GameTest
         });
         f.Open();
 
-        AssertRect(new(425f, 166f, 430f, 300f), f.Drawn[0].Rect);
-        Assert.Equal(22, f.Drawn[1].FontSize);
+        AssertRect(new(425f, 166f, 430f, 300f), f.Drawn[1].Rect);
+        Assert.Equal(22, f.Drawn[2].FontSize);
         AssertRect(new(435f, 216f, 200f, 40f), f.Button("Resume Game").Rect);
         AssertRect(new(645f, 216f + 4 * 50f, 200f, 40f), f.Button("Exit Game").Rect);
         Assert.Equal(18, f.Button("Exit Game").FontSize);
@@ -69,7 +74,7 @@ public sealed class MainMunuLayoutTests : GameTest
         Assert.Equal(MainMunu.Grey, f.Button("Free Aim Zooming").TextColor);
         Assert.Equal(MainMunuBuilder.ButtonText, f.Button("Story Mode").TextColor);
         Assert.Equal(MainMunuBuilder.ButtonText, f.Button("Resume Game").TextColor);
-        Assert.Equal(Color.White, f.Drawn[1].TextColor);
+        Assert.Equal(Color.White, f.Drawn[2].TextColor);
     }
 
     [Fact]
@@ -79,7 +84,7 @@ public sealed class MainMunuLayoutTests : GameTest
         using var f = MainMunuFixture.Load(configure: m => m.GuiTint = tint);
         f.Open();
 
-        Assert.Equal(MainMunu.White * tint, f.Drawn[1].TextColor);
+        Assert.Equal(MainMunu.White * tint, f.Drawn[2].TextColor);
         Assert.Equal(Color.White, f.Host.Host.Gui.Color);
     }
 

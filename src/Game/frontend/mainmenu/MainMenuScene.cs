@@ -21,8 +21,9 @@ public static class MainMenuScene
     public const string LevelsPreset = "WR_MainMenu_Levels";
     public const string SettingsPreset = "WR_MainMenu_Settings";
     public const string ExitPreset = "WR_MainMenu_Exit";
+    public const string SponsorPreset = "WR_MainMenu_Sponsor";
 
-    public static readonly string[] Names = [SceneNames.MainMenu, SceneNames.MainMenuPlain, ModesPreset, LevelsPreset, SettingsPreset, ExitPreset];
+    public static readonly string[] Names = [SceneNames.MainMenu, SceneNames.MainMenuPlain, ModesPreset, LevelsPreset, SettingsPreset, ExitPreset, SponsorPreset];
 
     public static void Build(Scene scene)
     {
@@ -57,10 +58,10 @@ public static class MainMenuScene
 
         MenuDialogsBuilder.Settings(scene, menu);
         MenuDialogsBuilder.Exit(canvas, menu);
-        Preset(scene, menu, levels);
+        Preset(scene, menu, levels, video);
     }
 
-    private static void Preset(Scene scene, WR_MainMenu menu, WR_MissionOneSelection levels)
+    private static void Preset(Scene scene, WR_MainMenu menu, WR_MissionOneSelection levels, RewardedVideo video)
     {
         Action? apply = scene.Name switch
         {
@@ -68,6 +69,7 @@ public static class MainMenuScene
             LevelsPreset => () => { menu.modePlay(); menu.SelectMode(WR_MainMenu.MixedModeButton); menu.modePanel.SetActive(false); },
             SettingsPreset => menu.SettingButton,
             ExitPreset => menu.Exit,
+            SponsorPreset => video.OnShowRewardedVideoCoins,
             _ => null,
         };
         if (apply is not null) scene.Create<ScreenPreset>("Preset").Apply = apply;

@@ -132,6 +132,17 @@ public sealed class WR_MainMenu : Component
         clicks.PlayOneShot(buttonSound);
         Missons.SetActive(true);
         mainMenu.SetActive(false);
+        // Coming back to the mode list, the mode still marked as picked can be launched at once.
+        var picked = PickedButton();
+        LaunchMission.SetActive(picked >= 0);
+        if (picked >= 0) Settings.SetInt(StoreKeys.Mode, ModeOfButton(picked).Number);
+    }
+
+    private int PickedButton()
+    {
+        for (var button = 0; button < modeButtons.Length; button++)
+            if (modeButtons[button].Exists() && Mark(button, 0).ActiveSelf) return button;
+        return -1;
     }
 
     public void modeBack()

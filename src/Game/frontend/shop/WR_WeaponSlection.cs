@@ -175,6 +175,8 @@ public sealed class WR_WeaponSlection : Component
     {
         if (p < 0 || p >= ShopWeapons.All.Count) return;
         ShowOnly(Weapons, p);
+        // The weapon buttons' strip marks the weapon the arrows brought up.
+        for (var button = 0; button < Weaponbuttons.Length; button++) Highlight(button).SetActive(button == p);
         if (p == 0)
         {
             OwnedLook();

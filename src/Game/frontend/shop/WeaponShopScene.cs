@@ -42,13 +42,15 @@ public static class WeaponShopScene
 
         canvas.IconButton("PreviousWeapon", "", SpriteKind.ArrowLeft, () => shop.nextOrprevious(1), UiAnchor.TopLeft, new Vector2(40f, 250f), new Vector2(64f, 64f));
         canvas.IconButton("NextWeapon", "", SpriteKind.Arrow, () => shop.nextOrprevious(0), UiAnchor.TopLeft, new Vector2(636f, 250f), new Vector2(64f, 64f));
-        var lockIcon = canvas.CreateImage("WeaponLock", new Color(0f, 0f, 0f, 0.55f), SpriteKind.Circle).Place(UiAnchor.TopLeft, new Vector2(330f, 210f), new Vector2(80f, 80f));
-        lockIcon.CreateImage("Icon", MenuStyle.Accent, SpriteKind.Lock).Place(UiAnchor.Center, Vector2.Zero, new Vector2(44f, 44f)).PreserveAspect = true;
+        // Beside the stand, clear of the turning gun, so the locked weapon is seen whole.
+        var lockIcon = canvas.CreateImage("WeaponLock", new Color(0f, 0f, 0f, 0.55f), SpriteKind.Circle).Place(UiAnchor.TopLeft, new Vector2(530f, 300f), new Vector2(72f, 72f));
+        lockIcon.CreateImage("Icon", MenuStyle.Accent, SpriteKind.Lock).Place(UiAnchor.Center, Vector2.Zero, new Vector2(40f, 40f)).PreserveAspect = true;
         shop.WeaponLock = lockIcon.GameObject.Hidden();
 
         PriceArea(canvas, shop);
         shop.specs = SpecPanels(canvas);
         shop.Weaponbuttons = WeaponButtons(canvas, shop);
+        controller.AddComponent<ShopTabKeys>().shop = shop;
         BottomBar(canvas, shop, video);
         shop.Loading = LoadingPanel(canvas);
         if (scene.Name == LoadingPreset) scene.Create<ScreenPreset>("Preset").Apply = shop.Select;
@@ -117,8 +119,12 @@ public static class WeaponShopScene
         var free = canvas.IconButton("ShopFreeCoins", "FREE +100", SpriteKind.RimmedDisc, video.OnShowRewardedVideoCoins, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f));
         video.ExchnageCoinsButton = free;
         video.FreeTurnButton = free;
-        shop.BuyButton = canvas.IconButton("BuyButton", "BUY", SpriteKind.RimmedDisc, shop.Buy, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
-            .GameObject.Hidden();
+        var buy = canvas.IconButtonParts("BuyButton", "BUY", SpriteKind.RimmedDisc, shop.Buy, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true);
+        var look = buy.Button.GameObject.AddComponent<ShopBuyLook>();
+        look.shop = shop;
+        look.button = buy.Button;
+        look.label = buy.Label;
+        shop.BuyButton = buy.Button.GameObject.Hidden();
         shop.SelectButton = canvas.IconButton("SelectButton", "SELECT", SpriteKind.Check, shop.Select, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
             .GameObject;
     }

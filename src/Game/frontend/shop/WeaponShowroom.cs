@@ -11,7 +11,8 @@ namespace Strongbox.Game.Frontend.Shop;
 /// <summary>The shop's 3D room: a lit stand with the five weapon models turning on it, only the first shown.</summary>
 public static class WeaponShowroom
 {
-    private static readonly Vector3 StandTop = new(0f, 0.95f, 0f);
+    /// <summary>The top of the stand's rim, which the weapons rest on.</summary>
+    public const float StandTop = 0.625f;
 
     public static GameObject[] Build(Scene scene)
     {
@@ -47,7 +48,7 @@ public static class WeaponShowroom
         {
             var stats = WeaponFigures.ShopOrder[i];
             var root = scene.Create("Weapon" + i);
-            root.Transform.Position = StandTop;
+            root.Transform.Position = new Vector3(0f, StandTop, 0f);
             root.AddComponent<ObjectRotaion>();
             var model = scene.Host.CreateObject("Model", root.Transform);
             // The models are first-person sized; the longer guns are shown smaller so all fit the stand.
@@ -55,9 +56,28 @@ public static class WeaponShowroom
             model.Transform.LocalScale = new Vector3(size);
             model.Transform.LocalPosition = new Vector3(0f, 0.05f, -0.1f * size);
             WeaponModels.Build(model.Transform, stats)?.SetActive(false);
+            // Set down so its lowest part (a magazine, a grip) touches the rim: it stands, it does not float.
+            root.Transform.Position += new Vector3(0f, StandTop - LowestPoint(model), 0f);
             weapons[i] = root;
             if (i > 0) root.SetActive(false);
         }
         return weapons;
+    }
+
+    /// <summary>The lowest world height of the shown pieces under <paramref name="model"/>, each taken as its unit box.</summary>
+    public static float LowestPoint(GameObject model)
+    {
+        var lowest = float.PositiveInfinity;
+        foreach (var piece in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!piece.GameObject.ActiveInHierarchy) continue;
+            var toWorld = piece.Transform.LocalToWorld;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+                lowest = MathF.Min(lowest, Vector3.Transform(local, toWorld).Y);
+            }
+        }
+        return float.IsFinite(lowest) ? lowest : model.Transform.Position.Y;
     }
 }

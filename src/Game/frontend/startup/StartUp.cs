@@ -9,7 +9,7 @@ namespace Strongbox.Game.Frontend.Startup;
 /// The launch screen. Until the player has accepted the consent screen it shows that screen
 /// (with the privacy policy one click away); after that it shows the splash. Sixteen seconds
 /// after the consent was given or the splash came up it hands over to the main menu; once the
-/// consent is answered a click or a key press hands over at once.
+/// consent is answered a click, a key or a pad button hands over at once.
 /// </summary>
 public sealed class StartUp : Component
 {
@@ -32,6 +32,8 @@ public sealed class StartUp : Component
     public string gameId = DefaultGameId;
 
     private readonly bool[] keysBefore = new bool[(int)Key.Count];
+    private readonly bool[] padBefore = new bool[(int)GamepadButton.Count];
+    private readonly bool[] mouseBefore = new bool[(int)MouseButton.Count];
     private bool answered;
     private int answeredFrame;
     private bool leaving;
@@ -57,15 +59,22 @@ public sealed class StartUp : Component
 
     protected override void Update()
     {
-        var keys = Host.Ui.Pointer.Keys;
-        var pressed = false;
-        for (var i = 0; i < keysBefore.Length && i < keys.Length; i++)
-        {
-            if (keys[i] && !keysBefore[i]) pressed = true;
-            keysBefore[i] = keys[i];
-        }
+        var raw = Host.Ui.Pointer;
+        // Any key, any pad button or any mouse button: the splash never holds a player who wants in.
+        var pressed = Edge(raw.Keys, keysBefore) | Edge(raw.GamepadButtons, padBefore) | Edge(raw.MouseButtons, mouseBefore);
         // The key that answered the consent (Enter on accept) must not also skip the splash.
         if (pressed && Time.FrameCount > answeredFrame) Skip();
+    }
+
+    private static bool Edge(bool[] now, bool[] before)
+    {
+        var pressed = false;
+        for (var i = 0; i < before.Length && i < now.Length; i++)
+        {
+            if (now[i] && !before[i]) pressed = true;
+            before[i] = now[i];
+        }
+        return pressed;
     }
 
     /// <summary>The consent screen's accept button.</summary>

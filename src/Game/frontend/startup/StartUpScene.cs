@@ -3,6 +3,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Frontend.MainMenu;
+using Strongbox.Game.State;
 
 namespace Strongbox.Game.Frontend.Startup;
 
@@ -51,7 +52,9 @@ public static class StartUpScene
 
         var privacyDialog = canvas.Dialog("Privacy", new Vector2(1000f, 560f), "PRIVACY POLICY");
         var privacy = privacyDialog.Card;
-        privacy.Label("Policy Text", PrivacyText.Policy, 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 360f), TextAlignment.UpperLeft, MenuStyle.Text);
+        // The folder this run really uses, which --data-dir may have moved from the default.
+        var folder = scene.Host.Services.Find<DataFolderInUse>()?.Path;
+        privacy.Label("Policy Text", PrivacyText.Policy(folder), 19f, UiAnchor.Top, new Vector2(0f, 90f), new Vector2(920f, 360f), TextAlignment.UpperLeft, MenuStyle.Text);
         privacy.MenuButton("PrivacyBack", "BACK", startUp.PrivacyBack, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 60f)).IsCancel = true;
         startUp.privacyPanel = privacyDialog.Root;
 

@@ -88,7 +88,7 @@ public sealed class CorvaneAds(EngineHost host)
         if (videos.Length == 0 || !reward.isRewarded) return;
         Coins.AddToStore(host.Store, RewardCoins);
         reward.isRewarded = false;
-        host.Log.Write($"Ads: {RewardCoins} coins paid for a watched video");
+        host.Log.Debug.Write($"Ads: {RewardCoins} coins paid for a watched video");
     });
 
     private void Guarded(string operation, Action<IAdMediation> call)
@@ -99,7 +99,7 @@ public sealed class CorvaneAds(EngineHost host)
         }
         catch (Exception ex)
         {
-            try { host.Log.Write($"Ads: {operation} failed: {ex}"); }
+            try { host.Log.Debug.Write($"Ads: {operation} failed: {ex}"); }
             catch (Exception) { /* the log guards its own sinks */ }
         }
     }

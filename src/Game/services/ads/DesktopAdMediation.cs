@@ -56,7 +56,7 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
     {
         if (!ready.Remove(placement))
         {
-            host.Log.Write($"Ads: no rewarded video ready for placement {placement}");
+            host.Log.Debug.Write($"Ads: no rewarded video ready for placement {placement}");
             return;
         }
         if (Playing.Exists()) Playing.Close();
@@ -69,7 +69,7 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
         overlay.Placement = placement;
         overlay.Finished = watched => Finish(overlay, watched);
         Playing = overlay;
-        host.Log.Write($"Ads: rewarded video of placement {placement} playing");
+        host.Log.Debug.Write($"Ads: rewarded video of placement {placement} playing");
         RewardedVideoShown.Raise(host.Log);
     }
 
@@ -101,7 +101,7 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
     {
         if (Playing == overlay) Playing = null;
         if (!watched) return;
-        host.Log.Write($"Ads: rewarded video of placement {overlay.Placement} watched to its end");
+        host.Log.Debug.Write($"Ads: rewarded video of placement {overlay.Placement} watched to its end");
         RewardedVideoCompleted.Raise(host.Log);
     }
 
@@ -110,24 +110,24 @@ public sealed class DesktopAdMediation(EngineHost host, IUrlOpener? opener = nul
         var text = host.Store.GetString(key);
         if (string.IsNullOrWhiteSpace(text))
         {
-            host.Log.Write($"Ads: no address for the {what} ({key} is empty); nothing opened");
+            host.Log.Debug.Write($"Ads: no address for the {what} ({key} is empty); nothing opened");
             return;
         }
         if (SafeAddress(text) is not { } address)
         {
-            host.Log.Write($"Ads: the {what} address in {key} is not an absolute https address; nothing opened");
+            host.Log.Debug.Write($"Ads: the {what} address in {key} is not an absolute https address; nothing opened");
             return;
         }
         try
         {
             opener.Open(address);
-            host.Log.Write($"Ads: opened the {what} {address.AbsoluteUri}");
+            host.Log.Debug.Write($"Ads: opened the {what} {address.AbsoluteUri}");
         }
         catch (Exception ex)
         {
-            host.Log.Write($"Ads: could not open the {what}: {ex.Message}");
+            host.Log.Debug.Write($"Ads: could not open the {what}: {ex.Message}");
         }
     }
 
-    private void Note(string what) => host.Log.Write($"Ads: {what} (nothing drawn on the desktop)");
+    private void Note(string what) => host.Log.Debug.Write($"Ads: {what} (nothing drawn on the desktop)");
 }

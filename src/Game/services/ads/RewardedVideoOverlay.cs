@@ -7,8 +7,8 @@ using Strongbox.Game.Frontend;
 namespace Strongbox.Game.Services.Ads;
 
 /// <summary>
-/// The desktop's stand-in for a rewarded video: a sponsor panel that counts down on real time
-/// (so it plays over a frozen game), with a progress bar and a close button. Running to the
+/// The desktop's stand-in for a rewarded video: a sponsor panel playing the game's house card
+/// that counts down on real time (so it plays over a frozen game), with a progress bar and a close button. Running to the
 /// end counts as watched; closing before that forfeits the reward.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
@@ -19,6 +19,7 @@ public sealed class RewardedVideoOverlay : Component
     private bool over;
     private Image? bar;
     private Text? countdown;
+    private UiRect? train;
 
     /// <summary>Length of the "video" in real seconds.</summary>
     public float Seconds = 5f;
@@ -35,12 +36,15 @@ public sealed class RewardedVideoOverlay : Component
         var canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         canvas.SortOrder = 1000;
         canvas.ScaleMode = CanvasScaleMode.Expand;
-        var dialog = DialogPanel.Build(canvas, "SponsorShade", new Vector2(640f, 360f), "A word from our sponsor", active: true);
+        var dialog = DialogPanel.Build(canvas, "SponsorShade", new Vector2(680f, 520f), "A word from our sponsor", active: true);
         var card = dialog.Card;
-        countdown = card.Label("SponsorCountdown", "", MenuStyle.ButtonSize, UiAnchor.Top, new Vector2(0f, DialogPanel.ContentTop + 10f), new Vector2(560f, 44f),
+        // The "video": the game's own house card, its train crossing while the reward counts down.
+        train = HouseCard.Build(card, DialogPanel.ContentTop);
+        var below = DialogPanel.ContentTop + HouseCard.Size.Y + 10f;
+        countdown = card.Label("SponsorCountdown", "", MenuStyle.ButtonSize, UiAnchor.Top, new Vector2(0f, below), new Vector2(560f, 40f),
             TextAlignment.MiddleCenter, MenuStyle.Text);
         var track = card.CreateImage("SponsorTrack", MenuStyle.Track, SpriteKind.Rounded)
-            .Place(UiAnchor.Top, new Vector2(0f, DialogPanel.ContentTop + 72f), new Vector2(520f, 20f));
+            .Place(UiAnchor.Top, new Vector2(0f, below + 48f), new Vector2(520f, 16f));
         bar = track.CreateImage("SponsorBar", MenuStyle.Accent, SpriteKind.Rounded).Stretch();
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
@@ -67,6 +71,7 @@ public sealed class RewardedVideoOverlay : Component
     private void ShowProgress()
     {
         if (bar is not null) bar.FillAmount = Progress;
+        if (train is not null) train.AnchoredPosition = new Vector2(10f + (HouseCard.Size.X - 250f) * Progress, train.AnchoredPosition.Y);
         if (countdown is null) return;
         var left = (int)MathF.Ceiling(MathF.Max(Seconds - elapsed, 0f));
         countdown.Value = left > 0 ? "Reward in " + left.ToString(CultureInfo.InvariantCulture) + " s" : "Reward earned";

@@ -142,17 +142,30 @@ public sealed class MainMenuSceneTests : SceneFlowTest
     }
 
     [Fact]
-    public void Mode_back_then_play_brings_the_mode_choice_back()
+    public void Mode_back_then_play_brings_the_mode_choice_back_with_its_launch_button()
     {
+        store.SetInt(StoreKeys.Tank5, 6);
         OpenModes();
-        host.Click("ModeButton4");
+        host.Click("ModeButton0");
         host.Click("LaunchMission");
-        host.Click("LevelBack4");
+        host.Click("LevelBack0");
         host.Click("ModeBack");
         Assert.True(Shown("MainPanel"));
 
         host.Click("PlayButton");
 
+        Assert.True(Shown("ModePanel"));
+        Assert.True(host.Get("ModeButton0").Transform.GetChild(0).GameObject.ActiveInHierarchy);
+        Assert.True(Shown("LaunchMission"));
+        host.Click("LaunchMission");
+        Assert.Equal(WR_MainMenu.ModeOfButton(0).Number, store.GetInt(StoreKeys.Mode));
+        Assert.True(Shown("Levels0"));
+    }
+
+    [Fact]
+    public void Play_with_no_mode_picked_yet_offers_no_launch()
+    {
+        OpenModes();
         Assert.True(Shown("ModePanel"));
         Assert.False(Shown("LaunchMission"));
     }

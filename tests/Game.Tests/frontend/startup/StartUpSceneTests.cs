@@ -71,4 +71,29 @@ public sealed class StartUpSceneTests : SceneFlowTest
         host.PressKey(Key.Enter);
         Assert.Equal(SceneNames.MainMenu, Active);
     }
+
+    [Theory]
+    [InlineData(GamepadButton.South)]
+    [InlineData(GamepadButton.Start)]
+    public void A_pad_button_skips_the_splash_at_once(GamepadButton button)
+    {
+        store.SetInt(StoreKeys.ConsentAd, 1);
+        Open(StartUpScene.Name);
+
+        host.PressButton(button);
+
+        Assert.Equal(SceneNames.MainMenu, Active);
+    }
+
+    [Theory]
+    [InlineData("/srv/games/strongbox-profile", "/srv/games/strongbox-profile")]
+    [InlineData(null, "~/.local/share/strongbox")]
+    public void The_policy_names_the_data_folder_this_run_uses(string? folder, string named)
+    {
+        if (folder is not null) host.Host.Services.Add(new DataFolderInUse(folder));
+        Open(StartUpScene.PrivacyPreset);
+
+        Assert.Contains($"It is {named}", TextOf("Policy Text"));
+        if (folder is not null) Assert.DoesNotContain("~/.local/share", TextOf("Policy Text"));
+    }
 }

@@ -78,6 +78,26 @@ public sealed class RewardedVideoTests : FrontEndTest
     }
 
     [Fact]
+    public void The_sponsor_panel_plays_the_house_card_with_its_train_running_across_as_the_reward_counts_down()
+    {
+        Start(WithVideo);
+        host.Click("Coins");
+        host.Step();
+
+        var card = host.Get("HouseCard");
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Equal("STRONGBOX", host.Get("HouseTitle").GetComponent<Engine.UI.Text>()!.Value);
+        var train = host.Get("HouseTrain").GetComponent<Engine.UI.UiRect>()!;
+        var start = train.ScreenRect.X;
+        host.RunFor(Ads.VideoSeconds / 2f);
+        Assert.True(train.ScreenRect.X > start + 50f);
+        // The train stays on the card from start to end.
+        host.RunFor(Ads.VideoSeconds / 2f - 0.1f);
+        var cardRect = card.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        Assert.InRange(train.ScreenRect.Right, cardRect.X, cardRect.Right);
+    }
+
+    [Fact]
     public void Closing_the_sponsor_panel_early_forfeits_the_reward()
     {
         Start(WithVideo);
