@@ -39,12 +39,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TextureLibrary textures;
     private readonly LitShader lit;
     private readonly SkyShader sky;
-    private readonly ShadowMap shadowMap;
     private readonly DrawList opaque = new();
     private readonly DrawList transparent = new();
     private readonly DrawList blobs = new();
     private Raylib_cs.Material material;
     private Raylib_cs.Material depthMaterial;
+    private readonly Shader depthShader;
     private readonly Material blobMaterial = new(new Strongbox.Engine.Rendering.Color(0f, 0f, 0f, 0.35f)) { Unlit = true };
     private ShadowQuality shadows = ShadowQuality.Off;
     private int storedShadowLevel = -1;
@@ -72,11 +72,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         lit = new LitShader();
         if (!lit.IsReady) log.Error("The lighting shader did not compile; surfaces are drawn unlit.");
         sky = new SkyShader();
-        shadowMap = new ShadowMap();
+        depthShader = RL.LoadShaderFromMemory(ShadowMap.Vertex, ShadowMap.Fragment);
+        drawDepth = DrawDepth;
         material = RL.LoadMaterialDefault();
         material.Shader = lit.Shader;
         depthMaterial = RL.LoadMaterialDefault();
-        depthMaterial.Shader = shadowMap.Shader;
+        depthMaterial.Shader = depthShader;
         Text = new TextRenderer(log);
         TextBlock = new TextBlock(Text);
         ui = new UiRenderer(TextBlock);
@@ -132,9 +133,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (shadowed) DrawShadowMap(registry, cam, sun!);
         else
         {
-            lit.SetShadows(Matrix4x4.Identity, 0, 0f);
+            lit.SetShadows(ShadowQuality.Off, null, null, null);
             // A map from before a frame without shadows (another scene, no sun) is not reused.
-            shadowMapFresh = false;
+            nearShadow.Invalidate();
+            farShadow.Invalidate();
+            motion.Clear();
         }
         RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
         Recorder?.Frame(cam, settings, width, height);
@@ -177,10 +180,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         storedShadowLevel = level;
         if (level is < 0 or > 2) log.Write($"Shadow quality {level} is not 0, 1 or 2; using high.");
         var wanted = ShadowQuality.FromLevel(level);
-        shadowMapFresh = false;
-        if (!shadowMap.Resize(wanted.MapSize))
+        if (!ResizeShadows(wanted))
         {
-            log.Error($"The driver refused a {wanted.MapSize}-texel shadow map; sun shadows are off.");
+            log.Error($"The driver refused a shadow map of {wanted.NearSize + wanted.FarSize} by {Math.Max(wanted.NearSize, wanted.FarSize)} texels; sun shadows are off.");
+            ResizeShadows(ShadowQuality.Off);
             wanted = ShadowQuality.Off;
         }
         shadows = wanted;
@@ -324,6 +327,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         depthMaterial.Maps = null;
         lit.Dispose();
         sky.Dispose();
+        keptShadows.Dispose();
         shadowMap.Dispose();
+        RL.UnloadShader(depthShader);
     }
 }
