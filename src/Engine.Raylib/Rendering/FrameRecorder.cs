@@ -56,11 +56,11 @@ public sealed class FrameRecorder
         frame["background"] = C(WorldConversion.ToRaylib(cam.Background));
     }
 
-    internal void Lighting(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 eye, RenderSettings settings)
+    internal void Lighting(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 ground, Vector4 grade, Vector3 eye, RenderSettings settings)
     {
         frame["lit"] = new Dictionary<string, object>
         {
-            ["lightDir"] = V(direction), ["lightColor"] = V(light), ["ambient"] = V(ambient), ["viewPos"] = V(eye),
+            ["lightDir"] = V(direction), ["lightColor"] = V(light), ["ambient"] = V(ambient), ["groundAmbient"] = V(ground), ["grade"] = V4(grade), ["viewPos"] = V(eye),
             ["fogOn"] = settings.Fog ? 1 : 0, ["fogColor"] = V(WorldConversion.Rgb(settings.FogColor)),
             ["fogRange"] = new[] { settings.FogStart, settings.FogEnd },
         };

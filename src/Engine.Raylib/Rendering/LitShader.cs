@@ -5,7 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace Strongbox.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The one surface shader: a directional light (diffuse and a little specular), ambient,
+/// The one surface shader: a directional light (diffuse and a little specular), hemisphere
+/// ambient (sky above, ground bounce below, worked out per vertex), a colour grade,
 /// texture offset and scale, emission, an unlit switch, linear distance fog and the sun's
 /// shadow in two squares (sharp near the player, coarse further out) read from one map with
 /// one bilinear depth comparison (a single four-texel gather) per pixel.
@@ -24,7 +25,10 @@ public sealed class LitShader : IDisposable
         uniform vec4 uvTransform;
         uniform mat4 nearVP;
         uniform mat4 farVP;
+        uniform vec3 ambient;
+        uniform vec3 groundAmbient;
         out vec3 fragPosition;
+        out vec3 fragAmbient;
         out vec3 fragNear;
         out vec3 fragFar;
         out vec2 fragTexCoord;
@@ -34,6 +38,9 @@ public sealed class LitShader : IDisposable
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Sky light from above, ground bounce from below: it follows the normal, which is
+            // constant across a flat face, so a vertex works it out for all its pixels.
+            fragAmbient = mix(groundAmbient, ambient, fragNormal.y * 0.5 + 0.5);
             // The sun's projections are orthographic, so they interpolate straight across a triangle.
             fragNear = (nearVP * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
             fragFar = (farVP * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
@@ -49,6 +56,7 @@ public sealed class LitShader : IDisposable
         in vec3 fragNormal;
         in vec3 fragNear;
         in vec3 fragFar;
+        in vec3 fragAmbient;
         uniform sampler2D texture0;
         // Both squares side by side in one depth texture.
         uniform sampler2D shadowMap;
@@ -63,8 +71,9 @@ public sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
+        // The colour grade: tint, then saturation.
+        uniform vec4 grade;
         uniform vec3 emission;
         uniform int unlit;
         uniform int fogOn;
@@ -123,7 +132,8 @@ public sealed class LitShader : IDisposable
                 float s = max(dot(n, h), 0.0);
                 s *= s; s *= s; s *= s; s *= s; s *= s;
                 float specular = diffuse > 0.0 ? s * 0.2 : 0.0;
-                color = base.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
+                color = base.rgb * (fragAmbient + lightColor * diffuse) + lightColor * specular;
+                color = mix(vec3(dot(color, vec3(0.299, 0.587, 0.114))), color, grade.w) * grade.rgb;
             }
             color += emission;
             if (fogOn == 1 && unlit == 0)
@@ -136,6 +146,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    private readonly int groundAmbient, grade;
     private readonly int uvTransform, lightDir, lightColor, ambient, viewPos, emission, unlit, fogOn, fogColor, fogRange;
     private readonly int nearVP, farVP, shadowSquares, shadowAtlas, shadowParts, shadowBias;
 
@@ -146,6 +157,8 @@ public sealed class LitShader : IDisposable
         lightDir = RL.GetShaderLocation(Shader, "lightDir");
         lightColor = RL.GetShaderLocation(Shader, "lightColor");
         ambient = RL.GetShaderLocation(Shader, "ambient");
+        groundAmbient = RL.GetShaderLocation(Shader, "groundAmbient");
+        grade = RL.GetShaderLocation(Shader, "grade");
         viewPos = RL.GetShaderLocation(Shader, "viewPos");
         emission = RL.GetShaderLocation(Shader, "emission");
         unlit = RL.GetShaderLocation(Shader, "unlit");
@@ -170,8 +183,10 @@ public sealed class LitShader : IDisposable
     /// <summary>False when the driver refused the program (raylib then falls back to its default one).</summary>
     public bool IsReady => RL.IsShaderValid(Shader);
 
-    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 eye, bool fog, Vector3 fogRgb, Vector2 fogStartEnd)
+    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 groundLight, Vector4 tintSaturation, Vector3 eye, bool fog, Vector3 fogRgb, Vector2 fogStartEnd)
     {
+        RL.SetShaderValue(Shader, groundAmbient, groundLight, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, grade, tintSaturation, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, lightDir, lightDirection, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, ambient, ambientLight, ShaderUniformDataType.Vec3);

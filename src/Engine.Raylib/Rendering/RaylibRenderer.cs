@@ -267,9 +267,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             direction = WorldConversion.ToRaylib(sun.Transform.Forward);
             light = WorldConversion.Rgb(sun.Color) * MathF.Max(sun.Intensity, 0f);
         }
-        lit.SetFrame(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye,
+        var ambient = WorldConversion.Rgb(settings.AmbientColor);
+        var ground = settings.GroundAmbientColor is { } g ? WorldConversion.Rgb(g) : ambient;
+        var grade = new Vector4(WorldConversion.Rgb(settings.Grade.Tint), settings.Grade.Saturation);
+        lit.SetFrame(direction, light, ambient, ground, grade, eye,
             settings.Fog, WorldConversion.Rgb(settings.FogColor), new Vector2(settings.FogStart, settings.FogEnd));
-        Recorder?.Lighting(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye, settings);
+        Recorder?.Lighting(direction, light, ambient, ground, grade, eye, settings);
     }
 
     private void DrawQueued(in DrawItem item, Pass pass) => DrawSurface(item.Material, item.Mesh, item.Model, pass);
