@@ -45,6 +45,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private Raylib_cs.Material material;
     private Raylib_cs.Material depthMaterial;
     private readonly Shader depthShader;
+    private RenderTexture2D scaledView;
     private readonly Material blobMaterial = new(new Strongbox.Engine.Rendering.Color(0f, 0f, 0f, 0.35f)) { Unlit = true };
     private ShadowQuality shadows = ShadowQuality.Off;
     private int storedShadowLevel = -1;
@@ -139,9 +140,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             farShadow.Invalidate();
             motion.Clear();
         }
+        // A smaller view is drawn off screen and stretched over the window; the interface then goes on top, sharp.
+        var scaled = BeginScaledView(host, width, height, out var viewWidth, out var viewHeight);
         RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
-        Recorder?.Frame(cam, settings, width, height);
-        Draw3D(cam, settings, sun, width, height, shadowed, host);
+        Recorder?.Frame(cam, settings, viewWidth, viewHeight);
+        Draw3D(cam, settings, sun, viewWidth, viewHeight, shadowed, host);
+        if (scaled) EndScaledView(width, height);
         drawCalls += ui.DrawRetained(host);
     }
 
@@ -275,6 +279,37 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Recorder?.Lighting(direction, light, ambient, ground, grade, eye, settings);
     }
 
+    /// <summary>Starts drawing into the small view when the stored scale is under 1 (and no frame is being recorded).</summary>
+    private bool BeginScaledView(EngineHost host, int width, int height, out int viewWidth, out int viewHeight)
+    {
+        var scale = Recorder is null ? RenderScale.Read(host.Store) : RenderScale.Max;
+        viewWidth = Math.Max((int)MathF.Round(width * scale), 1);
+        viewHeight = Math.Max((int)MathF.Round(height * scale), 1);
+        if (viewWidth >= width && viewHeight >= height)
+        {
+            viewWidth = width;
+            viewHeight = height;
+            return false;
+        }
+        if (scaledView.Id == 0 || scaledView.Texture.Width != viewWidth || scaledView.Texture.Height != viewHeight)
+        {
+            if (scaledView.Id != 0) RL.UnloadRenderTexture(scaledView);
+            scaledView = RL.LoadRenderTexture(viewWidth, viewHeight);
+            RL.SetTextureFilter(scaledView.Texture, TextureFilter.Bilinear);
+        }
+        RL.BeginTextureMode(scaledView);
+        return true;
+    }
+
+    private void EndScaledView(int width, int height)
+    {
+        RL.EndTextureMode();
+        var view = scaledView.Texture;
+        // Render textures come out upside down.
+        RL.DrawTexturePro(view, new Rectangle(0f, 0f, view.Width, -view.Height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        drawCalls++;
+    }
+
     private void DrawQueued(in DrawItem item, Pass pass) => DrawSurface(item.Material, item.Mesh, item.Model, pass);
 
     private unsafe void DrawSurface(Material m, int mesh, in Matrix4x4 model, Pass pass)
@@ -330,6 +365,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         depthMaterial.Maps = null;
         lit.Dispose();
         sky.Dispose();
+        if (scaledView.Id != 0) RL.UnloadRenderTexture(scaledView);
         keptShadows.Dispose();
         shadowMap.Dispose();
         RL.UnloadShader(depthShader);

@@ -45,6 +45,7 @@ public static class StoreKeys
     public const string VSync = "VSync";
     public const string FrameCap = "FrameCap";
     public const string HudScale = "HudScale";
+    public const string RenderScale = "RenderScale";
     public const string ShadowQuality = "ShadowQuality";
     /// <summary>String keys "Binding.Fire" (keyboard and mouse) and "Binding.Fire.Pad" (gamepad), one pair per action.</summary>
     public const string BindingPrefix = "Binding.";
