@@ -7,7 +7,7 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// by watching each one's transform version: one that changed within the last
 /// <see cref="StillFrames"/> frames, or that only just appeared, counts as moving.
 /// </summary>
-internal sealed class CasterMotion
+public sealed class CasterMotion
 {
     /// <summary>Frames without a change before a caster counts as standing still.</summary>
     public const int StillFrames = 30;
