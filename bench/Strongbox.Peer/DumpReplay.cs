@@ -19,13 +19,10 @@ public sealed unsafe class DumpReplay : IDisposable
     private readonly Material material, depthMaterial;
     private readonly Font font;
     private readonly bool ownFont;
-    private readonly Camera3D camera, lightCamera;
-    private readonly float near, far, lightFar;
+    private readonly Camera3D camera;
+    private readonly float near, far;
     private readonly Color background;
-    private readonly uint shadowFbo, shadowTexture;
-    private readonly int shadowSize;
-    private readonly int shadowEvery = 1;
-    private long frame;
+    private readonly PeerShadows? shadows;
     private readonly int uvLoc, emissionLoc, unlitLoc;
     private readonly DrawCall[] draws;
     private readonly Item[] overlay;
@@ -40,6 +37,7 @@ public sealed unsafe class DumpReplay : IDisposable
         emissionLoc = RL.GetShaderLocation(lit, "emission");
         unlitLoc = RL.GetShaderLocation(lit, "unlit");
         lit.Locs[(int)ShaderLocationIndex.MapDiffuse + ShadowSlot] = RL.GetShaderLocation(lit, "shadowMap");
+        RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "shadowSquares"), 0, ShaderUniformDataType.Int);
         if (dump.TryGetProperty("lit", out var l)) SetUniforms(lit, l);
         if (dump.TryGetProperty("sky", out var s)) SetUniforms(sky, s);
         material = RL.LoadMaterialDefault();
@@ -52,26 +50,10 @@ public sealed unsafe class DumpReplay : IDisposable
         near = cam.GetProperty("near").GetSingle();
         far = cam.GetProperty("far").GetSingle();
         background = ColorOf(dump.GetProperty("background"));
-        if (dump.TryGetProperty("shadow", out var shadow))
-        {
-            shadowSize = shadow.GetProperty("size").GetInt32();
-            // The game keeps its shadow map for a few frames; so does its replay.
-            if (shadow.TryGetProperty("every", out var every)) shadowEvery = Math.Max(every.GetInt32(), 1);
-            var lc = shadow.GetProperty("camera");
-            lightCamera = CameraOf(lc, CameraProjection.Orthographic);
-            lightFar = lc.GetProperty("far").GetSingle();
-            shadowFbo = Rlgl.LoadFramebuffer();
-            shadowTexture = Rlgl.LoadTextureDepth(shadowSize, shadowSize, false);
-            Rlgl.FramebufferAttach(shadowFbo, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-            RL.SetShaderValueMatrix(lit, RL.GetShaderLocation(lit, "lightVP"), MatrixOf(shadow.GetProperty("lightVP")));
-            RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "shadowTaps"), shadow.GetProperty("taps").GetInt32(), ShaderUniformDataType.Int);
-            RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "shadowTexel"), shadow.GetProperty("texel").GetSingle(), ShaderUniformDataType.Float);
-        }
-        else RL.SetShaderValue(lit, RL.GetShaderLocation(lit, "shadowTaps"), 0, ShaderUniformDataType.Int);
-
         foreach (var m in dump.GetProperty("meshes").EnumerateObject()) meshes[int.Parse(m.Name)] = MeshOf(m.Value);
         foreach (var t in dump.GetProperty("textures").EnumerateObject()) textures[int.Parse(t.Name)] = TextureOf(t.Value);
-        draws = dump.GetProperty("draws").EnumerateArray().Select(DrawOf).ToArray();
+        draws = dump.GetProperty("draws").EnumerateArray().Select(DrawOf).Where(d => d.Pass != "shadow").ToArray();
+        if (dump.TryGetProperty("shadow", out var shadow)) shadows = new PeerShadows(shadow, lit, depthMaterial, meshes, dump.GetProperty("draws"));
         overlay = dump.GetProperty("overlay").EnumerateArray().Select(ItemOf).ToArray();
         var fontInfo = dump.GetProperty("font");
         if (fontInfo.GetProperty("path").GetString() is { } path && File.Exists(path))
@@ -83,6 +65,7 @@ public sealed unsafe class DumpReplay : IDisposable
             ownFont = true;
         }
         else font = RL.GetFontDefault();
+        DrawCalls = shadows?.DrawCalls ?? 0;
         foreach (var d in draws)
         {
             if (d.Pass == "sky") continue;
@@ -102,23 +85,8 @@ public sealed unsafe class DumpReplay : IDisposable
     {
         RL.BeginDrawing();
         var i = 0;
-        var redraw = frame++ % shadowEvery == 0;
-        if (!redraw)
-            while (i < draws.Length && draws[i].Pass == "shadow") i++;
-        if (shadowSize > 0 && redraw)
-        {
-            RL.BeginTextureMode(new RenderTexture2D { Id = shadowFbo, Texture = new Texture2D { Width = shadowSize, Height = shadowSize } });
-            RL.ClearBackground(Color.White);
-            Rlgl.SetClipPlanes(0.1, lightFar);
-            RL.BeginMode3D(lightCamera);
-            // The same faces as the game's depth pass: culled as in its main pass, so only the sun's far side goes in.
-            Rlgl.SetCullFace(0);
-            for (; i < draws.Length && draws[i].Pass == "shadow"; i++) RL.DrawMesh(meshes[draws[i].Mesh], depthMaterial, draws[i].Model);
-            Rlgl.SetCullFace(1);
-            RL.EndMode3D();
-            RL.EndTextureMode();
-        }
-        if (shadowSize > 0) material.Maps[ShadowSlot].Texture = new Texture2D { Id = shadowTexture, Width = shadowSize, Height = shadowSize, Mipmaps = 1 };
+        shadows?.Draw();
+        if (shadows is not null) material.Maps[ShadowSlot].Texture = shadows.Depth;
         RL.ClearBackground(background);
         Rlgl.SetClipPlanes(near, far);
         RL.BeginMode3D(camera);
@@ -289,8 +257,7 @@ public sealed unsafe class DumpReplay : IDisposable
         foreach (var m in meshes.Values) RL.UnloadMesh(m);
         foreach (var t in textures.Values) RL.UnloadTexture(t);
         if (ownFont) RL.UnloadFont(font);
-        if (shadowTexture != 0) Rlgl.UnloadTexture(shadowTexture);
-        if (shadowFbo != 0) Rlgl.UnloadFramebuffer(shadowFbo);
+        shadows?.Dispose();
         RL.UnloadShader(lit);
         RL.UnloadShader(sky);
         RL.UnloadShader(depth);

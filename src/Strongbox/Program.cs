@@ -104,6 +104,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         DumpFramePath = options.DumpFrame,
         DataFolder = folder,
         ShadowLevel = StartupVideo.ShadowLevel(store, log),
+        RenderScale = StartupVideo.RenderScale(store, log),
     });
     using var recorder = ReplayLaunch.RecorderFor(host, options, folder);
     app.Recorder = recorder;

@@ -68,6 +68,7 @@ public static class ReplayLaunch
                 ExitScreenshotPath = options.Screenshot,
                 DataFolder = dataFolder,
                 ShadowLevel = StartupVideo.ShadowLevel(host.Store, log),
+                RenderScale = StartupVideo.RenderScale(host.Store, log),
             });
             app.Pacer.Speed = options.Speed;
             var code = app.Run(h =>

@@ -32,6 +32,13 @@ public static class StartupVideo
         return () => (int)stored.Peek(R.ShadowQuality);
     }
 
+    /// <summary>The stored 3D view scale, held to range through the options' clamp, for the renderer to ask each frame.</summary>
+    public static Func<float> RenderScale(ISettingsStore store, Log log)
+    {
+        var stored = new StoredOptions(store, log);
+        return () => stored.Peek(R.RenderScale);
+    }
+
     public static WindowMode WindowModeOf(ScreenMode mode) => mode switch
     {
         ScreenMode.Fullscreen => WindowMode.Fullscreen,

@@ -41,8 +41,13 @@ public class ShadowCasterTests
             Assert.True(code == 0, $"exit code {code}: {string.Join("\n", log.Lines.Where(l => !l.StartsWith("raylib: INFO", StringComparison.Ordinal)))}");
 
             using var frame = JsonDocument.Parse(File.ReadAllText(dump));
-            var passes = frame.RootElement.GetProperty("draws").EnumerateArray().Select(d => d.GetProperty("pass").GetString()).ToList();
-            Assert.Equal(1, passes.Count(p => p == "shadow"));
+            // Each square of the sun's shadow (the near and the far one) gets the block once, whether
+            // it went in with the still casters or the moving ones.
+            var perSquare = frame.RootElement.GetProperty("draws").EnumerateArray()
+                .Where(d => d.GetProperty("pass").GetString() == "shadow")
+                .GroupBy(d => d.GetProperty("square").GetInt32())
+                .ToDictionary(g => g.Key, g => g.Count());
+            Assert.Equal(new Dictionary<int, int> { [0] = 1, [1] = 1 }, perSquare);
         }
         finally
         {
@@ -60,7 +65,7 @@ public class ShadowCasterTests
         var block = s.Create<MeshRenderer>("Block");
         block.Transform.Position = new Vector3(0f, 3f, 0f);
         // The sun slants across X, so a block 80 m along Z lies beyond the square's side
-        // (the high setting covers 60 m either way) though well inside its diagonal.
+        // (the high setting's far square covers 64 m either way) though well inside its diagonal.
         var far = s.Create<MeshRenderer>("Far Block");
         far.Transform.Position = new Vector3(0f, 3f, 80f);
         far.Transform.LocalScale = new Vector3(4f, 4f, 4f);

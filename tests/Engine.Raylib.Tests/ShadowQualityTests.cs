@@ -17,6 +17,14 @@ public class ShadowQualityTests
     public void HighIsSharperAndReachesFurtherThanLow()
     {
         var (low, high) = (ShadowQuality.FromLevel(1), ShadowQuality.FromLevel(2));
-        Assert.True(high.MapSize > low.MapSize && high.Reach >= low.Reach && high.Taps >= low.Taps);
+        Assert.True(high.FinestTexel < low.FinestTexel && high.FarReach >= low.FarReach);
+    }
+
+    [Fact]
+    public void HighsTexelNearThePlayerIsAtMostThreeCentimetresAcrossFifteenMetres()
+    {
+        var high = ShadowQuality.FromLevel(2);
+        Assert.True(high.FinestTexel <= 0.03f, $"{high.FinestTexel} m a texel");
+        Assert.True(high.NearReach >= 15f, $"the sharp square reaches {high.NearReach} m");
     }
 }

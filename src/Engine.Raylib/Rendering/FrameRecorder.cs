@@ -21,6 +21,7 @@ public sealed class FrameRecorder
     private readonly SortedSet<int> meshesUsed = new();
     private readonly SortedSet<int> texturesUsed = new();
     private readonly Dictionary<string, object> frame = new();
+    private (int Square, bool Still) shadowGroup;
 
     internal FrameRecorder()
     {
@@ -55,29 +56,48 @@ public sealed class FrameRecorder
         frame["background"] = C(WorldConversion.ToRaylib(cam.Background));
     }
 
-    internal void Lighting(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 eye, RenderSettings settings)
+    internal void Lighting(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 ground, Vector4 grade, Vector3 eye, RenderSettings settings)
     {
         frame["lit"] = new Dictionary<string, object>
         {
-            ["lightDir"] = V(direction), ["lightColor"] = V(light), ["ambient"] = V(ambient), ["viewPos"] = V(eye),
+            ["lightDir"] = V(direction), ["lightColor"] = V(light), ["ambient"] = V(ambient), ["groundAmbient"] = V(ground), ["grade"] = V4(grade), ["viewPos"] = V(eye),
             ["fogOn"] = settings.Fog ? 1 : 0, ["fogColor"] = V(WorldConversion.Rgb(settings.FogColor)),
             ["fogRange"] = new[] { settings.FogStart, settings.FogEnd },
         };
     }
 
-    internal void Shadows(in Matrix4x4 sunViewProjection, ShadowQuality quality, ShadowMap map)
+    /// <summary>The squares of the sun's shadow as the lit shader reads them from <paramref name="map"/>; the near one may be absent.</summary>
+    internal void Shadows(ShadowQuality quality, ShadowCascade? near, ShadowCascade far, ShadowMap map)
     {
-        var c = map.LightCamera;
+        var u = LitShader.ShadowUniforms(quality, near, far, map);
+        var squares = new List<object>();
+        foreach (var square in new[] { near, far })
+        {
+            if (square is null) continue;
+            var c = square.LightCamera;
+            squares.Add(new Dictionary<string, object>
+            {
+                ["left"] = square.Left, ["size"] = square.Size, ["reach"] = square.Reach, ["viewProjection"] = M(square.ViewProjection),
+                ["camera"] = new Dictionary<string, object>
+                {
+                    ["position"] = V(c.Position), ["target"] = V(c.Target), ["up"] = V(c.Up), ["fovy"] = c.FovY,
+                    ["near"] = 0.1f, ["far"] = ShadowMap.DepthSpan,
+                },
+            });
+        }
         frame["shadow"] = new Dictionary<string, object>
         {
-            ["size"] = map.Size, ["taps"] = quality.Taps, ["every"] = ShadowMap.RedrawEvery, ["texel"] = 1f / map.Size, ["lightVP"] = M(sunViewProjection),
-            ["camera"] = new Dictionary<string, object>
+            ["width"] = map.Width, ["height"] = map.Height, ["squares"] = squares,
+            ["uniforms"] = new Dictionary<string, object>
             {
-                ["position"] = V(c.Position), ["target"] = V(c.Target), ["up"] = V(c.Up), ["fovy"] = c.FovY,
-                ["near"] = 0.1f, ["far"] = map.DepthRange,
+                ["shadowSquares"] = u.Squares, ["shadowAtlas"] = V4(u.Atlas), ["shadowParts"] = V4(u.Parts), ["shadowBias"] = new[] { u.Bias.X, u.Bias.Y },
             },
+            ["nearVP"] = M(u.NearViewProjection), ["farVP"] = M(u.FarViewProjection),
         };
     }
+
+    /// <summary>The depth draws that follow go into this square (0 the near one, or the only one), the kept map or over its copy.</summary>
+    internal void ShadowGroup(int square, bool still) => shadowGroup = (square, still);
 
     internal void Sky(SkyMaterial sky, RenderSettings settings, Quaternion cameraRotation, float fieldOfViewDegrees, int width, int height)
     {
@@ -102,6 +122,11 @@ public sealed class FrameRecorder
     {
         meshesUsed.Add(mesh);
         var draw = new Dictionary<string, object> { ["pass"] = pass.ToString().ToLowerInvariant(), ["mesh"] = mesh, ["model"] = M(model) };
+        if (pass == Pass.Shadow)
+        {
+            draw["square"] = shadowGroup.Square;
+            draw["still"] = shadowGroup.Still ? 1 : 0;
+        }
         if (m is not null)
         {
             texturesUsed.Add((int)m.Texture);
@@ -171,6 +196,7 @@ public sealed class FrameRecorder
     }
 
     private static float[] V(Vector3 v) => [v.X, v.Y, v.Z];
+    private static float[] V4(Vector4 v) => [v.X, v.Y, v.Z, v.W];
 
     private static int[] C(RColor c) => [c.R, c.G, c.B, c.A];
 

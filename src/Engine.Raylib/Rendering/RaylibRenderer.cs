@@ -39,12 +39,13 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TextureLibrary textures;
     private readonly LitShader lit;
     private readonly SkyShader sky;
-    private readonly ShadowMap shadowMap;
     private readonly DrawList opaque = new();
     private readonly DrawList transparent = new();
     private readonly DrawList blobs = new();
     private Raylib_cs.Material material;
     private Raylib_cs.Material depthMaterial;
+    private readonly Shader depthShader;
+    private RenderTexture2D scaledView;
     private readonly Material blobMaterial = new(new Strongbox.Engine.Rendering.Color(0f, 0f, 0f, 0.35f)) { Unlit = true };
     private ShadowQuality shadows = ShadowQuality.Off;
     private int storedShadowLevel = -1;
@@ -59,6 +60,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// hands over its stored option, already held to range and logged there; high until then.
     /// </summary>
     public Func<int> WantedShadowLevel { get; set; } = () => ShadowQuality.High.Level;
+
+    /// <summary>The 3D view's share of the window, asked every frame; the game hands over its stored option. Full size until then.</summary>
+    public Func<float> WantedRenderScale { get; set; } = () => RenderScale.Max;
 
     public RaylibRenderer(Log log)
     {
@@ -78,11 +82,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         lit = new LitShader();
         if (!lit.IsReady) log.Error("The lighting shader did not compile; surfaces are drawn unlit.");
         sky = new SkyShader();
-        shadowMap = new ShadowMap();
+        depthShader = RL.LoadShaderFromMemory(ShadowMap.Vertex, ShadowMap.Fragment);
+        drawDepth = DrawDepth;
         material = RL.LoadMaterialDefault();
         material.Shader = lit.Shader;
         depthMaterial = RL.LoadMaterialDefault();
-        depthMaterial.Shader = shadowMap.Shader;
+        depthMaterial.Shader = depthShader;
         Text = new TextRenderer(log);
         TextBlock = new TextBlock(Text);
         ui = new UiRenderer(TextBlock);
@@ -138,13 +143,18 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (shadowed) DrawShadowMap(registry, cam, sun!);
         else
         {
-            lit.SetShadows(Matrix4x4.Identity, 0, 0f);
+            lit.SetShadows(ShadowQuality.Off, null, null, null);
             // A map from before a frame without shadows (another scene, no sun) is not reused.
-            shadowMapFresh = false;
+            nearShadow.Invalidate();
+            farShadow.Invalidate();
+            motion.Clear();
         }
+        // A smaller view is drawn off screen and stretched over the window; the interface then goes on top, sharp.
+        var scaled = BeginScaledView(host, width, height, out var viewWidth, out var viewHeight);
         RL.ClearBackground(WorldConversion.ToRaylib(cam.Background));
-        Recorder?.Frame(cam, settings, width, height);
-        Draw3D(cam, settings, sun, width, height, shadowed, host);
+        Recorder?.Frame(cam, settings, viewWidth, viewHeight);
+        Draw3D(cam, settings, sun, viewWidth, viewHeight, shadowed, host);
+        if (scaled) EndScaledView(width, height);
         drawCalls += ui.DrawRetained(host);
     }
 
@@ -183,10 +193,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (level == storedShadowLevel) return;
         storedShadowLevel = level;
         var wanted = ShadowQuality.FromLevel(level);
-        shadowMapFresh = false;
-        if (!shadowMap.Resize(wanted.MapSize))
+        if (!ResizeShadows(wanted))
         {
-            log.Error($"The driver refused a {wanted.MapSize}-texel shadow map; sun shadows are off.");
+            log.Error($"The driver refused a shadow map of {wanted.NearSize + wanted.FarSize} by {Math.Max(wanted.NearSize, wanted.FarSize)} texels; sun shadows are off.");
+            ResizeShadows(ShadowQuality.Off);
             wanted = ShadowQuality.Off;
         }
         shadows = wanted;
@@ -270,9 +280,43 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             direction = WorldConversion.ToRaylib(sun.Transform.Forward);
             light = WorldConversion.Rgb(sun.Color) * MathF.Max(sun.Intensity, 0f);
         }
-        lit.SetFrame(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye,
+        var ambient = WorldConversion.Rgb(settings.AmbientColor);
+        var ground = settings.GroundAmbientColor is { } g ? WorldConversion.Rgb(g) : ambient;
+        var grade = new Vector4(WorldConversion.Rgb(settings.Grade.Tint), settings.Grade.Saturation);
+        lit.SetFrame(direction, light, ambient, ground, grade, eye,
             settings.Fog, WorldConversion.Rgb(settings.FogColor), new Vector2(settings.FogStart, settings.FogEnd));
-        Recorder?.Lighting(direction, light, WorldConversion.Rgb(settings.AmbientColor), eye, settings);
+        Recorder?.Lighting(direction, light, ambient, ground, grade, eye, settings);
+    }
+
+    /// <summary>Starts drawing into the small view when the stored scale is under 1 (and no frame is being recorded).</summary>
+    private bool BeginScaledView(EngineHost host, int width, int height, out int viewWidth, out int viewHeight)
+    {
+        var scale = Recorder is null ? RenderScale.Hold(WantedRenderScale()) : RenderScale.Max;
+        viewWidth = Math.Max((int)MathF.Round(width * scale), 1);
+        viewHeight = Math.Max((int)MathF.Round(height * scale), 1);
+        if (viewWidth >= width && viewHeight >= height)
+        {
+            viewWidth = width;
+            viewHeight = height;
+            return false;
+        }
+        if (scaledView.Id == 0 || scaledView.Texture.Width != viewWidth || scaledView.Texture.Height != viewHeight)
+        {
+            if (scaledView.Id != 0) RL.UnloadRenderTexture(scaledView);
+            scaledView = RL.LoadRenderTexture(viewWidth, viewHeight);
+            RL.SetTextureFilter(scaledView.Texture, TextureFilter.Bilinear);
+        }
+        RL.BeginTextureMode(scaledView);
+        return true;
+    }
+
+    private void EndScaledView(int width, int height)
+    {
+        RL.EndTextureMode();
+        var view = scaledView.Texture;
+        // Render textures come out upside down.
+        RL.DrawTexturePro(view, new Rectangle(0f, 0f, view.Width, -view.Height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        drawCalls++;
     }
 
     private void DrawQueued(in DrawItem item, Pass pass) => DrawSurface(item.Material, item.Mesh, item.Model, pass);
@@ -330,6 +374,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         depthMaterial.Maps = null;
         lit.Dispose();
         sky.Dispose();
+        if (scaledView.Id != 0) RL.UnloadRenderTexture(scaledView);
+        keptShadows.Dispose();
         shadowMap.Dispose();
+        RL.UnloadShader(depthShader);
     }
 }

@@ -5,8 +5,10 @@ using RL = Raylib_cs.Raylib;
 namespace Strongbox.Engine.Raylib.Rendering;
 
 /// <summary>
-/// A depth texture seen from the sun over a square around the view. <see cref="Begin"/> aims an
-/// orthographic camera down the light and returns its view-projection for the lit shader.
+/// A depth texture seen from the sun, holding the shadow squares side by side (the near one at
+/// the left, the far one after it), so the lit shader reads either with one texture fetch.
+/// <see cref="Begin"/> aims an orthographic camera down the light over one square's part and
+/// returns its view-projection; the part starts clear or as a copy of the same part of another map.
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
@@ -22,8 +24,17 @@ public sealed class ShadowMap : IDisposable
         void main() { }
         """;
 
-    /// <summary>The map is drawn on one frame in this many and kept in between.</summary>
-    public const int RedrawEvery = 2;
+    /// <summary>
+    /// How deep every square reaches along the light, centred on it: a tower a long way up the
+    /// sun's ray from a small square still throws its shadow into it.
+    /// </summary>
+    public const float DepthSpan = 320f;
+
+    // rlgl's framebuffer targets and the depth bit of a blit.
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint BothFramebuffers = 0x8D40;
+    private const int DepthBufferBit = 0x100;
 
     // rlgl's face names for glCullFace.
     private const int CullFront = 0;
@@ -32,53 +43,58 @@ public sealed class ShadowMap : IDisposable
     private uint framebuffer;
     private uint depth;
 
-    public ShadowMap()
-    {
-        Shader = RL.LoadShaderFromMemory(Vertex, Fragment);
-    }
+    public int Width { get; private set; }
 
-    public Shader Shader { get; }
+    public int Height { get; private set; }
 
-    public int Size { get; private set; }
-
-    /// <summary>The sun's camera of the last pass, and the far end of its depth range.</summary>
+    /// <summary>The sun's camera of the last pass.</summary>
     public Camera3D LightCamera { get; private set; }
-
-    public float DepthRange { get; private set; }
 
     public bool IsReady => framebuffer != 0 && depth != 0;
 
-    public Texture2D Depth => new() { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    public Texture2D Depth => new() { Id = depth, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
 
-    /// <summary>Makes the map <paramref name="size"/> texels square (0 frees it); false when the driver refuses it.</summary>
-    public bool Resize(int size)
+    /// <summary>Makes the map <paramref name="width"/> by <paramref name="height"/> texels (0 frees it); false when the driver refuses it.</summary>
+    public bool Resize(int width, int height)
     {
-        if (size == Size && (size == 0 || IsReady)) return true;
+        if (width == Width && height == Height && (width == 0 || IsReady)) return true;
         Free();
-        Size = size;
-        if (size <= 0) return true;
+        Width = width;
+        Height = height;
+        if (width <= 0 || height <= 0) return true;
         framebuffer = Rlgl.LoadFramebuffer();
-        depth = Rlgl.LoadTextureDepth(size, size, false);
+        depth = Rlgl.LoadTextureDepth(width, height, false);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (Rlgl.FramebufferComplete(framebuffer)) return true;
         Free();
-        Size = 0;
+        Width = Height = 0;
         return false;
     }
 
     /// <summary>
-    /// Starts the depth pass over a square of half-width <paramref name="reach"/> around
-    /// <paramref name="centre"/> (raylib's world), light travelling along <paramref name="direction"/>.
+    /// Starts the depth pass into the <paramref name="size"/>-texel part at <paramref name="left"/>,
+    /// over a square of half-width <paramref name="reach"/> around <paramref name="centre"/> (raylib's
+    /// world), light travelling along <paramref name="direction"/>. With <paramref name="over"/> the
+    /// part starts from that map's depths there, so only what moved has to be drawn.
     /// </summary>
-    public Matrix4x4 Begin(Vector3 centre, Vector3 direction, float reach)
+    public Matrix4x4 Begin(int left, int size, Vector3 centre, Vector3 direction, float reach, ShadowMap? over = null)
     {
-        var (forward, right, up) = Basis(direction);
-        centre = Snap(centre, direction, reach);
-        var depthRange = reach * 4f;
-        var eye = centre - forward * depthRange * 0.5f;
-        RL.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = Depth });
-        RL.ClearBackground(Color.White);
-        Rlgl.SetClipPlanes(0.1, depthRange);
+        var (forward, _, up) = Basis(direction);
+        var eye = centre - forward * DepthSpan * 0.5f;
+        // The part's own size makes rlgl's projection square; the viewport and scissor then put it in place.
+        RL.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = size, Height = size }, Depth = Depth });
+        Rlgl.Viewport(left, 0, size, size);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(left, 0, size, size);
+        if (over is { IsReady: true } kept && kept.Width == Width && kept.Height == Height)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, kept.framebuffer);
+            Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+            NativeRlgl.BlitFramebuffer(left, 0, left + size, size, left, 0, left + size, size, DepthBufferBit);
+            Rlgl.BindFramebuffer(BothFramebuffers, framebuffer);
+        }
+        else RL.ClearBackground(Color.White);
+        Rlgl.SetClipPlanes(0.1, DepthSpan);
         LightCamera = new Camera3D
         {
             Position = eye,
@@ -87,7 +103,6 @@ public sealed class ShadowMap : IDisposable
             FovY = reach * 2f,
             Projection = CameraProjection.Orthographic,
         };
-        DepthRange = depthRange;
         RL.BeginMode3D(LightCamera);
         // Only the faces turned away from the sun go in: the lit side then never meets its own
         // depth (no acne), and each closed caster rasterises half its surface.
@@ -101,6 +116,7 @@ public sealed class ShadowMap : IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
+        Rlgl.DisableScissorTest();
         RL.EndTextureMode();
     }
 
@@ -114,17 +130,18 @@ public sealed class ShadowMap : IDisposable
     }
 
     /// <summary>
-    /// Where the square's centre goes: moved only in whole texels across the light, which keeps
-    /// shadow edges from crawling as the view moves.
+    /// Where the square's centre goes: moved only in steps of <paramref name="step"/> along each of
+    /// the sun's axes, a whole number of texels, which keeps shadow edges from crawling as the view
+    /// moves and lets a map drawn once serve until the view has gone a step.
     /// </summary>
-    public Vector3 Snap(Vector3 centre, Vector3 direction, float reach)
+    public static Vector3 Snap(Vector3 centre, Vector3 direction, float step)
     {
-        if (Size <= 0) return centre;
-        var (_, right, up) = Basis(direction);
-        var texel = 2f * reach / Size;
+        if (step <= 0f) return centre;
+        var (forward, right, up) = Basis(direction);
         var x = Vector3.Dot(centre, right);
         var y = Vector3.Dot(centre, up);
-        return centre + right * (MathF.Round(x / texel) * texel - x) + up * (MathF.Round(y / texel) * texel - y);
+        var z = Vector3.Dot(centre, forward);
+        return right * (MathF.Round(x / step) * step) + up * (MathF.Round(y / step) * step) + forward * (MathF.Round(z / step) * step);
     }
 
     private void Free()
@@ -135,9 +152,5 @@ public sealed class ShadowMap : IDisposable
         framebuffer = 0;
     }
 
-    public void Dispose()
-    {
-        Free();
-        RL.UnloadShader(Shader);
-    }
+    public void Dispose() => Free();
 }

@@ -97,6 +97,7 @@ public sealed class RaylibApp
         var setUp = Stopwatch.StartNew();
         using var renderer = new RaylibRenderer(host.Log);
         if (options.ShadowLevel is { } shadowLevel) renderer.WantedShadowLevel = shadowLevel;
+        if (options.RenderScale is { } renderScale) renderer.WantedRenderScale = renderScale;
         var rendererMs = setUp.Elapsed.TotalMilliseconds;
         using var audio = new RaylibAudioBackend(host.Log);
         Audio = audio;

@@ -33,6 +33,9 @@ public sealed class WindowOptions
     /// <summary>The sun-shadow level the renderer asks every frame (0 off, 1 low, 2 high); null draws high.</summary>
     public Func<int>? ShadowLevel { get; init; }
 
+    /// <summary>The 3D view's share of the window the renderer asks every frame (0.5 to 1); null draws at full size.</summary>
+    public Func<float>? RenderScale { get; init; }
+
     /// <summary>The data folder; F12 screenshots go to its screenshots folder.</summary>
     public required string DataFolder { get; init; }
 }

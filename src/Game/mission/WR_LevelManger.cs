@@ -7,6 +7,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Scheduling;
 using Strongbox.Engine.UI;
+using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Outcome;
 using Strongbox.Game.State;
 
@@ -218,6 +219,7 @@ public sealed class WR_LevelManger : Component
             return false;
         }
         Instantiate(Enviroments[(int)zone], Zones.Position(zone), Quaternion.Identity);
+        EnvironmentLooks.Apply(zone, GameObject.Scene?.Render ?? Host.RenderSettings);
         placedZone = zone;
         return true;
     }

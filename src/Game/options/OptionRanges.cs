@@ -25,11 +25,13 @@ public static class OptionRanges
     public static readonly OptionRange HudScale = new(StoreKeys.HudScale, 1f, 0.75f, 1.5f, false);
     public static readonly OptionRange ShadowQuality = new(StoreKeys.ShadowQuality, 2, 0, 2, true);
     public static readonly OptionRange Difficulty = new(StoreKeys.Difficulty, (int)Options.Difficulty.Normal, (int)Options.Difficulty.Easy, (int)Options.Difficulty.Hard, true);
+    /// <summary>The share of the window's width and height the 3D view is drawn at; the HUD is always drawn at full size.</summary>
+    public static readonly OptionRange RenderScale = new(StoreKeys.RenderScale, 1f, 0.5f, 1f, false);
 
     public static readonly IReadOnlyList<OptionRange> All =
     [
         MouseSensitivity, InvertLook, GamepadLookSpeed, GamepadDeadZone, FieldOfView, MasterVolume, MusicVolume,
-        EffectsVolume, MuteOnFocusLoss, WindowMode, ResolutionWidth, ResolutionHeight, VSync, FrameCap, HudScale, ShadowQuality, Difficulty,
+        EffectsVolume, MuteOnFocusLoss, WindowMode, ResolutionWidth, ResolutionHeight, VSync, FrameCap, HudScale, ShadowQuality, Difficulty, RenderScale,
     ];
 
     /// <summary>The frame caps offered; 0 is no cap.</summary>

@@ -22,6 +22,7 @@ public sealed partial class OptionsScreen
     public Toggle sound = null!;
     public Toggle muteOnFocusLoss = null!;
     public Slider hudScale = null!;
+    public Slider renderScale = null!;
 
     /// <summary>Value readouts beside the sliders, by slider.</summary>
     public readonly Dictionary<Slider, Text> readouts = new();
@@ -69,6 +70,13 @@ public sealed partial class OptionsScreen
     /// <summary>The HUD scale moves in steps of this much, so the ends of the track are its ends.</summary>
     public const float HudScaleStep = 0.05f;
 
+    /// <summary>The renderer reads the stored scale every frame, so the change shows at once.</summary>
+    public void OnRenderScale(Slider slider)
+    {
+        Options.Set(R.RenderScale, slider.Value);
+        ShowReadouts();
+    }
+
     public void OnHudScale(Slider slider)
     {
         // A press a few pixels short of the track's end still means its end: 150 %, not 149 %.
@@ -109,6 +117,7 @@ public sealed partial class OptionsScreen
         sound.SetIsOnWithoutNotify(Host.Audio.ListenerVolume > 0f);
         muteOnFocusLoss.SetIsOnWithoutNotify(o.GetBool(R.MuteOnFocusLoss));
         hudScale.SetValueWithoutNotify(o.Get(R.HudScale));
+        renderScale.SetValueWithoutNotify(o.Get(R.RenderScale));
         RefreshVideo();
         RefreshDifficulty();
         RefreshBindings();
@@ -127,7 +136,7 @@ public sealed partial class OptionsScreen
         if (slider == mouseSensitivity) return v.ToString("0.000", c) + "°/count";
         if (slider == smoothing) return v <= 0.005f ? "Off" : $"{LookTrackPad.SmoothingSeconds(v) * 1000f:0} ms";
         if (slider == padLookSpeed) return v.ToString("0", c) + "°/s";
-        if (slider == deadZone || slider == hudScale) return (v * 100f).ToString("0", c) + " %";
+        if (slider == deadZone || slider == hudScale || slider == renderScale) return (v * 100f).ToString("0", c) + " %";
         if (slider == fieldOfView) return $"{v.ToString("0", c)}° ({HorizontalDegrees(v).ToString("0", c)}° across)";
         return v.ToString("0", c) + " %";
     }

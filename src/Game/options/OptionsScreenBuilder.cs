@@ -119,6 +119,7 @@ public static class OptionsScreenBuilder
         screen.frameCapText = ChoiceRow(page, 3, "FrameCap", "Frame cap", screen.PreviousFrameCap, screen.NextFrameCap);
         screen.hudScale = SliderRow(screen, page, 4, "HudScaleSlider", "HUD scale", R.HudScale, screen.OnHudScale);
         screen.shadowsText = ChoiceRow(page, 5, "Shadows", "Shadows", screen.PreviousShadows, screen.NextShadows);
+        screen.renderScale = SliderRow(screen, page, 6, "RenderScaleSlider", "Render scale", R.RenderScale, screen.OnRenderScale);
     }
 
     private static void Game(OptionsScreen screen, UiRect page)

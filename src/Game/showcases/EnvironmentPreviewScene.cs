@@ -43,6 +43,7 @@ public static class EnvironmentPreviewScene
         scene.Render.FogStart = 45f;
         scene.Render.FogEnd = 320f;
         scene.Render.AmbientColor = new Color(0.42f, 0.4f, 0.38f);
+        EnvironmentLooks.Apply(zone, scene.Render);
 
         var sun = scene.Create<DirectionalLight>("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(-SkyMaterials.SunDirections[skyIndex]);

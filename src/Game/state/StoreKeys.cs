@@ -45,6 +45,7 @@ public static class StoreKeys
     public const string VSync = "VSync";
     public const string FrameCap = "FrameCap";
     public const string HudScale = "HudScale";
+    public const string RenderScale = "RenderScale";
     public const string ShadowQuality = "ShadowQuality";
     /// <summary>Integer: 0 Easy, 1 Normal (the default), 2 Hard; how hard the enemies fight, never what a mission pays.</summary>
     public const string Difficulty = "Difficulty";

@@ -113,6 +113,7 @@ public sealed class DisplayOptionsTests : SceneFlowTest
         host.Click("FrameCapNext");
         host.Click("ShadowsPrevious");
         host.SetSlider("HudScaleSlider", 1.5f);
+        host.SetSlider("RenderScaleSlider", 0.5f);
 
         Assert.Equal(new VideoSettings(ScreenMode.Windowed, 1280, 720, false, 60), video.Current);
         Assert.Equal(0, store.GetInt(StoreKeys.VSync));
@@ -120,6 +121,8 @@ public sealed class DisplayOptionsTests : SceneFlowTest
         Assert.Equal(1, store.GetInt(StoreKeys.ShadowQuality));
         Assert.Equal("Low", TextOf("Shadows Value"));
         Assert.Equal(1.5f, store.GetFloat(StoreKeys.HudScale), 2);
+        Assert.Equal(0.5f, store.GetFloat(StoreKeys.RenderScale), 2);
+        Assert.Equal("50 %", TextOf("RenderScaleSlider Value"));
     }
 
     [Theory]

@@ -45,6 +45,8 @@ public sealed class StoredOptionsTests : SceneFlowTest
     [InlineData(StoreKeys.MasterVolume, -5f, 0f)]
     [InlineData(StoreKeys.FrameCap, 1e6f, 1000f)]
     [InlineData(StoreKeys.HudScale, 0.5f, 0.75f)]
+    [InlineData(StoreKeys.RenderScale, 0.2f, 0.5f)]
+    [InlineData(StoreKeys.RenderScale, 4f, 1f)]
     public void A_value_written_past_its_range_is_held_to_it_in_the_store(string key, float written, float stored)
     {
         var option = OptionRanges.All.Single(o => o.Key == key);

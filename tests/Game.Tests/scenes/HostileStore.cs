@@ -24,7 +24,7 @@ public static class HostileStore
 
     private static readonly string[] FloatKeys =
     [
-        StoreKeys.Sensitivity, "MouseSensitivity", "GamepadLookSpeed", "GamepadDeadZone", "FieldOfView", "HudScale",
+        StoreKeys.Sensitivity, "MouseSensitivity", "GamepadLookSpeed", "GamepadDeadZone", "FieldOfView", "HudScale", "RenderScale",
     ];
 
     /// <summary>Fills <paramref name="store"/> with a hostile value per key, picked by <paramref name="random"/>.</summary>
