@@ -19,6 +19,8 @@ public sealed class LaunchOptions
         "  --data-dir PATH       keep settings, log and screenshots in PATH\n" +
         "  --frames N            exit after N frames\n" +
         "  --screenshot PATH     write a PNG of the last frame before exiting\n" +
+        "  --scenes A,B,...      show each named scene in turn for --frames N frames, then exit\n" +
+        "  --screenshot-dir DIR  with --scenes: write each scene's last frame as DIR/NAME.png\n" +
         "  --seed N              seed of the game's random numbers\n" +
         "  --no-vsync            do not wait for the display's refresh\n" +
         "  --fps-cap N           limit the frame rate to N frames per second (0: no limit)\n" +
@@ -44,6 +46,11 @@ public sealed class LaunchOptions
     public int FpsCap { get; private set; }
     public bool Help { get; private set; }
     public string? DumpFrame { get; private set; }
+
+    /// <summary>Scenes shown one after another in one window (--scenes), each for <see cref="Frames"/> frames.</summary>
+    public IReadOnlyList<string>? Scenes { get; private set; }
+
+    public string? ScreenshotDir { get; private set; }
 
     /// <summary>The flags the command line gave; those win over stored options for the run.</summary>
     public IReadOnlySet<string> Given => given;
@@ -88,6 +95,8 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Text(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Text(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Text(args, ref i, ref error); break;
+                case "--scenes": o.Scenes = List(args, ref i, ref error); break;
+                case "--screenshot-dir": o.ScreenshotDir = Text(args, ref i, ref error); break;
                 case "--level": o.ReadLevel(Text(args, ref i, ref error), ref error); break;
                 case "--unlock-all": o.UnlockAll = true; break;
                 case "--record": o.Record = Text(args, ref i, ref error); break;
@@ -100,6 +109,12 @@ public sealed class LaunchOptions
             }
         }
         if (error is null && o.LevelMode is not null && o.Scene is not null) error = "Use either --level or --scene, not both.";
+        error ??= o.Scenes is null ? (o.ScreenshotDir is null ? null : "Option '--screenshot-dir' goes with --scenes.")
+            : o.Scene is not null || o.LevelMode is not null ? "Use one of --scene, --scenes and --level."
+            : o.Frames is null ? "Option '--scenes' needs '--frames N', the frames to show each scene."
+            : o.Screenshot is not null ? "With --scenes, pictures go to '--screenshot-dir DIR', one per scene."
+            : o.Replay is not null ? "A replay plays its own level; '--scenes' does not go with '--replay'."
+            : null;
         if (error is null && o.UnlockAll && o.LevelMode is null) error = "Option '--unlock-all' goes with --level.";
         error ??= o.Headless && o.Replay is null ? "Option '--headless' plays a replay; give it '--replay FILE'."
             : o.Record is not null && o.Replay is not null ? "Options '--record' and '--replay' cannot be used together."
@@ -125,6 +140,19 @@ public sealed class LaunchOptions
             return null;
         }
         return args[++i];
+    }
+
+    private static IReadOnlyList<string>? List(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var flag = args[i];
+        if (Text(args, ref i, ref error) is not { } text) return null;
+        var names = text.Split(',', StringSplitOptions.TrimEntries);
+        if (names.Any(n => n.Length == 0))
+        {
+            error = $"Option '{flag}' needs names separated by commas, not '{Printable.Of(text)}'.";
+            return null;
+        }
+        return names;
     }
 
     private static float Float(IReadOnlyList<string> args, ref int i, float min, float max, ref string? error)

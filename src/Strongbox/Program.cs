@@ -23,8 +23,9 @@ if (options.Help)
 }
 
 var scenes = GameScenes.Create();
-if (options.Scene is { } wanted && scenes.Find(wanted) is null)
+foreach (var wanted in options.Scenes ?? (options.Scene is { } one ? [one] : []))
 {
+    if (scenes.Find(wanted) is not null) continue;
     var names = string.Join(", ", scenes.Entries.SelectMany(e => e.Names));
     Console.Error.WriteLine($"strongbox: there is no scene '{Printable.Of(wanted)}'. Scenes: {names}.");
     return 2;
@@ -99,7 +100,8 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         Mode = StartupVideo.WindowModeOf(video.Mode),
         VSync = video.VSync,
         FrameCap = video.FrameCap,
-        FrameLimit = options.Frames,
+        FrameLimit = options.Scenes is null ? options.Frames : null,
+        Tour = options.Scenes is { } tour ? new SceneTour(tour, options.Frames ?? 1, options.ScreenshotDir) : null,
         ExitScreenshotPath = options.Screenshot,
         DumpFramePath = options.DumpFrame,
         DataFolder = folder,
@@ -119,7 +121,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
                 recorder.Inner = Strongbox.Game.Autoplay.Autoplay.Attach(h);
                 h.Input.Backend = recorder;
             }
-            return LevelStart.FirstScene(options) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0);
+            return (options.Scenes?[0] ?? LevelStart.FirstScene(options)) is { } name ? h.LoadSceneNow(name) : h.LoadSceneNow(0);
         });
     }
     catch (Exception ex)

@@ -30,6 +30,15 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void ReadsASceneTour()
+    {
+        var o = LaunchOptions.Parse(["--scenes", "Sandbox, WR_MainMenu", "--frames", "30", "--screenshot-dir", "shots"], out var error);
+        Assert.Null(error);
+        Assert.Equal(["Sandbox", "WR_MainMenu"], o!.Scenes);
+        Assert.Equal((30, "shots"), (o.Frames, o.ScreenshotDir));
+    }
+
+    [Fact]
     public void LastWindowModeWins()
     {
         var o = LaunchOptions.Parse(["--fullscreen", "--borderless"], out _);
@@ -49,6 +58,13 @@ public class LaunchOptionsTests
     [InlineData("'--scene' needs a value", "--scene", "--windowed")]
     [InlineData("'--data-dir' needs a value", "--data-dir", "")]
     [InlineData("not '99999999999'", "--frames", "99999999999")]
+    [InlineData("names separated by commas", "--scenes", "A,,B", "--frames", "5")]
+    [InlineData("needs '--frames N'", "--scenes", "A,B")]
+    [InlineData("one of --scene, --scenes and --level", "--scenes", "A", "--scene", "B", "--frames", "5")]
+    [InlineData("one of --scene, --scenes and --level", "--scenes", "A", "--level", "1:0", "--frames", "5")]
+    [InlineData("'--screenshot-dir DIR'", "--scenes", "A", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("'--screenshot-dir' goes with --scenes", "--screenshot-dir", "shots")]
+    [InlineData("'--scenes' does not go with '--replay'", "--scenes", "A", "--frames", "5", "--replay", "r.sbr")]
     public void RejectsBadLines(string expected, params string[] args)
     {
         var o = LaunchOptions.Parse(args, out var error);

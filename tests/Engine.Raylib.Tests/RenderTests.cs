@@ -1,19 +1,19 @@
-using Strongbox.Game.Scenes;
 using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib.Tests;
 
 /// <summary>
-/// Runs the real executable under the display for every scene in the game's list and checks
-/// its last frame. Skipped where there is no display; CI provides a virtual one.
+/// Runs the real executable under the display through every scene in the game's list, one
+/// window for them all, and checks each scene's last frame on its own. Skipped where there is
+/// no display; CI provides a virtual one.
 /// </summary>
 [Trait("Speed", "Slow")]
-public class RenderTests
+public class RenderTests(SceneTourFixture tour) : IClassFixture<SceneTourFixture>
 {
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
-        foreach (var entry in GameScenes.Create().Entries) data.Add(entry.Names[0]);
+        foreach (var scene in SceneTourFixture.Scenes) data.Add(scene);
         return data;
     }
 
@@ -22,33 +22,29 @@ public class RenderTests
     public void SceneDrawsAPicture(string scene)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run)");
-        var shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(shots);
-        var png = Path.Combine(shots, scene + ".png");
-        File.Delete(png);
-        var data = Directory.CreateTempSubdirectory("strongbox-render-");
+        var png = tour.PictureOf(scene);
+        var told = $"the game exited with code {tour.ExitCode}; while '{scene}' was on it printed:\n{tour.OutputOf(scene)}";
+        Assert.True(tour.Shown(scene), $"'{scene}' did not get its {SceneTourFixture.FramesEach} frames; {told}");
+        Assert.True(File.Exists(png), $"no screenshot of '{scene}'; {told}");
+        Assert.False(Directory.EnumerateFiles(tour.DataFolder, "*.png", SearchOption.AllDirectories).Any(), "stray pictures in the data folder");
+
+        var image = RL.LoadImage(png);
         try
         {
-            var (code, output) = GameProcess.Run("--scene", scene, "--frames", "90", "--screenshot", png, "--data-dir", data.FullName);
-            Assert.True(code == 0, $"exit code {code}\n{output}");
-            Assert.True(File.Exists(png), $"no screenshot\n{output}");
-            Assert.False(Directory.EnumerateFiles(data.FullName, "*.png", SearchOption.AllDirectories).Any(), "stray pictures in the data folder");
-
-            var image = RL.LoadImage(png);
-            try
-            {
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-                AssertNotBlank(image);
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            AssertNotBlank(image);
         }
         finally
         {
-            data.Delete(recursive: true);
+            RL.UnloadImage(image);
         }
+    }
+
+    [SkippableFact]
+    public void TheTourEndsCleanly()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run)");
+        Assert.True(tour.ExitCode == 0, $"exit code {tour.ExitCode}\n{tour.Output}");
     }
 
     [Fact]

@@ -17,7 +17,8 @@ namespace Strongbox.Game.Bot.Tests;
 public sealed class EveryLevelTests(ITestOutputHelper output)
 {
     public const float HumanMargin = 1.5f;
-    private const int Shards = 8;
+    // One level runner per core: a level is one thread of game logic, so more would only queue.
+    private static readonly int Shards = Math.Clamp(Environment.ProcessorCount, 1, LevelShards.AllLevels().Count);
 
     [Fact]
     public async Task The_bot_wins_every_level_with_time_to_spare()

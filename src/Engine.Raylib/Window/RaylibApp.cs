@@ -116,7 +116,8 @@ public sealed class RaylibApp
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed.TotalSeconds;
             var frames = 0;
-            while (!RL.WindowShouldClose() && !host.QuitRequested && !(frames >= options.FrameLimit))
+            var tour = options.Tour;
+            while (!RL.WindowShouldClose() && !host.QuitRequested && !(frames >= options.FrameLimit) && tour?.Finished != true)
             {
                 var now = clock.Elapsed.TotalSeconds;
                 var delta = (float)(now - last);
@@ -125,6 +126,7 @@ public sealed class RaylibApp
                 frames++;
                 if (frames == options.FrameLimit && exitScreenshot is not null) renderer.PendingScreenshot = exitScreenshot;
                 if (frames == (options.FrameLimit ?? WindowOptions.DefaultDumpFrame) && options.DumpFramePath is { } dump) renderer.PendingDump = dump;
+                tour?.BeforeFrame(renderer);
                 if (Recorder is { } recorder)
                 {
                     if (host.Input.WasPressed(EngineActions.SaveReplay)) SaveReplay(recorder, renderer);
@@ -137,8 +139,14 @@ public sealed class RaylibApp
                 renderer.Stats.EndFrame(delta);
                 if (frames == 1) LogStartUp(host.Log);
                 if (f12) screenshots.RemoveRaylibCopies();
+                tour?.AfterFrame(host, renderer, host.Log);
             }
             host.Log.Write(renderer.Stats.Summary());
+            if (tour is { Missing.Count: > 0 })
+            {
+                host.Log.Error($"the scene tour wrote no picture of {string.Join(", ", tour.Missing)}");
+                return 1;
+            }
             if (exitScreenshot is not null && renderer.LastScreenshotWritten != true)
             {
                 host.Log.Error($"the screenshot asked for on the command line was not written to {exitScreenshot}");

@@ -19,6 +19,9 @@ public sealed class WindowOptions
     /// <summary>Stop after this many frames (scripted runs, render tests); null runs until quit.</summary>
     public int? FrameLimit { get; init; }
 
+    /// <summary>Scenes to show one after another instead of running until quit (with no frame limit of its own).</summary>
+    public SceneTour? Tour { get; init; }
+
     /// <summary>Where the last frame is written as a PNG before exiting, when set.</summary>
     public string? ExitScreenshotPath { get; init; }
 

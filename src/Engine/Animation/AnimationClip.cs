@@ -19,11 +19,19 @@ public sealed class AnimationClip(string name)
     /// <summary>Seconds; the last key's time unless set.</summary>
     public float Length
     {
-        get => length ?? tracks.Select(t => t.EndTime).DefaultIfEmpty(0f).Max();
+        get => length ?? LastKeyTime();
         set => length = Math.Max(0f, value);
     }
 
     public IReadOnlyList<TransformTrack> Tracks => tracks;
+
+    // Asked by every playing animation every frame, so walked by hand rather than through a query.
+    private float LastKeyTime()
+    {
+        var last = 0f;
+        for (var i = 0; i < tracks.Count; i++) last = Math.Max(last, tracks[i].EndTime);
+        return last;
+    }
 
     public AnimationClip Position(string path, params (float Time, Vector3 Value)[] keys) => Add(path, TransformChannel.Position, keys);
 

@@ -18,5 +18,6 @@ public sealed partial class EngineHost
 
     internal void OnSceneLoadStarting(string name) => SceneLoadStarting.Raise(Log, name);
 
-    internal IEnumerable<Scene> LiveScenesForHash() => LiveScenes();
+    /// <summary>The scene that outlives scene loads; hashed after the active one.</summary>
+    internal Scene PersistentSceneForHash => persistent;
 }

@@ -8,6 +8,8 @@ public sealed partial class PhysicsWorld
     private const int ResolveIterations = 4;
     private const float Friction = 0.6f;
     private readonly List<ContactPair> contactPairs = new();
+    private readonly List<Collision> collisionPool = new();
+    private int collisionsInUse;
 
     private void StepBodies(float dt)
     {
@@ -131,10 +133,21 @@ public sealed partial class PhysicsWorld
             }
         }
         contactPairs.Add(new ContactPair { Body = own, Other = other, Seen = stepStamp });
-        events.Add(new ContactEvent(ContactKind.CollisionEnter, own, other,
-            new Collision { Collider = other, ContactPoint = p.Point, Normal = p.Normal, RelativeVelocity = relative }));
-        events.Add(new ContactEvent(ContactKind.CollisionEnter, other, own,
-            new Collision { Collider = own, ContactPoint = p.Point, Normal = -p.Normal, RelativeVelocity = -relative }));
+        events.Add(new ContactEvent(ContactKind.CollisionEnter, own, other, NextCollision(other, p.Point, p.Normal, relative)));
+        events.Add(new ContactEvent(ContactKind.CollisionEnter, other, own, NextCollision(own, p.Point, -p.Normal, -relative)));
+    }
+
+    // A contact's report comes from a pool that is handed out afresh after each pass of callbacks,
+    // so bodies landing and bumping make nothing new once the pool has grown to the busiest step.
+    private Collision NextCollision(Collider other, Vector3 point, Vector3 normal, Vector3 relative)
+    {
+        if (collisionsInUse == collisionPool.Count) collisionPool.Add(new Collision());
+        var c = collisionPool[collisionsInUse++];
+        c.Collider = other;
+        c.ContactPoint = point;
+        c.Normal = normal;
+        c.RelativeVelocity = relative;
+        return c;
     }
 
     private void ForgetOldContacts()

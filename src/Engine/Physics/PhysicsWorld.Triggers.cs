@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
         finally
         {
             events.Clear();
+            collisionsInUse = 0;
             dispatching = false;
         }
     }

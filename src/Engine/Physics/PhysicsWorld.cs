@@ -89,6 +89,7 @@ public sealed partial class PhysicsWorld
         triggerPairs.Clear();
         contactPairs.Clear();
         events.Clear();
+        collisionsInUse = 0;
         changed.Clear();
         candidates.Clear();
     }

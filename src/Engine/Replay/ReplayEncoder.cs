@@ -158,9 +158,11 @@ public sealed class ReplayEncoder
 
     private void WriteHash(StateHash hash)
     {
-        VarUInt((uint)hash.Sections.Count);
-        foreach (var (name, value) in hash.Sections)
+        var sections = hash.Sections;
+        VarUInt((uint)sections.Count);
+        for (var i = 0; i < sections.Count; i++)
         {
+            var (name, value) = sections[i];
             Text(name);
             ULong(value);
         }
@@ -254,8 +256,11 @@ public sealed class ReplayEncoder
 
     private void Text(string s)
     {
-        var bytes = Encoding.UTF8.GetBytes(s);
-        VarUInt((uint)bytes.Length);
+        // Section names are short: encoded on the stack, a checkpoint makes no garbage.
+        var count = Encoding.UTF8.GetByteCount(s);
+        var bytes = count <= 256 ? stackalloc byte[count] : new byte[count];
+        Encoding.UTF8.GetBytes(s, bytes);
+        VarUInt((uint)count);
         record.Write(bytes);
     }
 

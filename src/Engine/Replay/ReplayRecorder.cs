@@ -28,6 +28,8 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     private ReplayEncoder? fileEncoder;
     private double carry;
     private readonly Subscription sceneLoads;
+    // The once-a-second hash is written out at once, so one buffer serves every checkpoint.
+    private readonly StateHash hash = StateHash.Buffer();
 
     public ReplayRecorder(EngineHost host, string gameVersion, Func<IReadOnlyList<KeyValuePair<string, string>>>? context = null)
     {
@@ -110,21 +112,30 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     /// <summary>Writes the state hashes that fell due in this frame; call after each frame.</summary>
     public void EndFrame()
     {
-        StateHash? hash = null;
-        if (fileEncoder is { CheckpointDue: true } f)
+        var hashed = false;
+        if (fileEncoder is { CheckpointDue: true })
         {
-            hash = host.StateHash.Compute(host);
-            Guard(() =>
-            {
-                f.Checkpoint(hash);
-                // Flushed once a second: a crash loses at most the frames since.
-                file!.Flush();
-            });
+            host.StateHash.Compute(host, hash);
+            hashed = true;
+            CheckpointFile(fileEncoder);
         }
         foreach (var s in ring)
-            if (s.Encoder.CheckpointDue) s.Encoder.Checkpoint(hash ??= host.StateHash.Compute(host));
+        {
+            if (!s.Encoder.CheckpointDue) continue;
+            if (!hashed) host.StateHash.Compute(host, hash);
+            hashed = true;
+            s.Encoder.Checkpoint(hash);
+        }
         Prune();
     }
+
+    // Apart from EndFrame: the closure is made only on a checkpoint of a file recording, not every frame.
+    private void CheckpointFile(ReplayEncoder f) => Guard(() =>
+    {
+        f.Checkpoint(hash);
+        // Flushed once a second: a crash loses at most the frames since.
+        file!.Flush();
+    });
 
     /// <summary>
     /// Saves the ring (from the newest scene load at least <see cref="RingSeconds"/> back) as a

@@ -1,11 +1,28 @@
+using Strongbox.Engine.Core;
+
 namespace Strongbox.Engine.Replay;
 
 /// <summary>A state hash split into named parts, so a mismatch can say what differs.</summary>
 public sealed class StateHash
 {
+    // Set only on a hash made to be refilled: the recorder's once-a-second hash reuses one.
+    private readonly List<KeyValuePair<string, ulong>>? refillable;
+
     public StateHash(IReadOnlyList<KeyValuePair<string, ulong>> sections) => Sections = sections;
 
+    /// <summary>An empty hash for <see cref="StateHashSections.Compute(EngineHost, StateHash)"/> to fill again and again.</summary>
+    public static StateHash Buffer() => new(new List<KeyValuePair<string, ulong>>());
+
+    private StateHash(List<KeyValuePair<string, ulong>> buffer)
+    {
+        refillable = buffer;
+        Sections = buffer;
+    }
+
     public IReadOnlyList<KeyValuePair<string, ulong>> Sections { get; }
+
+    internal List<KeyValuePair<string, ulong>> Refill() =>
+        refillable ?? throw new InvalidOperationException("This state hash was read, not made to be refilled; use StateHash.Buffer().");
 
     /// <summary>One number for the whole state.</summary>
     public ulong Combined
@@ -13,8 +30,9 @@ public sealed class StateHash
         get
         {
             var h = new StateHasher();
-            foreach (var (name, value) in Sections)
+            for (var i = 0; i < Sections.Count; i++)
             {
+                var (name, value) = Sections[i];
                 h.Add(name);
                 h.Add(value);
             }

@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Scenes;
 using Strongbox.Engine.Store;
 
 namespace Strongbox.Engine.Replay;
@@ -10,6 +11,8 @@ namespace Strongbox.Engine.Replay;
 public sealed class StateHashSections
 {
     private readonly List<KeyValuePair<string, Action<StateHasher>>> extra = new();
+    private readonly StateHasher hasher = new();
+    private readonly List<StoredSetting> settings = new();
 
     /// <summary>Adds or replaces a named part.</summary>
     public void Add(string name, Action<StateHasher> write)
@@ -20,44 +23,53 @@ public sealed class StateHashSections
 
     public StateHash Compute(EngineHost host)
     {
-        var sections = new List<KeyValuePair<string, ulong>>(4 + extra.Count)
+        var hash = StateHash.Buffer();
+        Compute(host, hash);
+        return hash;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (made with <see cref="StateHash.Buffer"/>) with the state's
+    /// hash, in place of its last one: a recorder hashing once a second makes nothing new.
+    /// </summary>
+    public void Compute(EngineHost host, StateHash into)
+    {
+        var sections = into.Refill();
+        sections.Clear();
+        var h = hasher;
+        h.Reset();
+        HashClocks(h, host);
+        sections.Add(new("clocks", h.Value));
+        h.Reset();
+        h.Add(host.Random.Seed);
+        h.Add(host.Random.Draws);
+        sections.Add(new("random", h.Value));
+        h.Reset();
+        HashStore(h, host.Store);
+        sections.Add(new("store", h.Value));
+        h.Reset();
+        if (host.Scenes.Active is { } active) HashScene(h, active);
+        HashScene(h, host.PersistentSceneForHash);
+        sections.Add(new("positions", h.Value));
+        for (var i = 0; i < extra.Count; i++)
         {
-            Section("clocks", host, static (h, e) => HashClocks(h, e)),
-            Section("random", host, static (h, e) =>
-            {
-                h.Add(e.Random.Seed);
-                h.Add(e.Random.Draws);
-            }),
-            Section("store", host, static (h, e) => HashStore(h, e.Store)),
-            Section("positions", host, static (h, e) =>
-            {
-                foreach (var scene in e.LiveScenesForHash())
-                {
-                    h.Add(scene.Name);
-                    var roots = scene.RootList;
-                    for (var i = 0; i < roots.Count; i++) HashObject(h, roots[i]);
-                }
-            }),
-        };
-        foreach (var (name, write) in extra)
-        {
-            var hasher = new StateHasher();
-            try { write(hasher); }
+            var (name, write) = extra[i];
+            h.Reset();
+            try { write(h); }
             catch (Exception ex)
             {
                 host.Log.Exception(ex, $"state hash part '{name}'");
-                hasher.Add("failed");
+                h.Add("failed");
             }
-            sections.Add(new(name, hasher.Value));
+            sections.Add(new(name, h.Value));
         }
-        return new StateHash(sections);
     }
 
-    private static KeyValuePair<string, ulong> Section(string name, EngineHost host, Action<StateHasher, EngineHost> write)
+    private static void HashScene(StateHasher h, Scene scene)
     {
-        var h = new StateHasher();
-        write(h, host);
-        return new(name, h.Value);
+        h.Add(scene.Name);
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++) HashObject(h, roots[i]);
     }
 
     private static void HashClocks(StateHasher h, EngineHost e)
@@ -70,10 +82,11 @@ public sealed class StateHashSections
         h.Add(t.TimeScale);
     }
 
-    private static void HashStore(StateHasher h, ISettingsStore store)
+    private void HashStore(StateHasher h, ISettingsStore store)
     {
         if (store is not ISettingsSnapshot snapshot) return;
-        foreach (var s in snapshot.Snapshot())
+        snapshot.SnapshotInto(settings);
+        foreach (var s in settings)
         {
             h.Add(s.Key);
             h.Add((int)s.Kind);

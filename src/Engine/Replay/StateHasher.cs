@@ -10,6 +10,9 @@ public sealed class StateHasher
 
     public ulong Value { get; private set; } = Offset;
 
+    /// <summary>Back to the empty hash, so one hasher serves every part of a state hash in turn.</summary>
+    public void Reset() => Value = Offset;
+
     public void Add(ulong v)
     {
         var h = Value;

@@ -4,4 +4,7 @@ namespace Strongbox.Engine.Store;
 public interface ISettingsSnapshot
 {
     IReadOnlyList<StoredSetting> Snapshot();
+
+    /// <summary>The same list, written into <paramref name="into"/> in place of what it held.</summary>
+    void SnapshotInto(List<StoredSetting> into);
 }

@@ -22,6 +22,8 @@ public sealed class MemorySettingsStore : ISettingsStore, ISettingsSnapshot
 
     public IReadOnlyList<StoredSetting> Snapshot() => map.Snapshot();
 
+    public void SnapshotInto(List<StoredSetting> into) => map.SnapshotInto(into);
+
     /// <summary>A store holding exactly these values, for a replay that must not touch the player's own file.</summary>
     public static MemorySettingsStore From(IEnumerable<StoredSetting> values)
     {

@@ -29,8 +29,14 @@ internal sealed class SettingsMap
     public IReadOnlyList<StoredSetting> Snapshot()
     {
         var list = new List<StoredSetting>(values.Count);
+        SnapshotInto(list);
+        return list;
+    }
+
+    public void SnapshotInto(List<StoredSetting> list)
+    {
+        list.Clear();
         foreach (var (key, v) in values) list.Add(new StoredSetting(key, v.Kind, v.Int, v.Float, v.Text));
         list.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        return list;
     }
 }

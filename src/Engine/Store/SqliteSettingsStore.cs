@@ -96,6 +96,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, ISettingsSnapshot
 
     public IReadOnlyList<StoredSetting> Snapshot() { lock (gate) { return map.Snapshot(); } }
 
+    public void SnapshotInto(List<StoredSetting> into) { lock (gate) { map.SnapshotInto(into); } }
+
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));

@@ -131,11 +131,20 @@ public static class RunStateForReplay
             {
                 h.Add(o.Progress);
                 h.Add(o.Enemies);
-                foreach (var counters in new[] { o.Counter, o.Counter1, o.Counter2, o.Counter3, o.Counter4 })
-                    foreach (var c in counters) h.Add(c);
+                // One by one, not through a list of the five: this runs once a second in play.
+                HashCounters(h, o.Counter);
+                HashCounters(h, o.Counter1);
+                HashCounters(h, o.Counter2);
+                HashCounters(h, o.Counter3);
+                HashCounters(h, o.Counter4);
             }
             if (services?.Find<TimeController>() is { } t) h.Add(t.remainingTime);
         });
+    }
+
+    private static void HashCounters(StateHasher h, int[] counters)
+    {
+        foreach (var c in counters) h.Add(c);
     }
 
     // Walked by index, without the allocating queries, since it runs once a second in play.

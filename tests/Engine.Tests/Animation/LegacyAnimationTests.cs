@@ -16,6 +16,19 @@ public sealed class LegacyAnimationTests
     });
 
     [Fact]
+    public void A_clip_lasts_until_its_latest_key_on_any_track_unless_told_otherwise()
+    {
+        var clip = new AnimationClip("wave")
+            .Position("", (0f, Vector3.Zero), (2.5f, Vector3.UnitY))
+            .Rotation("Arm", (0f, Vector3.Zero), (0.5f, new Vector3(0f, 0f, 90f)), (4f, Vector3.Zero))
+            .Scale("Hand", (1f, Vector3.One));
+        Assert.Equal(4f, clip.Length);
+        Assert.Equal(0f, new AnimationClip("empty").Length);
+        clip.Length = 1.5f;
+        Assert.Equal(1.5f, clip.Length);
+    }
+
+    [Fact]
     public void Speed_scales_playback_and_a_once_clip_stops_on_its_last_pose()
     {
         using var t = Fixture();

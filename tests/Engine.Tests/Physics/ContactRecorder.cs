@@ -8,7 +8,7 @@ public sealed class ContactRecorder : Component
 {
     public List<string> Lines { get; set; } = new();
 
-    public List<Collision> Collisions { get; } = new();
+    public List<SeenCollision> Collisions { get; } = new();
 
     protected internal override void OnTriggerEnter(Collider other) => Lines.Add($"{Name} enter {other.Name}");
 
@@ -17,6 +17,6 @@ public sealed class ContactRecorder : Component
     protected internal override void OnCollisionEnter(Collision collision)
     {
         Lines.Add($"{Name} hit {collision.GameObject.Name}");
-        Collisions.Add(collision);
+        Collisions.Add(SeenCollision.Of(collision));
     }
 }

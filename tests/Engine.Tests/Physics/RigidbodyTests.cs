@@ -39,6 +39,36 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void A_later_contact_reports_its_own_sides_and_values_not_an_earlier_ones()
+    {
+        var lines = new List<string>();
+        using var t = TestHost.ForScene(scene =>
+        {
+            PhysicsScene.Floor(scene).Record(lines);
+            foreach (var (name, x, height) in new[] { ("Low", 0f, 1.5f), ("High", 5f, 8f) })
+            {
+                var crate = scene.Create<Rigidbody>(name);
+                crate.Transform.Position = new Vector3(x, height, 0);
+                crate.GameObject.AddComponent<BoxCollider>();
+                crate.Record(lines);
+            }
+        });
+
+        t.RunFor(3f);
+
+        Assert.Equal(["Low hit Floor", "Floor hit Low", "High hit Floor", "Floor hit High"], lines);
+        var floor = t.Get("Floor").GetComponent<ContactRecorder>()!.Collisions;
+        Assert.Equal(["Low", "High"], floor.Select(c => c.Collider.Name));
+        var (low, high) = (t.Get("Low").GetComponent<ContactRecorder>()!.Collisions.Single(), t.Get("High").GetComponent<ContactRecorder>()!.Collisions.Single());
+        Assert.Equal(("Floor", "Floor"), (low.Collider.Name, high.Collider.Name));
+        RaycastTests.AssertNear(-Vector3.UnitY, floor[1].Normal);
+        // A fall from 7.5 m lands at about 12 m/s, one from 1 m at about 4.4 m/s.
+        Assert.True(high.RelativeVelocity.Y < -10f && low.RelativeVelocity.Y > -6f, $"impacts {low.RelativeVelocity} and {high.RelativeVelocity}");
+        Assert.Equal(-high.RelativeVelocity, floor[1].RelativeVelocity);
+        Assert.True(Math.Abs(high.ContactPoint.X - 5f) < 0.6f, $"the high crate's contact at {high.ContactPoint}");
+    }
+
+    [Fact]
     public void Impulses_divide_by_mass_and_velocity_changes_do_not()
     {
         using var t = TestHost.ForScene(scene =>

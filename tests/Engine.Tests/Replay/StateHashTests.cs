@@ -72,6 +72,39 @@ public sealed class StateHashTests
     }
 
     [Fact]
+    public void A_refilled_hash_carries_nothing_over_from_its_last_fill()
+    {
+        var host = Host();
+        var ready = false;
+        host.StateHash.Add("flaky", h =>
+        {
+            h.Add(7);
+            if (!ready) throw new InvalidOperationException("not ready");
+        });
+        host.StateHash.Add("health", h => h.Add(100f));
+        var buffer = StateHash.Buffer();
+        host.StateHash.Compute(host, buffer);
+        var healthAfterAFailure = buffer.Find("health");
+
+        ready = true;
+        host.Find("Walker")!.Transform.Position += new Vector3(1f, 0f, 0f);
+        host.StateHash.Compute(host, buffer);
+
+        Assert.Equal(["clocks", "random", "store", "positions", "flaky", "health"], buffer.Sections.Select(s => s.Key));
+        Assert.Equal(Alone(h => h.Add(100f)), healthAfterAFailure);
+        Assert.Equal(Alone(h => h.Add(100f)), buffer.Find("health"));
+        Assert.Equal(Alone(h => h.Add(7)), buffer.Find("flaky"));
+        Assert.Empty(host.StateHash.Compute(host).Differences(buffer));
+    }
+
+    private static ulong Alone(Action<StateHasher> write)
+    {
+        var h = new StateHasher();
+        write(h);
+        return h.Value;
+    }
+
+    [Fact]
     public void The_same_values_under_other_names_or_in_swapped_parts_do_not_hash_alike()
     {
         var a = new StateHash([new("clocks", 1UL), new("random", 2UL)]);
