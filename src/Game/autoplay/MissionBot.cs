@@ -48,8 +48,8 @@ public sealed class MissionBot : IBotMission
     /// <summary>Every dot on this game's radar is an enemy; friends and hostages carry none.</summary>
     public bool IsHostile(in MinimapBlip blip) => true;
 
-    /// <summary>A shot whose line passes within a body's width and the gun's spread of the hostage is not taken.</summary>
-    public bool HoldFire(Vector3 from, Vector3 to)
+    /// <summary>A shot whose line may pass within a body's width of the hostage is not taken.</summary>
+    public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
     {
         if (host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is not { } hostage) return false;
         if (hostage.State is HostageState.Dead or HostageState.Rescued) return false;
@@ -62,7 +62,8 @@ public sealed class MissionBot : IBotMission
         var along = MathF.Max(0f, Vector3.Dot(at - from, line / length));
         if (along > length && length < SureShotRange) return false;
         var nearest = from + line / length * along;
-        return Vector3.Distance(nearest, at) < HostageClearance + along * SpreadPerMetre;
+        // A shot that lands within the miss radius at the target strays in proportion on the way.
+        return Vector3.Distance(nearest, at) < HostageClearance + missRadius * along / length;
     }
 
     public BotOrder NextOrder()
@@ -94,8 +95,7 @@ public sealed class MissionBot : IBotMission
     private const float HostageLag = 8f;
     private const float SweepStep = 14f;
     private static readonly float[] SweepHeights = [0.5f, 3f, 5f];
-    private const float HostageClearance = 1f;
-    private const float SpreadPerMetre = 0.03f;
+    private const float HostageClearance = 0.6f;
     private const float SureShotRange = 4f;
 
     private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;

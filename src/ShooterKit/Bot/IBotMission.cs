@@ -18,6 +18,9 @@ public interface IBotMission
     /// <summary>Whether a radar dot stands for someone to shoot.</summary>
     bool IsHostile(in MinimapBlip blip);
 
-    /// <summary>Whether a shot from one point to another would pass too near someone not to be hit, such as a hostage.</summary>
-    bool HoldFire(Vector3 from, Vector3 to);
+    /// <summary>
+    /// Whether a shot from one point to another would pass too near someone not to be hit, such
+    /// as a hostage; <paramref name="missRadius"/> is how far off <paramref name="to"/> the shot may land.
+    /// </summary>
+    bool HoldFire(Vector3 from, Vector3 to, float missRadius);
 }

@@ -168,12 +168,17 @@ public sealed partial class PlayerBot : IInputBackend
         ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
 
         var at = me.Transform.Position;
-        // Someone in the line of fire: walk on toward the enemy until the angle is clean.
-        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint);
-        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon) && !held)
+        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint, MissRadius(h, weapon));
+        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon))
         {
-            Fight(t, weapon, eye, dt);
-            return;
+            if (!held)
+            {
+                Fight(t, weapon, eye, dt);
+                return;
+            }
+            // Someone in the line of fire: step aside to a clean angle, or failing that walk on
+            // toward the enemy until there is one.
+            if (ClearTheLine(me, t, weapon, eye, MissRadius(t, weapon), dt)) return;
         }
         engaged = null;
         seenSince = -1f;
@@ -203,7 +208,7 @@ public sealed partial class PlayerBot : IInputBackend
         // Walking: face the way to go, eyes level, and run when nothing is about.
         Turn(eye, eye.Position + direction * 10f, dt);
         Walk(me, direction, run: target is null);
-        if (legs.JustStalled) Unstick();
+        if (legs.JustStalled && SafeToHop(at, direction)) Unstick();
     }
 
     // Keys give only eight directions, so on the way somewhere the bot turns to face the next

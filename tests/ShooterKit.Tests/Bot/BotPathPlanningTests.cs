@@ -43,7 +43,7 @@ public sealed class BotPathPlanningTests
 
         public bool IsHostile(in MinimapBlip blip) => true;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => false;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
     }
 
     private static (TestHost Test, ScriptedPaths Paths) Yard(params BotPathAnswer[] answers)
@@ -121,7 +121,7 @@ public sealed class BotPathPlanningTests
 
         public bool IsHostile(in MinimapBlip blip) => true;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => true;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
     }
 
     [Fact]

@@ -84,6 +84,6 @@ internal sealed class BotRange : IDisposable
 
         public bool IsHostile(in MinimapBlip blip) => true;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => false;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
     }
 }

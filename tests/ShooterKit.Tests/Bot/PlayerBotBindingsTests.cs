@@ -44,6 +44,6 @@ public sealed class PlayerBotBindingsTests
 
         public bool IsHostile(in MinimapBlip blip) => false;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => true;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
     }
 }

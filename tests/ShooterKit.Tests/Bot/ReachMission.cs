@@ -13,5 +13,5 @@ internal sealed class ReachMission(Vector3 beacon) : IBotMission
 
     public bool IsHostile(in MinimapBlip blip) => false;
 
-    public bool HoldFire(Vector3 from, Vector3 to) => false;
+    public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
 }
