@@ -48,7 +48,7 @@ public static class BotLevelRun
             test.Step(Frame);
             elapsed += Frame;
             if (host.FindWithTag("Player")?.GetComponent<FpsPlayer>() is { } p) player = p;
-            if (Trace && host.Time.FrameCount % 60 == 0) Console.Error.WriteLine(Describe(host, elapsed, bot, player));
+            if (Trace && host.Time.FrameCount % TraceEvery == 0) Console.Error.WriteLine(Describe(host, elapsed, bot, player));
             if (Shown(test, MissionBot.SuccessPanel) || Shown(test, MissionBot.FailedPanel)) break;
             if (elapsed > realLimit) { note = "no end dialog"; break; }
         }
@@ -62,7 +62,8 @@ public static class BotLevelRun
             Math.Max(0, enemies - alive), enemies, note);
     }
 
-    private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_TRACE") == "1";
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_TRACE") is { Length: > 0 } t && t != "0";
+    private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("BOT_TRACE"), out var every) && every > 1 ? every : 60;
 
     private static string Describe(Strongbox.Engine.Core.EngineHost host, float elapsed, PlayerBot bot, FpsPlayer? player)
     {

@@ -16,6 +16,9 @@ public static class BotProfile
     // proof was first settled on (the bot's own seed was 7 before the two were tied together).
     public static int BotSeed => Seed + 6;
 
-    public static BotSkill Skill => BotSkill.Named(SkillName, BotSeed)
-        ?? throw new ArgumentException($"BOT_SKILL '{SkillName}' is not a profile; use 'default' or 'average'.");
+    /// <summary>BOT_SIGHT=screen: the bot knows only what the screen shows.</summary>
+    public static bool ScreenOnly => Environment.GetEnvironmentVariable("BOT_SIGHT") == "screen";
+
+    public static BotSkill Skill => (BotSkill.Named(SkillName, BotSeed)
+        ?? throw new ArgumentException($"BOT_SKILL '{SkillName}' is not a profile; use 'default' or 'average'.")) with { ScreenOnly = ScreenOnly };
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
+using Strongbox.ShooterKit;
 using Strongbox.ShooterKit.Bot;
 using Strongbox.ShooterKit.Minimap;
 
@@ -28,6 +31,13 @@ public sealed class MissionBot : IBotMission
     private (int Load, int Mode, int Index) searchFor = (-1, -1, -1);
 
     private readonly GlobalScripts globalScripts;
+    private readonly ObjectiveMarkerStandIn marker = new();
+    private Hostage? captive;
+    private int hostageLoad = -1;
+    private float nextHostageSearch;
+    private GameObject? edgeWarning;
+    private int edgeWarningLoad = -1;
+    private Vector3? hostageSeenAt;
 
     public MissionBot(EngineHost host)
     {
@@ -51,7 +61,7 @@ public sealed class MissionBot : IBotMission
     /// <summary>A shot whose line may pass within a body's width of the hostage is not taken.</summary>
     public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
     {
-        if (host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is not { } hostage) return false;
+        if (FindHostage() is not { } hostage) return false;
         if (hostage.State is HostageState.Dead or HostageState.Rescued) return false;
         var at = hostage.Transform.Position + new Vector3(0f, 1f, 0f);
         var line = to - from;
@@ -79,17 +89,59 @@ public sealed class MissionBot : IBotMission
         var list = levels[index].All;
         if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;
         var objective = list[objectives.Progress];
+        var hostage = FindHostage();
+        var me = FindPlayerPosition() ?? default;
+        marker.Refresh(host, objectives, objective, hostage, me);
         if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
-        // A rescue: walk up to the tied hostage, then lead them to the flare, waiting for them when they fall behind.
-        if (objective.type == ObjectiveTypes.Rescue && host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is { } hostage)
+        // Leading the hostage out: when they fall behind, back to where they were last seen.
+        if (objective.type == ObjectiveTypes.Rescue && hostage is { Following: true })
         {
-            if (!hostage.Following) return BotOrder.Reach(hostage.Transform.Position);
-            if (FindPlayerPosition() is { } me && Vector3.Distance(me, hostage.Transform.Position) > HostageLag) return BotOrder.Reach(hostage.Transform.Position);
+            if (InView(hostage.Transform)) hostageSeenAt = hostage.Transform.Position;
+            if (hostageSeenAt is { } seen && Vector3.Distance(me, seen) > HostageLag) return BotOrder.Reach(seen);
         }
-        // Secure and rescue: walk onto the beacon once it is up; until then deal with whoever is about.
-        foreach (var item in objective.AsociatedObjects)
-            if (item.AObject is { ActiveInHierarchy: true } beacon) return BotOrder.Reach(beacon.Transform.Position);
-        return BotOrder.Hunt;
+        // Secure and rescue: walk to the marker once it shows; until then deal with whoever is about.
+        return marker.MarkerShown ? BotOrder.Reach(marker.MarkerTarget) : BotOrder.Hunt;
+    }
+
+    public bool EdgeWarningShown
+    {
+        get
+        {
+            if (host.Scenes.LoadCount != edgeWarningLoad)
+            {
+                edgeWarningLoad = host.Scenes.LoadCount;
+                edgeWarning = host.FindIncludingInactive(KillZoneWarningBanner.BannerName);
+            }
+            return edgeWarning is { ActiveInHierarchy: true };
+        }
+    }
+
+    public bool TryGetMarker(out Vector3 point)
+    {
+        point = marker.MarkerTarget;
+        return marker.MarkerShown;
+    }
+
+    // Looked up once a load, and while there is none (it may show up with its objective) once a second.
+    private Hostage? FindHostage()
+    {
+        var now = host.Time.RealTimeSinceStart;
+        if (host.Scenes.LoadCount != hostageLoad || (!captive.Exists() && now >= nextHostageSearch))
+        {
+            if (host.Scenes.LoadCount != hostageLoad) hostageSeenAt = null;
+            hostageLoad = host.Scenes.LoadCount;
+            nextHostageSearch = now + 1f;
+            captive = host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>();
+        }
+        return captive.Exists() ? captive : null;
+    }
+
+    private bool InView(Transform body)
+    {
+        if (Camera.Main(host) is not { } camera) return false;
+        var view = new BotView(camera.Transform, camera, host.Input.ScreenSize);
+        var point = body.Position + new Vector3(0f, 1f, 0f);
+        return view.Shows(point) && BotEyes.RayReaches(host, view.Origin, point, body, KitLayers.PlayerShots);
     }
 
     private const float HostageLag = 8f;

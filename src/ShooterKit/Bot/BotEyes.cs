@@ -51,7 +51,7 @@ public sealed class BotEyes
             }
             var toward = Flat(aim - origin);
             var inView = Vector3.Dot(toward, forward) >= cosView;
-            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView, radius);
+            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView, radius, feet);
             known.Add(target);
             if (Best is not { } best || Rank(target) < Rank(best)) Best = target;
         }

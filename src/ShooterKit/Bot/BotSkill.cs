@@ -34,6 +34,13 @@ public sealed record BotSkill
     /// </summary>
     public bool FiresOnWander { get; init; }
 
+    /// <summary>
+    /// Knows only what the screen shows: bodies in the camera's view, the radar's dots as drawn,
+    /// the objective's marker, and the ground it has seen; it explores for the rest. Without it
+    /// the bot reads every radar dot's exact place and the mission's search points.
+    /// </summary>
+    public bool ScreenOnly { get; init; }
+
     /// <summary>The bot that proves the levels: steady, patient with the trigger.</summary>
     public static BotSkill Default(int seed) => new() { Seed = seed };
 

@@ -15,6 +15,12 @@ public interface IBotMission
     /// <summary>Places worth a look when the radar is empty during a hunt, as a player learns a map's corners.</summary>
     IReadOnlyList<Vector3> SearchPoints { get; }
 
+    /// <summary>Where the HUD's objective marker points now, when it shows one.</summary>
+    bool TryGetMarker(out Vector3 point);
+
+    /// <summary>Whether the HUD warns that the next step off an edge ends the mission.</summary>
+    bool EdgeWarningShown { get; }
+
     /// <summary>Whether a radar dot stands for someone to shoot.</summary>
     bool IsHostile(in MinimapBlip blip);
 

@@ -63,8 +63,16 @@ public sealed partial class PlayerBot
                 return true;
             }
         }
-        return false;
+        // No room to the side (a wagon roof): closer in, a shot at the body cannot stray far.
+        if (target.Distance <= CloseInDistance) return false;
+        var closer = at + toward * MathF.Min(ClearSteps[^1], target.Distance - CloseInDistance);
+        if (!GroundAt(closer)) return false;
+        clearStep = closer;
+        clearUntil = clock + ClearStepSeconds;
+        return true;
     }
+
+    private const float CloseInDistance = 2.5f;
 
     // A hop clears a kerb; on a roof the same hop clears the parapet too, so only where the
     // ground goes on beyond the obstacle at about the same height.

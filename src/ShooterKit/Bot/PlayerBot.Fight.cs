@@ -13,9 +13,9 @@ public sealed partial class PlayerBot
     // flick between two targets every frame.
     private BotTarget? Pick()
     {
-        var best = eyes.Best;
+        var best = Skill.ScreenOnly ? sight.Best : eyes.Best;
         if (engaged is null || best is not { } b) return best;
-        var known = eyes.Known;
+        var known = Skill.ScreenOnly ? sight.Known : eyes.Known;
         for (var i = 0; i < known.Count; i++)
             if (known[i] is var t && t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
         return best;

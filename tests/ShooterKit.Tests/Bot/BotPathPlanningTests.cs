@@ -41,6 +41,14 @@ public sealed class BotPathPlanningTests
 
         public BotOrder NextOrder() => BotOrder.Reach(Goal);
 
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
         public bool IsHostile(in MinimapBlip blip) => true;
 
         public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
@@ -118,6 +126,14 @@ public sealed class BotPathPlanningTests
         public IReadOnlyList<Vector3> SearchPoints => [];
 
         public BotOrder NextOrder() => BotOrder.Hunt;
+
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
 
         public bool IsHostile(in MinimapBlip blip) => true;
 

@@ -22,6 +22,14 @@ public sealed class BotSafetyTests
 
         public BotOrder NextOrder() => BotOrder.Reach(HostageAt);
 
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
         public bool IsHostile(in MinimapBlip blip) => blip.Marker.Name == "Guard";
 
         public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
