@@ -32,17 +32,18 @@ public sealed class MissionBot : IBotMission
 
     private readonly GlobalScripts globalScripts;
     private readonly ObjectiveMarkerStandIn marker = new();
+    private readonly ObjectsByName parts;
     private Hostage? captive;
     private int hostageLoad = -1;
     private float nextHostageSearch;
-    private GameObject? edgeWarning;
-    private int edgeWarningLoad = -1;
+    private GameObject? player;
     private Vector3? hostageSeenAt;
 
     public MissionBot(EngineHost host)
     {
         this.host = host;
         globalScripts = host.Services.Get<GlobalScripts>();
+        parts = new ObjectsByName(host);
     }
 
     public IReadOnlyList<Vector3> SearchPoints
@@ -103,18 +104,7 @@ public sealed class MissionBot : IBotMission
         return marker.MarkerShown ? BotOrder.Reach(marker.MarkerTarget) : BotOrder.Hunt;
     }
 
-    public bool EdgeWarningShown
-    {
-        get
-        {
-            if (host.Scenes.LoadCount != edgeWarningLoad)
-            {
-                edgeWarningLoad = host.Scenes.LoadCount;
-                edgeWarning = host.FindIncludingInactive(KillZoneWarningBanner.BannerName);
-            }
-            return edgeWarning is { ActiveInHierarchy: true };
-        }
-    }
+    public bool EdgeWarningShown => parts.Find(KillZoneWarningBanner.BannerName) is { ActiveInHierarchy: true };
 
     public bool TryGetMarker(out Vector3 point)
     {
@@ -150,14 +140,26 @@ public sealed class MissionBot : IBotMission
     private const float HostageClearance = 0.6f;
     private const float SureShotRange = 4f;
 
-    private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;
+    private bool HasPointNear(Vector3 spot)
+    {
+        foreach (var p in searchPoints)
+            if (Vector3.Distance(p, spot) < SweepStep / 2f) return true;
+        return false;
+    }
 
-    private bool Shown(string name) => host.FindIncludingInactive(name) is { ActiveInHierarchy: true };
+    // Looked up again only when gone.
+    private Vector3? FindPlayerPosition()
+    {
+        if (!player.Exists()) player = host.FindWithTag("Player");
+        return player.Exists() ? player.Transform.Position : null;
+    }
+
+    private bool Shown(string name) => parts.Find(name) is { ActiveInHierarchy: true };
 
     /// <summary>The centre of a button a player could press now, or null when there is none.</summary>
     private Vector2? ClickPoint(string name)
     {
-        if (host.FindIncludingInactive(name) is not { ActiveInHierarchy: true } go) return null;
+        if (parts.Find(name) is not { ActiveInHierarchy: true } go) return null;
         if (go.GetComponent<Selectable>() is not { Enabled: true, Interactable: true } control) return null;
         var centre = control.ScreenRect.Center;
         return host.Ui.Raycast(centre) is { } hit && UiSystem.OwnerOf(hit) == control ? centre : null;
@@ -181,8 +183,7 @@ public sealed class MissionBot : IBotMission
                     foreach (var y in SweepHeights)
                     {
                         if (!map.TryNearestWalkable(origin + new Vector3(x, y, z), SweepStep / 2f, out var spot) || !map.IsReachable(start, spot)) continue;
-                        if (searchPoints.Exists(p => Vector3.Distance(p, spot) < SweepStep / 2f)) continue;
-                        searchPoints.Add(spot);
+                        if (!HasPointNear(spot)) searchPoints.Add(spot);
                     }
         }
         if (searchPoints.Count > 0) return;

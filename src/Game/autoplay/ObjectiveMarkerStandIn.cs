@@ -61,7 +61,8 @@ public sealed class ObjectiveMarkerStandIn
         {
             if (item.AObject is not { ActiveInHierarchy: true } enemy || enemy.GetComponent<NpcDamage>() is not { IsDead: false }) continue;
             var body = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
-            if (view is { } v && v.Shows(body) && BotEyes.RayReaches(host, v.Origin, body, enemy.Transform, KitLayers.PlayerShots)) lastEnemySeen = now;
+            if (view is { } v && Vector3.Distance(v.Origin, body) <= BotSight.SightRange && v.Shows(body)
+                && BotEyes.RayReaches(host, v.Origin, body, enemy.Transform, KitLayers.PlayerShots)) lastEnemySeen = now;
             var d = Vector3.DistanceSquared(player, enemy.Transform.Position);
             if (d < nearest) { nearest = d; at = enemy.Transform.Position; }
         }

@@ -15,7 +15,7 @@ public sealed class BotEyes
     private static readonly (float Height, float Radius)[] FarAim = [(1.2f, 0.22f), (1.64f, 0.12f), (0.9f, 0.16f)];
     private const float HeadShotRange = 8f;
 
-    private readonly List<BotTarget> known = new();
+    private readonly List<BotTarget> known = new(64);
 
     public IReadOnlyList<BotTarget> Known => known;
 

@@ -22,6 +22,9 @@ public sealed class BotSight
     /// <summary>How long an enemy out of sight and off the radar is still looked for where it was.</summary>
     public const float MemorySeconds = 8f;
 
+    /// <summary>Beyond this a figure is a few pixels tall: not picked out from the scenery.</summary>
+    public const float SightRange = 100f;
+
     /// <summary>The radar face's radius in pixels when no display says otherwise.</summary>
     public const float DefaultRadarPixels = 70f;
 
@@ -92,6 +95,12 @@ public sealed class BotSight
     private static bool TrySee(EngineHost host, in BotView view, Transform body, int mask, out Vector3 aim, out float radius)
     {
         var feet = body.Position;
+        if (Vector3.Distance(view.Origin, feet) > SightRange)
+        {
+            aim = default;
+            radius = 0f;
+            return false;
+        }
         var heights = Vector3.Distance(view.Origin, feet) < HeadShotRange ? NearAim : FarAim;
         foreach (var (h, r) in heights)
         {

@@ -38,7 +38,7 @@ public sealed partial class PlayerBot : IInputBackend
     private readonly BotSight sight = new();
     private readonly BotLegs legs = new();
     private readonly GameRandom dice;
-    private readonly HashSet<int> searched = new();
+    private readonly HashSet<int> searched = new(256);
 
     private FpsPlayer? player;
     private float clock;
@@ -57,7 +57,7 @@ public sealed partial class PlayerBot : IInputBackend
     private float detourSide = 1f;
     private float detourUntil;
     private Vector3 detourTo;
-    private readonly Dictionary<Transform, float> outOfReach = new();
+    private readonly Dictionary<Transform, float> outOfReach = new(64);
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
     public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
