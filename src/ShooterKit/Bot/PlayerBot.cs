@@ -76,6 +76,9 @@ public sealed partial class PlayerBot : IInputBackend
     /// <summary>What it knows when it goes by the screen alone.</summary>
     public BotSight Sight => sight;
 
+    /// <summary>The seen opening it is making for, when it has nothing better to go by.</summary>
+    public Vector3? ExploringTo => exploreTo;
+
     /// <summary>Shots the player's guns fired while the bot held them, and how many landed on something that takes damage.</summary>
     public BotTally Tally { get; } = new();
 

@@ -72,4 +72,44 @@ public sealed class BotSightTests
         Assert.True(Vector3.Dot(range.View.Forward, -Vector3.UnitZ) > 0.5f, $"knew of it facing {range.View.Forward}");
         range.Test.RunUntil(() => range.Dummy.Hits.Count > 0, 4f);
     }
+
+    /// <summary>Nobody to fight, and a place worth a look the way a map sweep would list it.</summary>
+    private sealed class SweepListed : IBotMission
+    {
+        public static readonly Vector3 Listed = new(0f, 0f, -30f);
+
+        public IReadOnlyList<Vector3> SearchPoints => [Listed];
+
+        public BotOrder NextOrder() => BotOrder.Hunt;
+
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
+        public bool IsHostile(in Minimap.MinimapBlip blip) => false;
+
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
+    }
+
+    [Fact]
+    public void With_nothing_known_it_looks_round_and_walks_only_to_ground_it_has_seen_never_to_a_listed_search_point()
+    {
+        using var range = BotRange.Create(new Vector3(40f, 0f, 40f), skill: ScreenOnly, mission: new SweepListed(), radar: false);
+        var explored = 0;
+
+        for (var t = 0f; t < 8f; t += Strongbox.Engine.Testing.TestHost.DefaultFrame)
+        {
+            range.Test.Step();
+            if (range.Bot.ExploringTo is not { } goal) continue;
+            explored++;
+            Assert.True(range.Bot.Sight.Ground.HasSeen(goal), $"made for {goal}, never seen");
+            Assert.NotEqual(SweepListed.Listed, goal);
+        }
+
+        Assert.True(explored > 0, "never set off anywhere");
+    }
 }
