@@ -130,11 +130,17 @@ public sealed class MissionBot : IBotMission
     {
         if (Camera.Main(host) is not { } camera) return false;
         var view = new BotView(camera.Transform, camera, host.Input.ScreenSize);
-        var point = body.Position + new Vector3(0f, 1f, 0f);
-        return view.Shows(point) && BotEyes.RayReaches(host, view.Origin, point, body, KitLayers.PlayerShots);
+        // Head, chest or knees: any of them on screen with nothing in between shows the hostage.
+        foreach (var height in BodyHeights)
+        {
+            var point = body.Position + new Vector3(0f, height, 0f);
+            if (view.Shows(point) && BotEyes.RayReaches(host, view.Origin, point, body, KitLayers.PlayerShots)) return true;
+        }
+        return false;
     }
 
     private const float HostageLag = 8f;
+    private static readonly float[] BodyHeights = [1.6f, 1f, 0.5f];
     private const float SweepStep = 14f;
     private static readonly float[] SweepHeights = [0.5f, 3f, 5f];
     private const float HostageClearance = 0.6f;

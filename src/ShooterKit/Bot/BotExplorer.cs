@@ -15,6 +15,7 @@ public sealed class BotExplorer
     public const float CellSize = 3f;
     private const float CellHeight = 2.5f;
     private const float WalkedRadius = 6f;
+    private const float LevelRise = 2f;
     private const float RayRange = 60f;
     private const int RaysPerFrame = 6;
     private const int Across = 9;
@@ -85,6 +86,8 @@ public sealed class BotExplorer
         {
             if (cell.Walked || cell.FailedUntil > clock) continue;
             var d = cell.Point - at;
+            // Ground far above or below is seen, but the way there is not: a roof's edge, a drop.
+            if (MathF.Abs(d.Y) > LevelRise) continue;
             var cost = new Vector2(d.X, d.Z).Length() + MathF.Abs(d.Y) * 2f;
             if (cost >= farther && cost < best) { best = cost; point = cell.Point; }
             if (cost < bestNear) { bestNear = cost; near = cell.Point; }
