@@ -19,8 +19,6 @@ namespace Strongbox.Game.Bot.Run;
 public static class BotLevelRun
 {
     public const string GamePlay = "WR_GamePlay";
-    /// <summary>The game's seed; BOT_SEED overrides it to see how the bot fares on other dice.</summary>
-    public static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("BOT_SEED"), out var seed) ? seed : 1;
     private const float Frame = 1f / 60f;
 
     public static BotLevelResult Play(int mode, int index)
@@ -28,13 +26,14 @@ public static class BotLevelRun
         var gameMode = GameModes.Find(mode) ?? throw new ArgumentOutOfRangeException(nameof(mode));
         var row = LevelTable.Row(mode, index) ?? throw new ArgumentOutOfRangeException(nameof(index));
         var store = new MemorySettingsStore();
-        using var test = new TestHost(GameScenes.Create(), store, Seed);
+        var skill = BotProfile.Skill;
+        using var test = new TestHost(GameScenes.Create(), store, BotProfile.Seed);
         var host = test.Host;
         // The level is open, as it is for whoever reaches it; the tutorial was seen on the way.
         store.SetInt(gameMode.OpenCountKey, index + 1);
         store.SetInt(StoreKeys.Tutorial, 1);
         LevelLaunch.Choose(host, gameMode, index);
-        var bot = new PlayerBot(host, new MissionBot(host), new NavigationPaths(host));
+        var bot = new PlayerBot(host, new MissionBot(host), new NavigationPaths(host), skill);
         host.Input.Backend = bot;
         test.LoadScene(GamePlay);
 
@@ -49,7 +48,7 @@ public static class BotLevelRun
             test.Step(Frame);
             elapsed += Frame;
             if (host.FindWithTag("Player")?.GetComponent<FpsPlayer>() is { } p) player = p;
-            if (Trace && host.Time.FrameCount % 60 == 0) Console.Error.WriteLine(Describe(host, elapsed, bot, player));
+            if (Trace && host.Time.FrameCount % TraceEvery == 0) Console.Error.WriteLine(Describe(host, elapsed, bot, player));
             if (Shown(test, MissionBot.SuccessPanel) || Shown(test, MissionBot.FailedPanel)) break;
             if (elapsed > realLimit) { note = "no end dialog"; break; }
         }
@@ -63,7 +62,8 @@ public static class BotLevelRun
             Math.Max(0, enemies - alive), enemies, note);
     }
 
-    private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_TRACE") == "1";
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_TRACE") is { Length: > 0 } t && t != "0";
+    private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("BOT_TRACE"), out var every) && every > 1 ? every : 60;
 
     private static string Describe(Strongbox.Engine.Core.EngineHost host, float elapsed, PlayerBot bot, FpsPlayer? player)
     {

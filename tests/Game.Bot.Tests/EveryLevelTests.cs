@@ -35,6 +35,16 @@ public sealed class EveryLevelTests(ITestOutputHelper output)
         Assert.Equal(LevelShards.AllLevels().Count, results.Count);
         var short_ = results.Where(r => !r.Won || r.TimeLimit < HumanMargin * r.Seconds).ToList();
         Assert.True(short_.Count == 0, "Levels the bot did not win with a human margin:\n" + string.Join('\n', short_.Select(r => r.ToLine())));
+        // An ordinary player misses about as often as they hit; a sharper average bot proves less.
+        if (BotProfile.SkillName == "average") Assert.InRange(HitRate(results), 0f, AverageHitRateCap);
+    }
+
+    public const float AverageHitRateCap = 0.55f;
+
+    private static float HitRate(List<BotLevelResult> results)
+    {
+        var fired = results.Sum(r => r.ShotsFired);
+        return fired == 0 ? 0f : (float)results.Sum(r => r.ShotsHit) / fired;
     }
 
     private static string Table(List<BotLevelResult> results, TimeSpan wall)
@@ -45,6 +55,7 @@ public sealed class EveryLevelTests(ITestOutputHelper output)
         foreach (var r in results)
             b.AppendLine(string.Create(inv, $"{r.Mode,4} {r.Index,5} {(r.Won ? "won" : "LOST"),-6} {r.Seconds,7:0.0} {r.TimeLimit,5} {r.HealthLeft,6:0} {r.ShotsFired,6} {r.ShotsHit,5} {r.Kills,2}/{r.Enemies,-2}  {r.Note}"));
         b.AppendLine(string.Create(inv, $"{results.Count(r => r.Won)} of {results.Count} won; wall time {wall.TotalSeconds:0} s in {Shards} processes"));
+        b.AppendLine(string.Create(inv, $"profile {BotProfile.SkillName}, seed {BotProfile.Seed}: {results.Sum(r => r.ShotsHit)} hits of {results.Sum(r => r.ShotsFired)} shots ({HitRate(results) * 100f:0.0} %)"));
         return b.ToString();
     }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
 using Strongbox.Game.State;
+using Strongbox.ShooterKit;
 using Strongbox.ShooterKit.Bot;
 using Strongbox.ShooterKit.Minimap;
 
@@ -28,11 +31,19 @@ public sealed class MissionBot : IBotMission
     private (int Load, int Mode, int Index) searchFor = (-1, -1, -1);
 
     private readonly GlobalScripts globalScripts;
+    private readonly ObjectiveMarkerStandIn marker = new();
+    private readonly ObjectsByName parts;
+    private Hostage? captive;
+    private int hostageLoad = -1;
+    private float nextHostageSearch;
+    private GameObject? player;
+    private Vector3? hostageSeenAt;
 
     public MissionBot(EngineHost host)
     {
         this.host = host;
         globalScripts = host.Services.Get<GlobalScripts>();
+        parts = new ObjectsByName(host);
     }
 
     public IReadOnlyList<Vector3> SearchPoints
@@ -48,10 +59,10 @@ public sealed class MissionBot : IBotMission
     /// <summary>Every dot on this game's radar is an enemy; friends and hostages carry none.</summary>
     public bool IsHostile(in MinimapBlip blip) => true;
 
-    /// <summary>A shot whose line passes within a body's width and the gun's spread of the hostage is not taken.</summary>
-    public bool HoldFire(Vector3 from, Vector3 to)
+    /// <summary>A shot whose line may pass within a body's width of the hostage is not taken.</summary>
+    public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
     {
-        if (host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is not { } hostage) return false;
+        if (FindHostage() is not { } hostage) return false;
         if (hostage.State is HostageState.Dead or HostageState.Rescued) return false;
         var at = hostage.Transform.Position + new Vector3(0f, 1f, 0f);
         var line = to - from;
@@ -62,7 +73,8 @@ public sealed class MissionBot : IBotMission
         var along = MathF.Max(0f, Vector3.Dot(at - from, line / length));
         if (along > length && length < SureShotRange) return false;
         var nearest = from + line / length * along;
-        return Vector3.Distance(nearest, at) < HostageClearance + along * SpreadPerMetre;
+        // A shot that lands within the miss radius at the target strays in proportion on the way.
+        return Vector3.Distance(nearest, at) < HostageClearance + missRadius * along / length;
     }
 
     public BotOrder NextOrder()
@@ -78,34 +90,82 @@ public sealed class MissionBot : IBotMission
         var list = levels[index].All;
         if (objectives.Progress < 0 || objectives.Progress >= list.Length) return BotOrder.Wait;
         var objective = list[objectives.Progress];
+        var hostage = FindHostage();
+        var me = FindPlayerPosition() ?? default;
+        marker.Refresh(host, objectives, objective, hostage, me);
         if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
-        // A rescue: walk up to the tied hostage, then lead them to the flare, waiting for them when they fall behind.
-        if (objective.type == ObjectiveTypes.Rescue && host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>() is { } hostage)
+        // Leading the hostage out: when they fall behind, back to where they were last seen.
+        if (objective.type == ObjectiveTypes.Rescue && hostage is { Following: true })
         {
-            if (!hostage.Following) return BotOrder.Reach(hostage.Transform.Position);
-            if (FindPlayerPosition() is { } me && Vector3.Distance(me, hostage.Transform.Position) > HostageLag) return BotOrder.Reach(hostage.Transform.Position);
+            if (InView(hostage.Transform)) hostageSeenAt = hostage.Transform.Position;
+            if (hostageSeenAt is { } seen && Vector3.Distance(me, seen) > HostageLag) return BotOrder.Reach(seen);
         }
-        // Secure and rescue: walk onto the beacon once it is up; until then deal with whoever is about.
-        foreach (var item in objective.AsociatedObjects)
-            if (item.AObject is { ActiveInHierarchy: true } beacon) return BotOrder.Reach(beacon.Transform.Position);
-        return BotOrder.Hunt;
+        // Secure and rescue: walk to the marker once it shows; until then deal with whoever is about.
+        return marker.MarkerShown ? BotOrder.Reach(marker.MarkerTarget) : BotOrder.Hunt;
+    }
+
+    public bool EdgeWarningShown => parts.Find(KillZoneWarningBanner.BannerName) is { ActiveInHierarchy: true };
+
+    public bool TryGetMarker(out Vector3 point)
+    {
+        point = marker.MarkerTarget;
+        return marker.MarkerShown;
+    }
+
+    // Looked up once a load, and while there is none (it may show up with its objective) once a second.
+    private Hostage? FindHostage()
+    {
+        var now = host.Time.RealTimeSinceStart;
+        if (host.Scenes.LoadCount != hostageLoad || (!captive.Exists() && now >= nextHostageSearch))
+        {
+            if (host.Scenes.LoadCount != hostageLoad) hostageSeenAt = null;
+            hostageLoad = host.Scenes.LoadCount;
+            nextHostageSearch = now + 1f;
+            captive = host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>();
+        }
+        return captive.Exists() ? captive : null;
+    }
+
+    private bool InView(Transform body)
+    {
+        if (Camera.Main(host) is not { } camera) return false;
+        var view = new BotView(camera.Transform, camera, host.Input.ScreenSize);
+        // Head, chest or knees: any of them on screen with nothing in between shows the hostage.
+        foreach (var height in BodyHeights)
+        {
+            var point = body.Position + new Vector3(0f, height, 0f);
+            if (view.Shows(point) && BotEyes.RayReaches(host, view.Origin, point, body, KitLayers.PlayerShots)) return true;
+        }
+        return false;
     }
 
     private const float HostageLag = 8f;
+    private static readonly float[] BodyHeights = [1.6f, 1f, 0.5f];
     private const float SweepStep = 14f;
     private static readonly float[] SweepHeights = [0.5f, 3f, 5f];
-    private const float HostageClearance = 1f;
-    private const float SpreadPerMetre = 0.03f;
+    private const float HostageClearance = 0.6f;
     private const float SureShotRange = 4f;
 
-    private Vector3? FindPlayerPosition() => host.FindWithTag("Player")?.Transform.Position;
+    private bool HasPointNear(Vector3 spot)
+    {
+        foreach (var p in searchPoints)
+            if (Vector3.Distance(p, spot) < SweepStep / 2f) return true;
+        return false;
+    }
 
-    private bool Shown(string name) => host.FindIncludingInactive(name) is { ActiveInHierarchy: true };
+    // Looked up again only when gone.
+    private Vector3? FindPlayerPosition()
+    {
+        if (!player.Exists()) player = host.FindWithTag("Player");
+        return player.Exists() ? player.Transform.Position : null;
+    }
+
+    private bool Shown(string name) => parts.Find(name) is { ActiveInHierarchy: true };
 
     /// <summary>The centre of a button a player could press now, or null when there is none.</summary>
     private Vector2? ClickPoint(string name)
     {
-        if (host.FindIncludingInactive(name) is not { ActiveInHierarchy: true } go) return null;
+        if (parts.Find(name) is not { ActiveInHierarchy: true } go) return null;
         if (go.GetComponent<Selectable>() is not { Enabled: true, Interactable: true } control) return null;
         var centre = control.ScreenRect.Center;
         return host.Ui.Raycast(centre) is { } hit && UiSystem.OwnerOf(hit) == control ? centre : null;
@@ -129,8 +189,7 @@ public sealed class MissionBot : IBotMission
                     foreach (var y in SweepHeights)
                     {
                         if (!map.TryNearestWalkable(origin + new Vector3(x, y, z), SweepStep / 2f, out var spot) || !map.IsReachable(start, spot)) continue;
-                        if (searchPoints.Exists(p => Vector3.Distance(p, spot) < SweepStep / 2f)) continue;
-                        searchPoints.Add(spot);
+                        if (!HasPointNear(spot)) searchPoints.Add(spot);
                     }
         }
         if (searchPoints.Count > 0) return;

@@ -15,7 +15,7 @@ public sealed class BotEyes
     private static readonly (float Height, float Radius)[] FarAim = [(1.2f, 0.22f), (1.64f, 0.12f), (0.9f, 0.16f)];
     private const float HeadShotRange = 8f;
 
-    private readonly List<BotTarget> known = new();
+    private readonly List<BotTarget> known = new(64);
 
     public IReadOnlyList<BotTarget> Known => known;
 
@@ -51,7 +51,7 @@ public sealed class BotEyes
             }
             var toward = Flat(aim - origin);
             var inView = Vector3.Dot(toward, forward) >= cosView;
-            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView, radius);
+            var target = new BotTarget(blip.Marker, aim, Vector3.Distance(origin, aim), clear, inView, radius, feet);
             known.Add(target);
             if (Best is not { } best || Rank(target) < Rank(best)) Best = target;
         }

@@ -14,7 +14,7 @@ public sealed class BotLegs
     private const float StallDistance = 0.6f;
     private const float ArriveHeight = 1.6f;
 
-    private readonly List<Vector3> path = new();
+    private readonly List<Vector3> path = new(256);
     private int corner;
     private Vector3 goal;
     private bool hasGoal;

@@ -27,4 +27,39 @@ public sealed record BotSkill
 
     /// <summary>Seed of the bot's own dice, so a run is the same every time.</summary>
     public int Seed { get; init; } = 7;
+
+    /// <summary>
+    /// Pulls the trigger when the sights reach where the hand is heading, wander and all, rather
+    /// than waiting for them to cross the body: most players shoot that way.
+    /// </summary>
+    public bool FiresOnWander { get; init; }
+
+    /// <summary>
+    /// Knows only what the screen shows: bodies in the camera's view, the radar's dots as drawn,
+    /// the objective's marker, and the ground it has seen; it explores for the rest. Without it
+    /// the bot reads every radar dot's exact place and the mission's search points. Off in both
+    /// profiles until every level is won with it.
+    /// </summary>
+    public bool ScreenOnly { get; init; }
+
+    /// <summary>The bot that proves the levels: steady, patient with the trigger.</summary>
+    public static BotSkill Default(int seed) => new() { Seed = seed };
+
+    /// <summary>An ordinary player: slower to react and to turn, and shooting where the hand happens to be.</summary>
+    public static BotSkill Average(int seed) => new()
+    {
+        Seed = seed,
+        ReactionSeconds = 0.6f,
+        TurnRate = 150f,
+        AimWander = 0.42f,
+        FiresOnWander = true,
+    };
+
+    /// <summary>A profile by name, "default" or "average" (any case); null for a name it does not know.</summary>
+    public static BotSkill? Named(string? name, int seed) => name?.Trim().ToLowerInvariant() switch
+    {
+        null or "" or "default" => Default(seed),
+        "average" => Average(seed),
+        _ => null,
+    };
 }

@@ -15,9 +15,18 @@ public interface IBotMission
     /// <summary>Places worth a look when the radar is empty during a hunt, as a player learns a map's corners.</summary>
     IReadOnlyList<Vector3> SearchPoints { get; }
 
+    /// <summary>Where the HUD's objective marker points now, when it shows one.</summary>
+    bool TryGetMarker(out Vector3 point);
+
+    /// <summary>Whether the HUD warns that the next step off an edge ends the mission.</summary>
+    bool EdgeWarningShown { get; }
+
     /// <summary>Whether a radar dot stands for someone to shoot.</summary>
     bool IsHostile(in MinimapBlip blip);
 
-    /// <summary>Whether a shot from one point to another would pass too near someone not to be hit, such as a hostage.</summary>
-    bool HoldFire(Vector3 from, Vector3 to);
+    /// <summary>
+    /// Whether a shot from one point to another would pass too near someone not to be hit, such
+    /// as a hostage; <paramref name="missRadius"/> is how far off <paramref name="to"/> the shot may land.
+    /// </summary>
+    bool HoldFire(Vector3 from, Vector3 to, float missRadius);
 }

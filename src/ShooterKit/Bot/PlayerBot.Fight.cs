@@ -13,9 +13,9 @@ public sealed partial class PlayerBot
     // flick between two targets every frame.
     private BotTarget? Pick()
     {
-        var best = eyes.Best;
+        var best = Skill.ScreenOnly ? sight.Best : eyes.Best;
         if (engaged is null || best is not { } b) return best;
-        var known = eyes.Known;
+        var known = Skill.ScreenOnly ? sight.Known : eyes.Known;
         for (var i = 0; i < known.Count; i++)
             if (known[i] is var t && t.Marker.Transform == engaged && t.Clear && (t.Seen || !b.Seen)) return t;
         return best;
@@ -37,8 +37,10 @@ public sealed partial class PlayerBot
         }
         var aimAt = target.AimPoint + wander;
         Turn(eye, aimAt, dt);
-        // The hand wanders, but the finger waits until the sights cross the body itself.
-        var error = BotLook.Error(BotLook.Angles(eye.Forward), BotLook.Angles(target.AimPoint - eye.Position));
+        // The hand wanders; a patient finger waits until the sights cross the body itself, a
+        // hasty one goes when they reach where the hand was heading.
+        var mark = Skill.FiresOnWander ? aimAt : target.AimPoint;
+        var error = BotLook.Error(BotLook.Angles(eye.Forward), BotLook.Angles(mark - eye.Position));
 
         // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
         legs.Stop();

@@ -12,7 +12,7 @@ public sealed partial class PlayerBot
         // A dot at the radar's edge comes and goes; the bot keeps heading for where it was last shown.
         if (onRadar is { } dot && !IsOutOfReach(dot.Marker.Transform))
         {
-            var there = dot.Marker.Transform.Position;
+            var there = dot.Place;
             // Switch to another dot only when it is clearly nearer, or the bot would dither between two.
             if (lastDot is not { } old || Vector3.Distance(at, there) < 0.7f * Vector3.Distance(at, old) || Vector3.Distance(there, old) < 3f)
             {
@@ -28,7 +28,7 @@ public sealed partial class PlayerBot
             // Right there and still no shot: a pillar, a crate or a hostage is in between, so step round it.
             if (!stuck && onRadar is { } close && (!close.Clear || held) && close.Distance < PeekRange)
             {
-                var away = Flat(close.Marker.Transform.Position - at);
+                var away = Flat(close.Place - at);
                 // The side that worked stays first choice: trying the other side every other frame
                 // on a narrow roof, where one side is a drop, stops the bot as often as it starts it.
                 for (var tries = 0; tries < 2; tries++, peekSide = -peekSide)
@@ -44,6 +44,7 @@ public sealed partial class PlayerBot
             legs.Stop();
             return null;
         }
+        if (Skill.ScreenOnly) return ExploreGoal(at, stuck);
         var points = mission.SearchPoints;
         if (points.Count == 0) return null;
         if (searchIndex >= 0 && searchIndex < points.Count)

@@ -21,5 +21,11 @@ public sealed partial class PlayerBot
         detourUntil = 0f;
         engaged = null;
         seenSince = -1f;
+        sight.Forget();
+        exploreTo = null;
+        sweepLeft = 0f;
+        lastSweep = -100f;
+        radarPixels = -1f;
+        ForgetTheTrail();
     }
 }

@@ -35,9 +35,10 @@ public sealed partial class PlayerBot : IInputBackend
     private readonly ScriptedInputBackend hands = new();
     private readonly RawInput personRaw = new();
     private readonly BotEyes eyes = new();
+    private readonly BotSight sight = new();
     private readonly BotLegs legs = new();
     private readonly GameRandom dice;
-    private readonly HashSet<int> searched = new();
+    private readonly HashSet<int> searched = new(256);
 
     private FpsPlayer? player;
     private float clock;
@@ -56,7 +57,7 @@ public sealed partial class PlayerBot : IInputBackend
     private float detourSide = 1f;
     private float detourUntil;
     private Vector3 detourTo;
-    private readonly Dictionary<Transform, float> outOfReach = new();
+    private readonly Dictionary<Transform, float> outOfReach = new(64);
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
     public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
@@ -72,6 +73,12 @@ public sealed partial class PlayerBot : IInputBackend
 
     public BotSkill Skill { get; }
 
+    /// <summary>What it knows when it goes by the screen alone.</summary>
+    public BotSight Sight => sight;
+
+    /// <summary>The seen opening it is making for, when it has nothing better to go by.</summary>
+    public Vector3? ExploringTo => exploreTo;
+
     /// <summary>Shots the player's guns fired while the bot held them, and how many landed on something that takes damage.</summary>
     public BotTally Tally { get; } = new();
 
@@ -83,10 +90,12 @@ public sealed partial class PlayerBot : IInputBackend
     {
         get
         {
-            var t = eyes.Best;
+            var t = Skill.ScreenOnly ? sight.Best : eyes.Best;
             var target = t is { } b ? FormattableString.Invariant($"target {b.Marker.Name} d={b.Distance:0.0} clear={b.Clear} view={b.InView} aim=({b.AimPoint.X:0.0},{b.AimPoint.Y:0.0},{b.AimPoint.Z:0.0})") : "no target";
             var path = string.Join(" ", legs.Path.Select(p => FormattableString.Invariant($"({p.X:0.0},{p.Y:0.0},{p.Z:0.0})")));
-            return FormattableString.Invariant($"{target} known={eyes.Known.Count} search={searchIndex} stalls={legs.Stalls} found={legs.PathFound} path={path}");
+            var marked = mission.TryGetMarker(out var m) ? FormattableString.Invariant($"({m.X:0.0},{m.Y:0.0},{m.Z:0.0})") : "none";
+            var known = Skill.ScreenOnly ? sight.Known.Count : eyes.Known.Count;
+            return FormattableString.Invariant($"{target} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} path={path}");
         }
     }
 
@@ -163,18 +172,26 @@ public sealed partial class PlayerBot : IInputBackend
         var radar = me.GetComponent<Minimap.Minimap>();
         var weapons = me.GetComponent<PlayerWeapons>();
         var weapon = weapons?.Current;
-        if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, weapon?.HitMask ?? KitLayers.PlayerShots);
-        var target = radar is null ? null : Pick();
+        var mask = weapon?.HitMask ?? KitLayers.PlayerShots;
+        if (Skill.ScreenOnly) LookAtTheScreen(eye, me.Transform.Position, radar, mask);
+        else if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, mask);
+        var target = radar is null && !Skill.ScreenOnly ? null : Pick();
         ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
         if (FightEmptyHanded(me, weapons, target, eye, dt)) return;
 
         var at = me.Transform.Position;
-        // Someone in the line of fire: walk on toward the enemy until the angle is clean.
-        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint);
-        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon) && !held)
+        if (BackOffFromAnEdge(me)) return;
+        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint, MissRadius(h, weapon));
+        if (target is { Clear: true } t && t.Distance <= EngageRange(weapon))
         {
-            Fight(t, weapon, eye, dt);
-            return;
+            if (!held)
+            {
+                Fight(t, weapon, eye, dt);
+                return;
+            }
+            // Someone in the line of fire: step aside to a clean angle, or failing that walk on
+            // toward the enemy until there is one.
+            if (ClearTheLine(me, t, weapon, eye, MissRadius(t, weapon), dt)) return;
         }
         engaged = null;
         seenSince = -1f;
@@ -196,7 +213,7 @@ public sealed partial class PlayerBot : IInputBackend
         if (goal is not { } place)
         {
             legs.Stop();
-            Turn(eye, eye.Position + Flat(eye.Forward) * 10f, dt);
+            if (!LookAround(eye, dt)) Turn(eye, eye.Position + Flat(eye.Forward) * 10f, dt);
             return;
         }
         var direction = legs.Steer(at, place, order.Kind == BotOrderKind.Reach ? 0.5f : 1f, dt, paths);
@@ -204,7 +221,7 @@ public sealed partial class PlayerBot : IInputBackend
         // Walking: face the way to go, eyes level, and run when nothing is about.
         Turn(eye, eye.Position + direction * 10f, dt);
         Walk(me, direction, run: target is null);
-        if (legs.JustStalled) Unstick();
+        if (legs.JustStalled && SafeToHop(at, direction)) Unstick();
     }
 
     // Keys give only eight directions, so on the way somewhere the bot turns to face the next

@@ -34,6 +34,15 @@ public sealed class Minimap : Component
         return Rotate(new Vector2(d.X, d.Z)) / MathF.Max(Range, 0.001f);
     }
 
+    /// <summary>The world point at height <paramref name="y"/> that the radar shows at <paramref name="onRadar"/> (units of the range).</summary>
+    public Vector3 FromRadar(Vector2 onRadar, float y)
+    {
+        var local = onRadar * Range;
+        // The inverse of the heading turn: rotate back by the same angle the other way.
+        var flat = new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+        return new Vector3(origin.X + flat.X, y, origin.Z + flat.Y);
+    }
+
     /// <summary>A world direction on the flat (x, z) as the radar shows it, unit length kept.</summary>
     public Vector2 DirectionOnRadar(Vector2 flat) => Rotate(flat);
 

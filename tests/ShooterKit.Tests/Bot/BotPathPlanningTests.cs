@@ -41,9 +41,17 @@ public sealed class BotPathPlanningTests
 
         public BotOrder NextOrder() => BotOrder.Reach(Goal);
 
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
         public bool IsHostile(in MinimapBlip blip) => true;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => false;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
     }
 
     private static (TestHost Test, ScriptedPaths Paths) Yard(params BotPathAnswer[] answers)
@@ -119,9 +127,17 @@ public sealed class BotPathPlanningTests
 
         public BotOrder NextOrder() => BotOrder.Hunt;
 
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
         public bool IsHostile(in MinimapBlip blip) => true;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => true;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
     }
 
     [Fact]

@@ -36,7 +36,7 @@ internal sealed class BotRange : IDisposable
     /// <param name="mission">What the bot is told to do; by default it hunts everything on the radar.</param>
     /// <param name="rebind">Changes to the player's bindings, made before the bot takes the controls.</param>
     public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null,
-        IBotMission? mission = null, Action<ActionMap>? rebind = null)
+        IBotMission? mission = null, Action<ActionMap>? rebind = null, bool radar = true)
     {
         var test = KitTestHost.ForScene(scene =>
         {
@@ -44,7 +44,7 @@ internal sealed class BotRange : IDisposable
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
             var player = PlayerRigBuilder.Build(scene, Vector3.Zero);
-            player.AddComponent<Minimap.Minimap>().Center = player.Transform;
+            if (radar) player.AddComponent<Minimap.Minimap>().Center = player.Transform;
             var dummy = scene.Create("Dummy");
             dummy.Transform.Position = dummyAt;
             var body = dummy.AddComponent<BoxCollider>();
@@ -82,8 +82,16 @@ internal sealed class BotRange : IDisposable
 
         public BotOrder NextOrder() => BotOrder.Hunt;
 
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
         public bool IsHostile(in MinimapBlip blip) => true;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => false;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
     }
 }

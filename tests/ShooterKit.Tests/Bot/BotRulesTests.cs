@@ -6,18 +6,27 @@ using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Tests.Bot;
 
-/// <summary>The bot with its stock skill: it turns at most 260 degrees a second, waits 0.35 s before its first shot, and walks a route.</summary>
+/// <summary>
+/// The bot's profiles: the stock one turns at most 260 degrees a second and waits 0.35 s before
+/// its first shot; the average one turns at 150 and waits 0.6 s, and shoots where its hand is.
+/// </summary>
 public sealed class BotRulesTests
 {
     private const float TopTurn = 260f;
     private const float Reaction = 0.35f;
 
-    [Theory]
-    [InlineData(0f, 0f, -12f)]
-    [InlineData(0f, 8f, -6f)]    // behind and high up: the cap holds for the whole turn, not the heading alone
-    public void Coming_round_to_an_enemy_behind_never_turns_faster_than_260_degrees_a_second_and_does_reach_that_speed(float x, float y, float z)
+    public static TheoryData<string, float, float, float, float> TurnCases => new()
     {
-        using var range = BotRange.Create(new Vector3(x, y, z));
+        { "default", TopTurn, 0f, 0f, -12f },
+        { "default", TopTurn, 0f, 8f, -6f },   // behind and high up: the cap holds for the whole turn, not the heading alone
+        { "average", 150f, 0f, 0f, -12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TurnCases))]
+    public void Coming_round_to_an_enemy_behind_never_turns_faster_than_the_profile_allows_and_does_reach_that_speed(string profile, float topTurn, float x, float y, float z)
+    {
+        using var range = BotRange.Create(new Vector3(x, y, z), skill: BotSkill.Named(profile, 1));
         var frame = 1f / 60f;
         var fastest = 0f;
         var before = range.View.Forward;
@@ -26,20 +35,22 @@ public sealed class BotRulesTests
         {
             var now = range.View.Forward;
             var turned = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(before), Vector3.Normalize(now)), -1f, 1f)) * 180f / MathF.PI;
-            Assert.True(turned <= TopTurn * frame * 1.01f, $"turned {turned:0.00} degrees in one frame");
+            Assert.True(turned <= topTurn * frame * 1.01f, $"turned {turned:0.00} degrees in one frame");
             fastest = MathF.Max(fastest, turned);
             before = now;
             return range.Dummy.Hits.Count > 0;
         }, 5f, frame);
 
-        Assert.True(fastest >= TopTurn * frame * 0.95f, $"at most {fastest / frame:0} degrees a second");
+        Assert.True(fastest >= topTurn * frame * 0.95f, $"at most {fastest / frame:0} degrees a second");
     }
 
-    [Fact]
-    public void The_first_shot_at_an_enemy_stepping_into_view_comes_0_35_s_after_it_shows()
+    [Theory]
+    [InlineData("default", Reaction)]
+    [InlineData("average", 0.6f)]
+    public void The_first_shot_at_an_enemy_stepping_into_view_comes_the_reaction_time_after_it_shows(string profile, float reaction)
     {
         // A steady hand, so the only wait is the reaction itself and not the sights wandering onto the body.
-        using var range = BotRange.Create(new Vector3(0f, 0f, 12f), skill: new BotSkill { AimWander = 0f });
+        using var range = BotRange.Create(new Vector3(0f, 0f, 12f), skill: BotSkill.Named(profile, 1)! with { AimWander = 0f });
         var dummy = range.Dummy.GameObject;
         dummy.SetActive(false);
         range.Test.RunFor(1f);
@@ -48,7 +59,22 @@ public sealed class BotRulesTests
         var shown = range.Host.Time.TimeSinceStart;
         range.Test.RunUntil(() => range.Bot.Tally.ShotsFired > 0, 3f);
 
-        Assert.InRange(range.Host.Time.TimeSinceStart - shown, Reaction, Reaction + 0.1f);
+        Assert.InRange(range.Host.Time.TimeSinceStart - shown, reaction, reaction + 0.1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hasty_finger_fires_on_the_wandering_aim_and_misses_where_a_patient_one_waits_for_the_body(bool firesOnWander)
+    {
+        // A shaky hand, mostly off a body 12 m away.
+        using var range = BotRange.Create(new Vector3(0f, 0f, 12f), skill: new BotSkill { AimWander = 0.8f, FiresOnWander = firesOnWander });
+        range.Test.RunFor(6f);
+
+        var tally = range.Bot.Tally;
+        var said = $"{tally.ShotsHit} of {tally.ShotsFired} hit";
+        if (firesOnWander) Assert.True(tally.ShotsFired >= 5 && tally.ShotsHit < tally.ShotsFired * 0.7f, said);
+        else Assert.True(tally.ShotsFired >= 1 && tally.ShotsHit == tally.ShotsFired, said);
     }
 
     [Fact]

@@ -42,8 +42,16 @@ public sealed class PlayerBotBindingsTests
 
         public BotOrder NextOrder() => BotOrder.Reach(goal);
 
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
         public bool IsHostile(in MinimapBlip blip) => false;
 
-        public bool HoldFire(Vector3 from, Vector3 to) => true;
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
     }
 }

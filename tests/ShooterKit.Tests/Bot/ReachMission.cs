@@ -11,7 +11,15 @@ internal sealed class ReachMission(Vector3 beacon) : IBotMission
 
     public BotOrder NextOrder() => BotOrder.Reach(beacon);
 
+    public bool TryGetMarker(out Vector3 point)
+    {
+        point = default;
+        return false;
+    }
+
+    public bool EdgeWarningShown => false;
+
     public bool IsHostile(in MinimapBlip blip) => false;
 
-    public bool HoldFire(Vector3 from, Vector3 to) => false;
+    public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
 }

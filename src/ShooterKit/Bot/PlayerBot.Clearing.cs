@@ -1,0 +1,89 @@
+using System.Numerics;
+using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
+using Strongbox.ShooterKit.Input;
+using Strongbox.ShooterKit.Player;
+using Strongbox.ShooterKit.Weapons;
+
+namespace Strongbox.ShooterKit.Bot;
+
+// Someone not to hit stands in the line of fire: standing still in the enemy's sights waiting
+// for them to move is how the bot used to die, so it steps aside to a clean angle, sights on.
+// And a hop to get unstuck is only made where there is ground to land on.
+public sealed partial class PlayerBot
+{
+    private static readonly float[] ClearSteps = [1.2f, 2.4f, 3.6f];
+    private const float ClearStepSeconds = 2f;
+    private const float ClearStepReach = 0.3f;
+    private const float GroundBelow = 1f;
+
+    private Vector3 clearStep;
+    private float clearUntil = -1f;
+    private float clearSide = 1f;
+
+    // How far off the aim point a shot may land: the part's reach, the hand's wander if it
+    // fires on it, and the gun's spread at that distance.
+    private float MissRadius(in BotTarget target, Weapon? weapon)
+    {
+        var spread = weapon is null ? 0f : MathF.Tan(weapon.Stats.AimSpread * MathF.PI / 180f) * target.Distance;
+        return target.AimRadius + spread + (Skill.FiresOnWander ? 2f * Skill.AimWander : 0f);
+    }
+
+    /// <summary>Steps toward a spot with a clean line to the target; false when there is none to be had from here.</summary>
+    private bool ClearTheLine(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float missRadius, float dt)
+    {
+        var at = me.Transform.Position;
+        if (clock >= clearUntil || FlatDistance(at, clearStep) < ClearStepReach)
+        {
+            clearUntil = -1f;
+            if (!PickClearStep(at, eye, target, missRadius)) return false;
+        }
+        legs.Stop();
+        Turn(eye, target.AimPoint, dt);
+        if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) Press(GameAction.Aim);
+        Walk(me, Flat(clearStep - at), run: false, strafe: true);
+        return true;
+    }
+
+    private bool PickClearStep(Vector3 at, Transform eye, in BotTarget target, float missRadius)
+    {
+        var toward = Flat(target.AimPoint - eye.Position);
+        var side = new Vector3(toward.Z, 0f, -toward.X);
+        var eyeHeight = eye.Position - at;
+        foreach (var step in ClearSteps)
+        {
+            // The side that worked last stays first choice, so the bot does not sway between two.
+            for (var tries = 0; tries < 2; tries++, clearSide = -clearSide)
+            {
+                var spot = at + side * (step * clearSide);
+                if (mission.HoldFire(spot + eyeHeight, target.AimPoint, missRadius)) continue;
+                if (!paths.TryNearestWalkable(spot, 0.6f, out _) || !GroundAt(spot)) continue;
+                clearStep = spot;
+                clearUntil = clock + ClearStepSeconds;
+                return true;
+            }
+        }
+        // No room to the side (a wagon roof): closer in, a shot at the body cannot stray far.
+        if (target.Distance <= CloseInDistance) return false;
+        var closer = at + toward * MathF.Min(ClearSteps[^1], target.Distance - CloseInDistance);
+        if (!GroundAt(closer)) return false;
+        clearStep = closer;
+        clearUntil = clock + ClearStepSeconds;
+        return true;
+    }
+
+    private const float CloseInDistance = 2.5f;
+
+    // A hop clears a kerb; on a roof the same hop clears the parapet too, so only where the
+    // ground goes on beyond the obstacle at about the same height.
+    private bool SafeToHop(Vector3 at, Vector3 direction) => GroundAt(at + direction * 1.5f) && GroundAt(at + direction * 3f);
+
+    /// <summary>Whether there is something to stand on at a spot, no more than a metre below it.</summary>
+    private bool GroundAt(Vector3 spot)
+    {
+        const float above = 1.2f;
+        return host.Physics.Raycast(spot + new Vector3(0f, above, 0f), -Vector3.UnitY, above + GroundBelow, out _, LayerMask.DefaultRaycastLayers);
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => Flat3(a - b).Length();
+}
