@@ -4,6 +4,7 @@ using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Gameplay.Guide;
 using Strongbox.Game.Gameplay.Hud;
 using Strongbox.Game.Mission;
 using Strongbox.Game.Setpieces;
@@ -31,7 +32,6 @@ public sealed class MissionBot : IBotMission
     private (int Load, int Mode, int Index) searchFor = (-1, -1, -1);
 
     private readonly GlobalScripts globalScripts;
-    private readonly ObjectiveMarkerStandIn marker = new();
     private readonly ObjectsByName parts;
     private Hostage? captive;
     private int hostageLoad = -1;
@@ -92,7 +92,6 @@ public sealed class MissionBot : IBotMission
         var objective = list[objectives.Progress];
         var hostage = FindHostage();
         var me = FindPlayerPosition() ?? default;
-        marker.Refresh(host, objectives, objective, hostage, me);
         if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
         // Leading the hostage out: when they fall behind, back to where they were last seen.
         if (objective.type == ObjectiveTypes.Rescue && hostage is { Following: true })
@@ -101,15 +100,17 @@ public sealed class MissionBot : IBotMission
             if (hostageSeenAt is { } seen && Vector3.Distance(me, seen) > HostageLag) return BotOrder.Reach(seen);
         }
         // Secure and rescue: walk to the marker once it shows; until then deal with whoever is about.
-        return marker.MarkerShown ? BotOrder.Reach(marker.MarkerTarget) : BotOrder.Hunt;
+        return TryGetMarker(out var target) ? BotOrder.Reach(target) : BotOrder.Hunt;
     }
 
     public bool EdgeWarningShown => parts.Find(KillZoneWarningBanner.BannerName) is { ActiveInHierarchy: true };
 
+    /// <summary>The HUD's objective marker, as the player sees it: shown or not, and where it stands.</summary>
     public bool TryGetMarker(out Vector3 point)
     {
-        point = marker.MarkerTarget;
-        return marker.MarkerShown;
+        var guide = host.Scenes.Active?.Services.Find<ObjectiveGuide>();
+        point = guide is { MarkerShown: true } shown ? shown.MarkerTarget : default;
+        return guide is { MarkerShown: true };
     }
 
     // Looked up once a load, and while there is none (it may show up with its objective) once a second.

@@ -15,6 +15,8 @@ public sealed partial class PlayerBot
     private const float AmmoSightRange = 30f;
     private const float StrikeDistance = 1.5f;
     private const float StrikeAimDegrees = 15f;
+    // A strike lands where the arm reaches; it strays far less than a shot.
+    private const float StrikeMissRadius = 0.2f;
     // Nearer than this, turning away to fetch rounds only takes fire in the back.
     private const float TooCloseToLeave = 5f;
     private const float CloseInRange = 18f;
@@ -33,7 +35,7 @@ public sealed partial class PlayerBot
         LookForAmmo(eye);
         var at = me.Transform.Position;
         // Someone not to be hurt is in the way: the usual peek round them comes first.
-        var enemy = target is { Clear: true } t && !mission.HoldFire(eye.Position, t.AimPoint) ? t : (BotTarget?)null;
+        var enemy = target is { Clear: true } t && !mission.HoldFire(eye.Position, t.AimPoint, StrikeMissRadius) ? t : (BotTarget?)null;
         if (enemy is { } near && near.Distance <= TooCloseToLeave) return CloseInAndStrike(me, weapons, near, eye, dt);
         if (ammoSeen.Exists() && !ammoSeen.Taken)
         {
