@@ -16,8 +16,8 @@ public static class BotProfile
     // proof was first settled on (the bot's own seed was 7 before the two were tied together).
     public static int BotSeed => Seed + 6;
 
-    /// <summary>BOT_SIGHT=screen: the bot knows only what the screen shows.</summary>
-    public static bool ScreenOnly => Environment.GetEnvironmentVariable("BOT_SIGHT") == "screen";
+    /// <summary>The bot knows only what the screen shows, unless BOT_SIGHT=all asks for the all-knowing one to compare.</summary>
+    public static bool ScreenOnly => Environment.GetEnvironmentVariable("BOT_SIGHT") != "all";
 
     public static BotSkill Skill => (BotSkill.Named(SkillName, BotSeed)
         ?? throw new ArgumentException($"BOT_SKILL '{SkillName}' is not a profile; use 'default' or 'average'.")) with { ScreenOnly = ScreenOnly };

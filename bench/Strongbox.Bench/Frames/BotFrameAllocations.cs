@@ -11,8 +11,8 @@ namespace Strongbox.Bench.Frames;
 /// <summary>
 /// Plain harness: the bot plays a level headless and the managed bytes of its own share of each
 /// frame (its look, its plan, its keys) are counted once it is in play. Run:
-/// dotnet run -c Release --project bench/Strongbox.Bench -- bot [MODE:INDEX ...] [screen]
-/// ("screen": the bot that goes by the screen alone). Exits 1 when a steady frame allocated.
+/// dotnet run -c Release --project bench/Strongbox.Bench -- bot [MODE:INDEX ...] [all]
+/// ("all": the old all-knowing bot instead of the one that goes by the screen alone). Exits 1 when a steady frame allocated.
 /// </summary>
 public static class BotFrameAllocations
 {
@@ -22,7 +22,7 @@ public static class BotFrameAllocations
 
     public static int Run(string[] args)
     {
-        var screenOnly = args.Contains("screen");
+        var screenOnly = !args.Contains("all");
         var levels = args.Skip(1).Where(a => a.Contains(':')).ToList();
         if (levels.Count == 0) levels = ["5:0", "1:5", "3:4", "4:2"];
         var allocating = 0;
@@ -54,7 +54,7 @@ public static class BotFrameAllocations
         var frames = 0;
         for (var t = 0f; t < MeasureSeconds; t += Frame, frames++) test.Step(Frame);
         counted.Counting = false;
-        Console.WriteLine($"bot on {mode}:{index}{(screenOnly ? " (screen only)" : "")}: {frames} frames, {counted.Bytes / (double)frames:F1} B/frame in the bot's own work");
+        Console.WriteLine($"bot on {mode}:{index}{(screenOnly ? "" : " (all-knowing)")}: {frames} frames, {counted.Bytes / (double)frames:F1} B/frame in the bot's own work");
         return counted.Bytes == 0;
     }
 

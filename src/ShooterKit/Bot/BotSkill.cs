@@ -37,10 +37,10 @@ public sealed record BotSkill
     /// <summary>
     /// Knows only what the screen shows: bodies in the camera's view, the radar's dots as drawn,
     /// the objective's marker, and the ground it has seen; it explores for the rest. Without it
-    /// the bot reads every radar dot's exact place and the mission's search points. Off in both
-    /// profiles until every level is won with it.
+    /// the bot reads every radar dot's exact place and the mission's search points, which is kept
+    /// only to compare the two.
     /// </summary>
-    public bool ScreenOnly { get; init; }
+    public bool ScreenOnly { get; init; } = true;
 
     /// <summary>The bot that proves the levels: steady, patient with the trigger.</summary>
     public static BotSkill Default(int seed) => new() { Seed = seed };

@@ -38,6 +38,9 @@ public sealed partial class PlayerBot
                     lastDot = step;
                     return lastDot;
                 }
+                // No ground to either side (a roof over the enemy's head, a narrow ledge): standing
+                // here only takes fire, so the dot is left alone for a while and the bot moves on.
+                if (lastDotOf is not null) outOfReach[lastDotOf] = clock + OutOfReachSeconds;
             }
             lastDot = null;
             lastDotOf = null;

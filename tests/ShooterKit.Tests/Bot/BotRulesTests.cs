@@ -26,7 +26,9 @@ public sealed class BotRulesTests
     [MemberData(nameof(TurnCases))]
     public void Coming_round_to_an_enemy_behind_never_turns_faster_than_the_profile_allows_and_does_reach_that_speed(string profile, float topTurn, float x, float y, float z)
     {
-        using var range = BotRange.Create(new Vector3(x, y, z), skill: BotSkill.Named(profile, 1));
+        // The cap is the same whatever the bot knows; the all-knowing sight turns straight for an
+        // enemy high up behind, which a radar dot (drawn without height) would never show.
+        using var range = BotRange.Create(new Vector3(x, y, z), skill: BotSkill.Named(profile, 1)! with { ScreenOnly = false });
         var frame = 1f / 60f;
         var fastest = 0f;
         var before = range.View.Forward;
