@@ -1,23 +1,27 @@
 using Raylib_cs;
+using Strongbox.Engine.Logging;
 using Strongbox.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Strongbox.Engine.Raylib.Rendering;
 
-/// <summary>Every procedural texture, uploaded once with mipmaps and repeat wrapping.</summary>
+/// <summary>
+/// Every procedural texture, uploaded once with mipmaps and repeat wrapping, filtered
+/// trilinearly and anisotropically where the driver can.
+/// </summary>
 public sealed class TextureLibrary : IDisposable
 {
     private readonly Texture2D[] textures = new Texture2D[Enum.GetValues<TextureKind>().Length];
 
-    public unsafe TextureLibrary()
+    public unsafe TextureLibrary(TextureCache cache)
     {
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         textures[(int)TextureKind.None] = White;
-        // The patterns and their mip levels are pure computation, so they are made side by side;
-        // uploading stays on this thread, which owns the GL context.
+        // The patterns and their mip levels are pure computation, so they are made (or read back
+        // from the cache) side by side; uploading stays on this thread, which owns the GL context.
         var kinds = Enum.GetValues<TextureKind>();
         var generated = new byte[kinds.Length][];
-        Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : MipChain.Build(TexturePatterns.Generate(kinds[i]), TexturePatterns.Size));
+        Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : Make(cache, kinds[i]));
         for (var k = 0; k < kinds.Length; k++)
         {
             var kind = kinds[k];
@@ -34,14 +38,23 @@ public sealed class TextureLibrary : IDisposable
             pixels.CopyTo(new Span<byte>(image.Data, pixels.Length));
             var texture = RL.LoadTextureFromImage(image);
             RL.UnloadImage(image);
-            // One mip level per sample rather than a blend of two: half the texel reads, hardly visible.
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Trilinear hides the seam between mip levels on long floors; raylib keeps it when it adds
+            // anisotropy, and clamps the anisotropy to what the driver offers.
+            RL.SetTextureFilter(texture, Filter);
             RL.SetTextureWrap(texture, TextureWrap.Repeat);
             textures[(int)kind] = texture;
         }
     }
 
+    public TextureFilter Filter { get; } = TextureFilter.Trilinear;
+
     public Texture2D White { get; }
+
+    private static byte[] Make(TextureCache cache, TextureKind kind)
+    {
+        var pixels = cache.GetOrMake(TextureRecipe.For(kind), () => MipChain.Build(TexturePatterns.Generate(kind), TexturePatterns.Size));
+        return pixels.Length == MipChain.Bytes(TexturePatterns.Size) ? pixels : MipChain.Build(TexturePatterns.Generate(kind), TexturePatterns.Size);
+    }
 
     public Texture2D this[TextureKind kind] => (uint)kind < (uint)textures.Length ? textures[(int)kind] : White;
 

@@ -1,0 +1,20 @@
+namespace Strongbox.Engine.Rendering;
+
+/// <summary>
+/// How many metres of world one repeat of each procedural texture covers. Builders tile by
+/// this, so a brick, a plank or a sleeper is the same size on every wall, crate and track.
+/// </summary>
+public static class TextureMetres
+{
+    /// <summary>The metres one repeat of <paramref name="kind"/> spans, in both directions.</summary>
+    public static float PerRepeat(TextureKind kind) => kind switch
+    {
+        // Sixteen courses of 12.5 cm: a stylised brick, readable at arm's length and at 30 m.
+        TextureKind.Bricks => 2f,
+        // Eight boards of 25 cm; the crates and decks people stand beside.
+        TextureKind.Planks => 2f,
+        // Four sleepers per repeat; the track runs along the texture's length.
+        TextureKind.Rails => 2f,
+        _ => 2f,
+    };
+}
