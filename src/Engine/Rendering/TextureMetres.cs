@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strongbox.Engine.Rendering;
 
 /// <summary>
@@ -17,4 +19,17 @@ public static class TextureMetres
         TextureKind.Rails => 2f,
         _ => 2f,
     };
+
+    /// <summary>
+    /// The texture scale that repeats a pattern every <paramref name="metres"/> across a shape of
+    /// <paramref name="size"/>: along the length and height of a wall, or the two sides of a
+    /// floor. Whole repeats only, at least one, so the pattern meets itself at the edges.
+    /// </summary>
+    public static Vector2 Tiling(PrimitiveShape shape, Vector3 size, float metres)
+    {
+        var flat = shape == PrimitiveShape.Plane || (size.Y <= size.X && size.Y <= size.Z);
+        var u = flat ? size.X : MathF.Max(size.X, size.Z);
+        var v = flat ? size.Z : size.Y;
+        return new Vector2(MathF.Max(1f, MathF.Round(u / metres)), MathF.Max(1f, MathF.Round(v / metres)));
+    }
 }

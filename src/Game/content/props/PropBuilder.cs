@@ -47,7 +47,7 @@ public sealed class PropBuilder(EngineHost host, Transform parent)
         TextureKind texture = TextureKind.None, Vector3? euler = null, float? tile = null)
     {
         var metres = tile ?? TextureMetres.PerRepeat(texture);
-        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = Tiling(shape, size, metres) }, euler);
+        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = TextureMetres.Tiling(shape, size, metres) }, euler);
     }
 
     /// <summary>A cube that blocks movement and shots.</summary>
@@ -111,14 +111,5 @@ public sealed class PropBuilder(EngineHost host, Transform parent)
         renderer.GameObject.AddComponent<BoxCollider>();
         renderer.GameObject.Layer = 0;
         return renderer;
-    }
-
-    /// <summary>Repeats a texture by world size, so a long wall shows bricks, not one stretched brick.</summary>
-    private static Vector2 Tiling(PrimitiveShape shape, Vector3 size, float tile)
-    {
-        var flat = shape == PrimitiveShape.Plane || (size.Y <= size.X && size.Y <= size.Z);
-        var u = flat ? size.X : MathF.Max(size.X, size.Z);
-        var v = flat ? size.Z : size.Y;
-        return new Vector2(MathF.Max(1f, MathF.Round(u / tile)), MathF.Max(1f, MathF.Round(v / tile)));
     }
 }
