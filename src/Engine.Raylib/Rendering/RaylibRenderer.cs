@@ -79,7 +79,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
                 else meshes[slot] = MeshUpload.Upload(PrimitiveMeshes.Build(shape, detail));
                 meshTriangles[slot] = meshes[slot].TriangleCount;
             }
-        textures = new TextureLibrary(new TextureCache(textureCacheFolder, log));
+        var driver = GlDriver.RendererName();
+        textures = new TextureLibrary(new TextureCache(textureCacheFolder, log), GlDriver.IsSoftware(driver));
+        log.Debug.Write($"Textures filtered {textures.Filter} on {driver ?? "an unnamed driver"}.");
         lit = new LitShader();
         if (!lit.IsReady) log.Error("The lighting shader did not compile; surfaces are drawn unlit.");
         sky = new SkyShader();

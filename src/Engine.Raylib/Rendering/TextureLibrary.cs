@@ -13,8 +13,11 @@ public sealed class TextureLibrary : IDisposable
 {
     private readonly Texture2D[] textures = new Texture2D[Enum.GetValues<TextureKind>().Length];
 
-    public unsafe TextureLibrary(TextureCache cache)
+    public unsafe TextureLibrary(TextureCache cache, bool software)
     {
+        // Anisotropy costs several reads per pixel, which a CPU rasteriser pays in frame time;
+        // a GPU barely notices, and long floors at a glance stay sharp.
+        Filter = software ? TextureFilter.Trilinear : TextureFilter.Anisotropic16X;
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         textures[(int)TextureKind.None] = White;
         // The patterns and their mip levels are pure computation, so they are made (or read back
@@ -46,7 +49,7 @@ public sealed class TextureLibrary : IDisposable
         }
     }
 
-    public TextureFilter Filter { get; } = TextureFilter.Trilinear;
+    public TextureFilter Filter { get; }
 
     public Texture2D White { get; }
 
