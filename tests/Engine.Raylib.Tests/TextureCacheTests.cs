@@ -81,4 +81,19 @@ public sealed class TextureCacheTests : IDisposable
         }
         finally { File.Delete(folder); }
     }
+
+    [Fact]
+    public void FilesNoRecipeAsksForAreClearedWhileTheWantedOneAndOtherFilesStay()
+    {
+        Cache().GetOrMake(recipe, Make);
+        var older = recipe with { Size = 8 };
+        Cache().GetOrMake(older, Make);
+        File.WriteAllText(Path.Combine(folder, "Bricks-512-0000.tex.123.part"), "half");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not ours");
+
+        Cache().KeepOnly([recipe]);
+
+        var left = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(new[] { recipe.Key + ".tex", "notes.txt" }.Order(StringComparer.Ordinal), left);
+    }
 }

@@ -31,6 +31,29 @@ public sealed class TextureCache(string? folder, Log log)
         return pixels;
     }
 
+    /// <summary>
+    /// Removes texture files no recipe of this build asks for (an older build's, a half-written
+    /// one), so the folder does not grow with every update.
+    /// </summary>
+    public void KeepOnly(IEnumerable<TextureRecipe> recipes)
+    {
+        if (Folder is null || !Directory.Exists(Folder)) return;
+        var wanted = recipes.Select(r => r.Key + ".tex").ToHashSet(StringComparer.Ordinal);
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(Folder))
+            {
+                var name = Path.GetFileName(path);
+                var ours = name.EndsWith(".tex", StringComparison.Ordinal) || name.EndsWith(".part", StringComparison.Ordinal);
+                if (ours && !wanted.Contains(name)) File.Delete(path);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Note($"Texture cache: old files could not be cleared ({ex.Message}).");
+        }
+    }
+
     private void Note(string line)
     {
         lock (logLock) log.Write(line);

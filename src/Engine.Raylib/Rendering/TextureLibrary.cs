@@ -25,6 +25,7 @@ public sealed class TextureLibrary : IDisposable
         var kinds = Enum.GetValues<TextureKind>();
         var generated = new byte[kinds.Length][];
         Parallel.For(0, kinds.Length, i => generated[i] = kinds[i] == TextureKind.None ? [] : Make(cache, kinds[i]));
+        cache.KeepOnly(kinds.Where(k => k != TextureKind.None).Select(TextureRecipe.For));
         for (var k = 0; k < kinds.Length; k++)
         {
             var kind = kinds[k];
