@@ -13,12 +13,18 @@ public static class MipChain
         return levels;
     }
 
-    /// <summary>The chain for <paramref name="pixels"/>, a <paramref name="size"/>-square image whose side is a power of two.</summary>
-    public static byte[] Build(byte[] pixels, int size)
+    /// <summary>The bytes of the whole chain for a <paramref name="size"/>-square RGBA image.</summary>
+    public static int Bytes(int size)
     {
         var total = 0;
         for (var s = size; s >= 1; s /= 2) total += s * s * 4;
-        var chain = new byte[total];
+        return total;
+    }
+
+    /// <summary>The chain for <paramref name="pixels"/>, a <paramref name="size"/>-square image whose side is a power of two.</summary>
+    public static byte[] Build(byte[] pixels, int size)
+    {
+        var chain = new byte[Bytes(size)];
         pixels.AsSpan(0, size * size * 4).CopyTo(chain);
         var from = 0;
         for (var s = size; s > 1; s /= 2)

@@ -64,7 +64,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>The 3D view's share of the window, asked every frame; the game hands over its stored option. Full size until then.</summary>
     public Func<float> WantedRenderScale { get; set; } = () => RenderScale.Max;
 
-    public RaylibRenderer(Log log)
+    /// <param name="textureCacheFolder">Where made textures are kept between starts; none keeps nothing.</param>
+    public RaylibRenderer(Log log, string? textureCacheFolder = null)
     {
         this.log = log;
         var shapes = Enum.GetValues<PrimitiveShape>();
@@ -78,7 +79,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
                 else meshes[slot] = MeshUpload.Upload(PrimitiveMeshes.Build(shape, detail));
                 meshTriangles[slot] = meshes[slot].TriangleCount;
             }
-        textures = new TextureLibrary();
+        var driver = GlDriver.RendererName();
+        textures = new TextureLibrary(new TextureCache(textureCacheFolder, log), GlDriver.IsSoftware(driver));
+        log.Debug.Write($"Textures filtered {textures.Filter} on {driver ?? "an unnamed driver"}.");
         lit = new LitShader();
         if (!lit.IsReady) log.Error("The lighting shader did not compile; surfaces are drawn unlit.");
         sky = new SkyShader();

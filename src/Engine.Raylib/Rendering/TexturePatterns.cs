@@ -8,7 +8,12 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// </summary>
 public static class TexturePatterns
 {
-    public const int Size = 256;
+    /// <summary>Side in texels. Over the two metres a repeat spans that is 256 texels a metre.</summary>
+    public const int Size = 512;
+
+    // The patterns are laid out on a 256-unit grid; each unit is this many texels, so the
+    // seams, mortar and grain stay a fixed width in texels and come out sharp, not stretched.
+    private const int K = Size / 256;
 
     public static byte[] Generate(TextureKind kind)
     {
@@ -28,60 +33,94 @@ public static class TexturePatterns
 
     private static (float R, float G, float B) Sample(TextureKind kind, int x, int y)
     {
-        var n = Noise(x, y, 16) * 0.6f + Noise(x, y, 4) * 0.4f;
+        var n = Noise(x, y, 16 * K) * 0.6f + Noise(x, y, 4 * K) * 0.4f;
+        // Texel-scale speckle: the grit that reads as a surface up close and averages away in the mips.
+        var grit = Hash(x, y) - 0.5f;
         switch (kind)
         {
             case TextureKind.Checker:
             {
-                var v = ((x / 32) + (y / 32)) % 2 == 0 ? 0.9f : 0.55f;
+                // Tread plate: alternate squares, each with a raised rivet at its middle.
+                var cell = 32 * K;
+                var v = ((x / cell) + (y / cell)) % 2 == 0 ? 0.9f : 0.55f;
+                var dx = x % cell - cell / 2 + 0.5f;
+                var dy = y % cell - cell / 2 + 0.5f;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                if (d < 3f * K) v = 0.95f - 0.25f * (d / (3f * K)) * (dx + dy > 0 ? 1f : 0f);
+                else if (d < 3.5f * K) v *= 0.6f;
+                v += grit * 0.05f;
                 return (v, v, v);
             }
             case TextureKind.Stripes:
             {
-                var v = (x / 32) % 2 == 0 ? 0.92f : 0.6f;
+                var band = 32 * K;
+                var v = (x / band) % 2 == 0 ? 0.92f : 0.6f;
+                // A dark line where one band meets the next, as on painted sheet.
+                if (x % band < K) v *= 0.7f;
+                v += grit * 0.05f + (n - 0.5f) * 0.06f;
                 return (v, v, v);
             }
             case TextureKind.Planks:
             {
-                var plank = y / 32;
-                var seam = y % 32 < 2 || (x + plank * 97) % 256 < 2;
-                var grain = 0.85f + 0.15f * MathF.Sin((x + plank * 40) * 0.09f + Noise(x, y, 8) * 4f);
-                var v = seam ? 0.35f : grain * (0.85f + 0.15f * Hash(plank, 3));
+                var board = 32 * K;
+                var plank = y / board;
+                var along = x + plank * 97 * K;
+                var seam = y % board < 2 * K || along % Size < 2 * K;
+                if (seam) return (0.2f, 0.14f, 0.09f);
+                // Nail heads at each board end, a few texels from the butt joint.
+                var fromEnd = along % Size;
+                var across = y % board - board / 2;
+                if ((fromEnd is >= 5 * K and < 8 * K || fromEnd >= Size - 8 * K && fromEnd < Size - 5 * K) && Math.Abs(across) is >= 8 * K and < 11 * K)
+                    return (0.3f, 0.28f, 0.26f);
+                var grain = 0.85f + 0.15f * MathF.Sin((x + plank * 40 * K) * (0.09f / K) + Noise(x, y, 8 * K) * 4f + MathF.Sin(y * (0.8f / K)) * 0.6f);
+                var v = grain * (0.85f + 0.15f * Hash(plank, 3)) + grit * 0.06f;
                 return (0.62f * v, 0.44f * v, 0.27f * v);
             }
             case TextureKind.Bricks:
             {
-                var row = y / 32;
-                var offset = row % 2 == 0 ? 0 : 32;
-                var mortar = y % 32 < 3 || (x + offset) % 64 < 3;
-                if (mortar) return (0.72f, 0.7f, 0.66f);
-                var brick = Hash((x + offset) / 64, row) * 0.15f;
-                var v = 0.85f + brick + n * 0.1f;
+                var course = 32 * K;
+                var row = y / course;
+                var offset = row % 2 == 0 ? 0 : course;
+                var mortar = y % course < 3 * K || (x + offset) % (2 * course) < 3 * K;
+                if (mortar) { var m = 1f + grit * 0.12f; return (0.72f * m, 0.7f * m, 0.66f * m); }
+                // The brick's edge next to the mortar sits a little in shadow, giving it depth.
+                var edge = y % course < 4 * K || (x + offset) % (2 * course) < 4 * K ? 0.85f : 1f;
+                var brick = Hash((x + offset) / (2 * course), row) * 0.15f;
+                var v = (0.85f + brick + n * 0.1f + grit * 0.08f) * edge;
                 return (0.6f * v, 0.27f * v, 0.2f * v);
             }
             case TextureKind.Noise:
             {
-                var v = 0.55f + 0.45f * n;
+                var v = 0.55f + 0.45f * n + grit * 0.06f;
                 return (v, v, v);
             }
             case TextureKind.Sand:
             {
-                var v = 0.85f + 0.1f * n + 0.05f * Hash(x, y);
+                var v = 0.85f + 0.1f * n + 0.08f * grit;
                 return (0.86f * v, 0.76f * v, 0.55f * v);
             }
             case TextureKind.Grass:
             {
-                var v = 0.7f + 0.25f * n + 0.1f * Hash(x, y);
+                var v = 0.7f + 0.25f * n + 0.14f * grit;
                 return (0.3f * v, 0.55f * v, 0.2f * v);
             }
             case TextureKind.Rails:
             {
                 // Sleepers across, two steel rails along the texture's length.
-                var rail = (x >= 56 && x < 72) || (x >= 184 && x < 200);
-                if (rail) return (0.55f, 0.56f, 0.6f);
-                var sleeper = y % 64 < 24 && x >= 24 && x < 232;
-                if (sleeper) return (0.36f, 0.26f, 0.18f);
-                var v = 0.45f + 0.2f * n + 0.15f * Hash(x, y);
+                var rail = (x >= 56 * K && x < 72 * K) || (x >= 184 * K && x < 200 * K);
+                if (rail)
+                {
+                    // The running head is bright where wheels polish it.
+                    var head = (x % (128 * K)) is >= 61 * K and < 67 * K;
+                    return head ? (0.78f, 0.79f, 0.82f) : (0.5f, 0.51f, 0.55f);
+                }
+                var sleeper = y % (64 * K) < 24 * K && x >= 24 * K && x < 232 * K;
+                if (sleeper)
+                {
+                    var v0 = 0.9f + 0.1f * MathF.Sin(x * (0.2f / K) + Noise(x, y, 8 * K) * 3f) + grit * 0.08f;
+                    return (0.36f * v0, 0.26f * v0, 0.18f * v0);
+                }
+                var v = 0.45f + 0.2f * n + 0.2f * grit;
                 return (v, v * 0.95f, v * 0.9f);
             }
             default:

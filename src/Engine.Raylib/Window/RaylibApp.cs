@@ -95,7 +95,7 @@ public sealed class RaylibApp
         video.Opened(new VideoSettings(ScreenModeOf(options.Mode), RL.GetScreenWidth(), RL.GetScreenHeight(), options.VSync, options.FrameCap));
         host.Video = video;
         var setUp = Stopwatch.StartNew();
-        using var renderer = new RaylibRenderer(host.Log);
+        using var renderer = new RaylibRenderer(host.Log, Path.Combine(options.DataFolder, "cache"));
         if (options.ShadowLevel is { } shadowLevel) renderer.WantedShadowLevel = shadowLevel;
         if (options.RenderScale is { } renderScale) renderer.WantedRenderScale = renderScale;
         var rendererMs = setUp.Elapsed.TotalMilliseconds;

@@ -40,6 +40,10 @@ public static class Shapes
         go.Transform.LocalScale = size;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
+        // A textured piece left at the unit scale gets the world's: its bricks and planks come out
+        // the size they are on every other wall, however long this one is.
+        if (material.Texture != TextureKind.None && material.TextureScale == Vector2.One)
+            material.TextureScale = TextureMetres.Tiling(shape, size, TextureMetres.PerRepeat(material.Texture));
         renderer.Material = material;
         renderer.CastShadows = castShadows;
         switch (collider)

@@ -57,16 +57,14 @@ public static class KitSandboxScene
 
     private static void BuildYard(Scene scene)
     {
-        var floor = Solid(scene, "Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Color.White, TextureKind.Sand);
-        floor.Material.TextureScale = new Vector2(20f, 20f);
+        Solid(scene, "Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Color.White, TextureKind.Sand);
         for (var side = 0; side < 4; side++)
         {
             var along = side % 2 == 0;
             var sign = side < 2 ? 1f : -1f;
-            var wall = Solid(scene, $"Yard Wall {side}", PrimitiveShape.Cube,
+            Solid(scene, $"Yard Wall {side}", PrimitiveShape.Cube,
                 along ? new Vector3(0f, 2f, 40f * sign) : new Vector3(40f * sign, 2f, 0f),
                 along ? new Vector3(80f, 4f, 1f) : new Vector3(1f, 4f, 80f), Color.White, TextureKind.Bricks);
-            wall.Material.TextureScale = new Vector2(16f, 1f);
         }
         var range = Solid(scene, "Firing Line", PrimitiveShape.Cube, new Vector3(0f, 0.02f, -14f), new Vector3(30f, 0.04f, 0.3f), new Color(0.95f, 0.85f, 0.2f));
         range.CastShadows = false;

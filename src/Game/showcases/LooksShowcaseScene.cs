@@ -29,8 +29,8 @@ public static class LooksShowcaseScene
     {
         scene.Render.AmbientColor = new Color(0.42f, 0.42f, 0.46f);
         SceneLighting.AddSun(scene, new Vector3(45f, -35f, 0f), 1.1f);
-        Solid(scene, "Floor", new Vector3(0f, -0.5f, 4f), new Vector3(20f, 1f, 20f), Color.White, TextureKind.Checker).Material.TextureScale = new Vector2(10f, 10f);
-        Solid(scene, "Back Wall", new Vector3(0f, 2f, 7f), new Vector3(20f, 4f, 0.4f), new Color(0.7f, 0.7f, 0.68f), TextureKind.Bricks).Material.TextureScale = new Vector2(6f, 1.2f);
+        Solid(scene, "Floor", new Vector3(0f, -0.5f, 4f), new Vector3(20f, 1f, 20f), Color.White, TextureKind.Checker);
+        Solid(scene, "Back Wall", new Vector3(0f, 2f, 7f), new Vector3(20f, 4f, 0.4f), new Color(0.7f, 0.7f, 0.68f), TextureKind.Bricks);
         BuildTable(scene);
         BuildSoldiers(scene);
         // Lists any skinned bodies of the figures in the log, for checking imported models.

@@ -33,8 +33,7 @@ public static class SandboxScene
 
         var sun = SceneLighting.AddSun(scene, new Vector3(45f, 35f, 0f), 1.1f);
 
-        var floor = Prop(scene, "Floor", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(400f, 1f, 400f), new Color(0.9f, 0.95f, 0.85f), TextureKind.Grass);
-        floor.Material.TextureScale = new Vector2(130f, 130f);
+        Prop(scene, "Floor", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(400f, 1f, 400f), new Color(0.9f, 0.95f, 0.85f), TextureKind.Grass);
 
         Prop(scene, "Brick Box", PrimitiveShape.Cube, new Vector3(-3f, 1f, 1f), new Vector3(2f, 2f, 2f), Color.White, TextureKind.Bricks);
         Prop(scene, "Crate", PrimitiveShape.Cube, new Vector3(3.2f, 0.75f, 0.5f), new Vector3(1.5f, 1.5f, 1.5f), Color.White, TextureKind.Planks)

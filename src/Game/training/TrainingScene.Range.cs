@@ -25,19 +25,16 @@ public static partial class TrainingScene
     private static GameObject BuildRange(EngineHost host)
     {
         var root = host.CreateObject("Training Range");
-        var ground = Solid(host, root, "Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f), Color.White, TextureKind.Grass);
-        ground.Material.TextureScale = new Vector2(24f, 24f);
+        Solid(host, root, "Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f), Color.White, TextureKind.Grass);
         var pad = Solid(host, root, "Range Floor", PrimitiveShape.Cube, new Vector3(-10f, 0.01f, 8f), new Vector3(26f, 0.02f, 50f), Color.White, TextureKind.Sand);
-        pad.Material.TextureScale = new Vector2(8f, 14f);
         pad.CastShadows = false;
         for (var side = 0; side < 4; side++)
         {
             var along = side % 2 == 0;
             var sign = side < 2 ? 1f : -1f;
-            var wall = Solid(host, root, $"Perimeter {side}", PrimitiveShape.Cube,
+            Solid(host, root, $"Perimeter {side}", PrimitiveShape.Cube,
                 along ? new Vector3(0f, 1.5f, 50f * sign) : new Vector3(50f * sign, 1.5f, 0f),
                 along ? new Vector3(100f, 3f, 1f) : new Vector3(1f, 3f, 100f), Concrete, TextureKind.Bricks);
-            wall.Material.TextureScale = new Vector2(20f, 1f);
         }
         BuildShed(host, root);
         BuildLanes(host, root);

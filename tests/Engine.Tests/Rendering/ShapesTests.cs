@@ -36,6 +36,29 @@ public sealed class ShapesTests
         else Assert.IsType(expected, Assert.Single(colliders));
     }
 
+    // Two metres of world per repeat: a wall's length and height, a floor's two sides, whole repeats, never under one.
+    [Theory]
+    [InlineData(TextureKind.Bricks, 14f, 2.8f, 0.6f, 7f, 1f)]
+    [InlineData(TextureKind.Bricks, 30f, 6f, 0.2f, 15f, 3f)]
+    [InlineData(TextureKind.Sand, 26f, 0.02f, 50f, 13f, 25f)]
+    [InlineData(TextureKind.Planks, 0.3f, 0.3f, 0.3f, 1f, 1f)]
+    [InlineData(TextureKind.None, 30f, 6f, 0.2f, 1f, 1f)]
+    public void A_textured_piece_left_at_unit_scale_repeats_its_pattern_by_world_size(TextureKind kind, float x, float y, float z, float u, float v)
+    {
+        using var t = TestHost.ForScene(_ => { });
+        var piece = Shapes.Add(t.Host, null, "Wall", PrimitiveShape.Cube, Vector3.Zero, new Vector3(x, y, z), new Material(Color.White, kind));
+        Assert.Equal(new Vector2(u, v), piece.Material.TextureScale);
+    }
+
+    [Fact]
+    public void A_scale_the_builder_chose_is_kept()
+    {
+        using var t = TestHost.ForScene(_ => { });
+        var look = new Material(Color.White, TextureKind.Planks) { TextureScale = new Vector2(0.3f, 0.1f) };
+        var piece = Shapes.Add(t.Host, null, "Stock", PrimitiveShape.Cube, Vector3.Zero, new Vector3(30f, 6f, 0.2f), look);
+        Assert.Equal(new Vector2(0.3f, 0.1f), piece.Material.TextureScale);
+    }
+
     [Fact]
     public void A_piece_without_a_parent_stands_at_the_top_of_the_scene_and_casts_shadows_unless_told()
     {

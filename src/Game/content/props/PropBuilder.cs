@@ -11,7 +11,7 @@ namespace Strongbox.Game.Content.Props;
 /// </summary>
 public sealed class PropBuilder(EngineHost host, Transform parent)
 {
-    /// <summary>Size in world units of one repeat of a procedural texture.</summary>
+    /// <summary>Size in world units of one repeat of a procedural texture with no size of its own.</summary>
     public const float DefaultTile = 2f;
 
     public const string FailTag = "fail";
@@ -44,19 +44,20 @@ public sealed class PropBuilder(EngineHost host, Transform parent)
     public GameObject Marker(string name, Vector3 local, float yaw = 0f) => Group(name, local, yaw).Parent.GameObject;
 
     public MeshRenderer Visual(string name, PrimitiveShape shape, Vector3 local, Vector3 size, Color color,
-        TextureKind texture = TextureKind.None, Vector3? euler = null, float tile = DefaultTile)
+        TextureKind texture = TextureKind.None, Vector3? euler = null, float? tile = null)
     {
-        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = Tiling(shape, size, tile) }, euler);
+        var metres = tile ?? TextureMetres.PerRepeat(texture);
+        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = TextureMetres.Tiling(shape, size, metres) }, euler);
     }
 
     /// <summary>A cube that blocks movement and shots.</summary>
     public MeshRenderer Box(string name, Vector3 local, Vector3 size, Color color,
-        TextureKind texture = TextureKind.None, float yaw = 0f, float tile = DefaultTile) =>
+        TextureKind texture = TextureKind.None, float yaw = 0f, float? tile = null) =>
         Solid(Visual(name, PrimitiveShape.Cube, local, size, color, texture, new Vector3(0f, yaw, 0f), tile));
 
     /// <summary>Any primitive with a box collider around it (posts, trunks, tanks).</summary>
     public MeshRenderer SolidShape(string name, PrimitiveShape shape, Vector3 local, Vector3 size, Color color,
-        TextureKind texture = TextureKind.None, Vector3? euler = null, float tile = DefaultTile) =>
+        TextureKind texture = TextureKind.None, Vector3? euler = null, float? tile = null) =>
         Solid(Visual(name, shape, local, size, color, texture, euler, tile));
 
     /// <summary>A rounded solid (rocks, boulders) with a sphere collider.</summary>
@@ -110,14 +111,5 @@ public sealed class PropBuilder(EngineHost host, Transform parent)
         renderer.GameObject.AddComponent<BoxCollider>();
         renderer.GameObject.Layer = 0;
         return renderer;
-    }
-
-    /// <summary>Repeats a texture by world size, so a long wall shows bricks, not one stretched brick.</summary>
-    private static Vector2 Tiling(PrimitiveShape shape, Vector3 size, float tile)
-    {
-        var flat = shape == PrimitiveShape.Plane || (size.Y <= size.X && size.Y <= size.Z);
-        var u = flat ? size.X : MathF.Max(size.X, size.Z);
-        var v = flat ? size.Z : size.Y;
-        return new Vector2(MathF.Max(1f, MathF.Round(u / tile)), MathF.Max(1f, MathF.Round(v / tile)));
     }
 }

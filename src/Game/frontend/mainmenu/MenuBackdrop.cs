@@ -40,8 +40,7 @@ public static class MenuBackdrop
         camera.Transform.Position = new Vector3(-3.2f, 2.4f, -7.5f);
         camera.Transform.LookAt(new Vector3(-0.4f, 1.3f, 0f));
 
-        Prop(scene, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(200f, 1f, 200f), new Color(0.5f, 0.44f, 0.38f), TextureKind.Sand)
-            .Material.TextureScale = new Vector2(60f, 60f);
+        Prop(scene, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(200f, 1f, 200f), new Color(0.5f, 0.44f, 0.38f), TextureKind.Sand);
         var rails = Prop(scene, "Rails", PrimitiveShape.Cube, new Vector3(1.6f, 0.05f, 4f), new Vector3(3f, 0.1f, 60f), Color.White, TextureKind.Rails);
         rails.Material.TextureScale = new Vector2(1f, 30f);
         Prop(scene, "Flat Car", PrimitiveShape.Cube, new Vector3(1.6f, 0.6f, 0f), new Vector3(3.4f, 0.4f, 6f), new Color(0.36f, 0.24f, 0.16f), TextureKind.Planks);

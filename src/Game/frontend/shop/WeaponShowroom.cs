@@ -35,10 +35,8 @@ public static class WeaponShowroom
         camera.Transform.Position = new Vector3(1.2f, 1.4f, -4.6f);
         camera.Transform.LookAt(new Vector3(1.2f, 0.72f, 0f));
 
-        MenuBackdrop.Prop(scene, "Floor", PrimitiveShape.Plane, Vector3.Zero, new Vector3(30f, 1f, 30f), new Color(0.16f, 0.17f, 0.2f), TextureKind.Checker)
-            .Material.TextureScale = new Vector2(12f, 12f);
-        MenuBackdrop.Prop(scene, "Back Wall", PrimitiveShape.Cube, new Vector3(0f, 3f, 3f), new Vector3(30f, 6f, 0.2f), new Color(0.22f, 0.2f, 0.19f), TextureKind.Bricks)
-            .Material.TextureScale = new Vector2(10f, 2f);
+        MenuBackdrop.Prop(scene, "Floor", PrimitiveShape.Plane, Vector3.Zero, new Vector3(30f, 1f, 30f), new Color(0.16f, 0.17f, 0.2f), TextureKind.Checker);
+        MenuBackdrop.Prop(scene, "Back Wall", PrimitiveShape.Cube, new Vector3(0f, 3f, 3f), new Vector3(30f, 6f, 0.2f), new Color(0.22f, 0.2f, 0.19f), TextureKind.Bricks);
         MenuBackdrop.Prop(scene, "Stand", PrimitiveShape.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.9f, 0.6f, 0.9f), new Color(0.25f, 0.27f, 0.3f));
         var rim = MenuBackdrop.Prop(scene, "Stand Rim", PrimitiveShape.Cylinder, new Vector3(0f, 0.61f, 0f), new Vector3(0.94f, 0.03f, 0.94f), new Color(0.95f, 0.62f, 0.1f));
         rim.Material.Emission = new Color(0.2f, 0.12f, 0.02f);
