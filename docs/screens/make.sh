@@ -29,7 +29,7 @@ shot() {
 }
 
 # Each environment in play, the bot at the controls a few seconds in.
-shot gold-train      --level 1:1 --unlock-all --autoplay --frames 420
+shot gold-train      --level 1:1 --unlock-all --autoplay --frames 200
 shot gangster-zone   --level 2:0 --unlock-all --autoplay --frames 300
 shot tribal-area     --level 3:0 --unlock-all --autoplay --frames 300
 shot train-station   --level 4:0 --unlock-all --autoplay --frames 300
@@ -38,7 +38,7 @@ shot mixed-ops-1     --level 5:0 --autoplay --frames 240
 shot helicopter-drop --scene Showcase_Drop --frames 90
 shot hostage-led     --scene GamePlay_Rescue --frames 200
 # A firefight: the bot, sights up, firing on the tribal area's first guard.
-shot firefight       --level 3:0 --unlock-all --autoplay --frames 380
+shot firefight       --level 3:0 --unlock-all --autoplay --frames 430
 # The front end.
 shot main-menu       --scene WR_MainMenu --frames 150
 shot shop            --scene WR_WeaponSlection_ForSale --frames 150
