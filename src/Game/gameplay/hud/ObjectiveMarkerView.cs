@@ -14,8 +14,12 @@ namespace Strongbox.Game.Gameplay.Hud;
 /// </summary>
 public sealed class ObjectiveMarkerView : Component
 {
-    /// <summary>How high over the ground point the marker floats: about eye height, so it reads as "walk there".</summary>
-    public const float Lift = 1.7f;
+    /// <summary>
+    /// How high over the ground point the marker's foot floats: over a standing figure's head and
+    /// health bar, so the dot and its metres sit above an enemy it marks, never over the body a
+    /// player is aiming at.
+    /// </summary>
+    public const float Lift = 2.2f;
 
     /// <summary>Room kept between the marker and the window's edge or another element, in reference pixels.</summary>
     public const float Edge = 24f;
@@ -61,7 +65,12 @@ public sealed class ObjectiveMarkerView : Component
             point = new Vector2(left ? 0f : window.X, inFront ? point.Y : window.Y * 0.5f);
             if (ArrowText.Value != words) ArrowText.Value = words;
         }
-        else if (MarkerText.Value != words) MarkerText.Value = words;
+        else
+        {
+            if (MarkerText.Value != words) MarkerText.Value = words;
+            // The marker stands on its point rather than being centred on it.
+            point.Y -= Marker.SizeDelta.Y * Layout.Scale * Canvas.ScaleFactor * 0.5f;
+        }
         Place(shown, point, window);
     }
 

@@ -34,6 +34,29 @@ public sealed class ObjectiveMarkerViewTests : GameTest
         f.Host.Step();
     }
 
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(15f)]
+    [InlineData(30f)]
+    public void The_marker_stands_above_a_figure_at_its_point_not_over_the_body(float metres)
+    {
+        using var f = Secure();
+        f.Host.Pointer.ScreenSize = new Vector2(1280, 720);
+        var camera = Camera.Main(f.Engine)!;
+        var eye = camera.Transform;
+        var feet = eye.Position + Flat(eye.Forward) * metres - new Vector3(0f, 1.6f, 0f);
+        Point(f).Transform.Position = feet;
+        f.Host.Step();
+        f.Host.Step();
+        Assert.True(f.Shown("Objective Marker"));
+        var marker = f.Host.Get("Objective Marker").GetComponent<UiRect>()!.ScreenRect;
+        // The top of a standing figure's head, 1.85 m over its feet, in the same picture.
+        var head = Strongbox.Game.Gameplay.Guide.ScreenProjection.Project(camera, new Vector2(1280, 720), feet + new Vector3(0f, 1.85f, 0f), out _);
+        Assert.True(marker.Y + marker.Height <= head.Y, $"at {metres} m the marker reaches down to {marker.Y + marker.Height:0}, the head's top is at {head.Y:0}");
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+
     [Fact]
     public void The_marker_sits_on_a_point_in_view_and_an_arrow_shows_the_side_of_one_behind()
     {
