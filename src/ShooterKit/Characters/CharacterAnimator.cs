@@ -13,8 +13,9 @@ namespace Strongbox.ShooterKit.Characters;
 /// </summary>
 public sealed class CharacterAnimator : Component
 {
-    private const float WalkSpeed = 1.6f;
-    private const float RunSpeed = 4.2f;
+    // A figure without a brain (the hostage) steps as a soldier does at these speeds.
+    private const float FigureWalkSpeed = 1.6f;
+    private const float FigureRunSpeed = 4.2f;
     private const float ReloadSeconds = 1.3f;
 
     private BodyPose pose = PoseLibrary.Of(PoseKind.Idle);
@@ -54,7 +55,8 @@ public sealed class CharacterAnimator : Component
         posed = true;
         kick = MathF.Max(0f, kick - dt * 9f);
         flinch = MathF.Max(0f, flinch - dt * 3.5f);
-        var stride = Math.Clamp(speed / WalkSpeed, 0f, 1f) * 0.55f + Math.Clamp((speed - WalkSpeed) / (RunSpeed - WalkSpeed), 0f, 1f) * 0.5f;
+        var (walk, run) = Logic is { } brain ? (MathF.Max(brain.WalkSpeed, 0.1f), MathF.Max(brain.RunSpeed, brain.WalkSpeed + 0.2f)) : (FigureWalkSpeed, FigureRunSpeed);
+        var stride = Math.Clamp(speed / walk, 0f, 1f) * 0.55f + Math.Clamp((speed - walk) / (run - walk), 0f, 1f) * 0.5f;
         phase += speed * dt / MathF.Max(stride, 0.3f) * MathF.PI;
         Apply(Rig, pose, stride, phase, kick, flinch * flinchSide);
     }
@@ -91,7 +93,7 @@ public sealed class CharacterAnimator : Component
             if (CrouchesToFire && speed < 0.2f) return PoseKind.Crouch;
             return kick > 0f ? PoseKind.Fire : PoseKind.Aim;
         }
-        if (speed > (WalkSpeed + RunSpeed) / 2f) return PoseKind.Run;
+        if (speed > (Logic.WalkSpeed + Logic.RunSpeed) / 2f) return PoseKind.Run;
         return speed > 0.2f ? PoseKind.Walk : PoseKind.Idle;
     }
 
@@ -100,7 +102,6 @@ public sealed class CharacterAnimator : Component
     {
         var bob = 0.025f * MathF.Min(stride, 1f) * MathF.Abs(MathF.Sin(phase));
         rig.Hips.LocalPosition = new Vector3(0f, CharacterBuilder.HipHeight - pose.HipDrop - bob, 0f);
-        rig.Hips.LocalRotation = Quaternion.Identity;
         rig.Spine.LocalRotation = Rotations.FromEuler(pose.SpinePitch - kick * 3f, pose.SpineYaw + flinch * 22f, -flinch * 10f);
         rig.Neck.LocalRotation = Rotations.FromEuler(pose.HeadPitch - pose.SpinePitch, -pose.SpineYaw * 0.8f - flinch * 12f, 0f);
 

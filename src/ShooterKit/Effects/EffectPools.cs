@@ -41,22 +41,20 @@ public sealed class EffectPools : Component
     // The cases' own dice: a shell's tumble must never use up the game's.
     private uint spin = 0x9E3779B9u;
 
-    public int Showing
-    {
-        get
-        {
-            var n = 0;
-            foreach (var h in holes) if (h.Renderer.Enabled) n++;
-            foreach (var s in shells) if (s.Renderer.Enabled) n++;
-            foreach (var t in tracers) if (t.Renderer.Enabled) n++;
-            return n;
-        }
-    }
-
     protected override void Awake()
     {
-        for (var i = 0; i < Puffs; i++) puffs[i] = Burst("Impact Puff", 10);
-        for (var i = 0; i < DustClouds; i++) dust[i] = Burst("Landing Dust", 16);
+        for (var i = 0; i < Puffs; i++)
+        {
+            var puff = puffs[i] = Burst("Impact Puff", 10);
+            (puff.Speed, puff.Spread, puff.StartSize, puff.EndSize, puff.Lifetime, puff.Look) = (2.5f, 50f, 0.08f, 0.02f, 0.4f, ParticleLook.Cube);
+        }
+        for (var i = 0; i < DustClouds; i++)
+        {
+            var cloud = dust[i] = Burst("Landing Dust", 16);
+            (cloud.StartColor, cloud.EndColor) = (Grit.WithAlpha(0.7f), Grit.WithAlpha(0f));
+            (cloud.Speed, cloud.Spread, cloud.StartSize, cloud.EndSize, cloud.Lifetime) = (1.6f, 85f, 0.12f, 0.35f, 0.6f);
+            cloud.Gravity = new Vector3(0f, 0.3f, 0f);
+        }
         for (var i = 0; i < Holes; i++)
             holes[i] = new BulletHole(Piece("Bullet Hole", PrimitiveShape.Quad, new Vector3(0.07f, 0.07f, 1f), Soot));
         for (var i = 0; i < Shells; i++)
@@ -71,6 +69,8 @@ public sealed class EffectPools : Component
         for (var i = 0; i < Blasts; i++)
         {
             var fire = Burst("Blast Fire", 60);
+            (fire.StartColor, fire.EndColor) = (new Color(1f, 0.7f, 0.2f), new Color(0.25f, 0.2f, 0.2f, 0f));
+            (fire.Speed, fire.StartSize, fire.EndSize, fire.Lifetime) = (7f, 0.9f, 0.2f, 0.9f);
             var flash = Piece("Blast Flash", PrimitiveShape.Sphere, new Vector3(2.5f), new Color(1f, 0.8f, 0.4f));
             flash.Material.Unlit = true;
             flash.Material.Emission = new Color(1f, 0.7f, 0.3f);
@@ -88,12 +88,6 @@ public sealed class EffectPools : Component
         var color = flesh ? Blood : Grit;
         burst.StartColor = color;
         burst.EndColor = color.WithAlpha(0f);
-        burst.Speed = 2.5f;
-        burst.Spread = 50f;
-        burst.StartSize = 0.08f;
-        burst.EndSize = 0.02f;
-        burst.Lifetime = 0.4f;
-        burst.Look = ParticleLook.Cube;
         burst.Emit(8);
     }
 
@@ -144,12 +138,6 @@ public sealed class EffectPools : Component
         ref var blast = ref blasts[nextBlast];
         nextBlast = (nextBlast + 1) % Blasts;
         Place(blast.Fire.Transform, point, Vector3.UnitY);
-        blast.Fire.StartColor = new Color(1f, 0.7f, 0.2f);
-        blast.Fire.EndColor = new Color(0.25f, 0.2f, 0.2f, 0f);
-        blast.Fire.Speed = 7f;
-        blast.Fire.StartSize = 0.9f;
-        blast.Fire.EndSize = 0.2f;
-        blast.Fire.Lifetime = 0.9f;
         blast.Fire.Emit(60);
         blast.Flash.Transform.Position = point;
         blast.Flash.Enabled = true;
@@ -162,14 +150,6 @@ public sealed class EffectPools : Component
         var cloud = dust[nextDust];
         nextDust = (nextDust + 1) % DustClouds;
         Place(cloud.Transform, feet + Vector3.UnitY * 0.05f, Vector3.UnitY);
-        cloud.StartColor = Grit.WithAlpha(0.7f);
-        cloud.EndColor = Grit.WithAlpha(0f);
-        cloud.Speed = 1.6f;
-        cloud.Spread = 85f;
-        cloud.StartSize = 0.12f;
-        cloud.EndSize = 0.35f;
-        cloud.Lifetime = 0.6f;
-        cloud.Gravity = new Vector3(0f, 0.3f, 0f);
         cloud.Emit(14);
     }
 

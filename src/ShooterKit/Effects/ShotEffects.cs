@@ -42,7 +42,4 @@ public sealed class ShotEffects(EngineHost host)
 
     /// <summary>Dust kicked up round the feet by a hard landing.</summary>
     public void LandingDust(Vector3 feet) => Pools.Dust(feet);
-
-    /// <summary>How many pooled pieces are showing now, for tests and the frame readout.</summary>
-    public int Showing => pools.Exists() ? pools.Showing : 0;
 }
