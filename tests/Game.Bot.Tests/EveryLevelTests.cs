@@ -18,7 +18,10 @@ public sealed class EveryLevelTests(ITestOutputHelper output)
 {
     public const float HumanMargin = 1.5f;
     // One level runner per core: a level is one thread of game logic, so more would only queue.
-    private static readonly int Shards = Math.Clamp(Environment.ProcessorCount, 1, LevelShards.AllLevels().Count);
+    // BOT_JOBS caps it when the machine is shared with other work.
+    private static readonly int Shards = Math.Clamp(
+        int.TryParse(Environment.GetEnvironmentVariable("BOT_JOBS"), out var jobs) && jobs > 0 ? jobs : Environment.ProcessorCount,
+        1, LevelShards.AllLevels().Count);
 
     [Fact]
     public async Task The_bot_wins_every_level_with_time_to_spare()
