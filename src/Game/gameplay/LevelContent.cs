@@ -164,6 +164,8 @@ public static class LevelContent
         npc.Root.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
         npc.Logic.StandWatch = !hunt;
         npc.Logic.HuntPlayer = hunt;
+        // A guard holding its post ducks behind whatever low cover is in front of it.
+        if (npc.Root.GetComponent<CharacterAnimator>() is { } animator) animator.CrouchesToFire = !hunt;
         npc.Logic.OpeningGrace = OpeningGraceSeconds;
         npc.Damage.cash = Looks.Cash;
         npc.Damage.die1 = Looks.Corpse(look);

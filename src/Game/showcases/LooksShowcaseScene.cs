@@ -2,6 +2,7 @@ using System.Numerics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
+using Strongbox.Game.Content.Props;
 using Strongbox.Game.Gameplay;
 using Strongbox.Game.Mission;
 using Strongbox.ShooterKit.Characters;
@@ -13,7 +14,8 @@ namespace Strongbox.Game.Showcases;
 /// <summary>
 /// A look-over room for the weapon and soldier models: every weapon laid out on a table, three
 /// soldiers of different sides behind it. "LooksShowcaseN" has the weapon of slot N in hand
-/// before a plain wall; "LooksShowcaseTable" stands close to the table; "LooksShowcaseSoldiers" stands close to the soldiers.
+/// before a plain wall; "LooksShowcaseTable" stands close to the table; "LooksShowcaseSoldiers" stands close to the soldiers;
+/// "LooksShowcaseCover" stands back from them, with the middle one crouched behind sandbags.
 /// </summary>
 public static class LooksShowcaseScene
 {
@@ -21,9 +23,10 @@ public static class LooksShowcaseScene
     public const string SoldiersName = Name + "Soldiers";
     public const string TableName = Name + "Table";
     public const string BodyName = Name + "Body";
+    public const string CoverName = Name + "Cover";
 
     public static string[] Names { get; } =
-        [Name, SoldiersName, TableName, BodyName, .. Enumerable.Range(0, PlayerRigBuilder.StockSlots.Length).Select(slot => Name + slot)];
+        [Name, SoldiersName, TableName, BodyName, CoverName, .. Enumerable.Range(0, PlayerRigBuilder.StockSlots.Length).Select(slot => Name + slot)];
 
     public static void Build(Scene scene)
     {
@@ -32,7 +35,7 @@ public static class LooksShowcaseScene
         Solid(scene, "Floor", new Vector3(0f, -0.5f, 4f), new Vector3(20f, 1f, 20f), Color.White, TextureKind.Checker);
         Solid(scene, "Back Wall", new Vector3(0f, 2f, 7f), new Vector3(20f, 4f, 0.4f), new Color(0.7f, 0.7f, 0.68f), TextureKind.Bricks);
         BuildTable(scene);
-        BuildSoldiers(scene);
+        BuildSoldiers(scene, crouching: scene.Name == CoverName);
         // Lists any skinned bodies of the figures in the log, for checking imported models.
         scene.Create<Strongbox.Game.Setpieces.Test>("Body Listing");
 
@@ -42,11 +45,13 @@ public static class LooksShowcaseScene
             SoldiersName => new Vector3(0f, 0f, 2.4f),
             TableName => new Vector3(0f, 0f, 0.45f),
             BodyName => new Vector3(-3f, 0f, 0f),
+            CoverName => new Vector3(3.4f, 0f, -0.8f),
             Name => Vector3.Zero,
             // With a weapon to look at, stand clear of the table before a plain wall.
             _ => new Vector3(4f, 0f, 2f),
         };
-        var rig = PlayerRigBuilder.BuildRig(scene, stand);
+        // From the side, facing the crouched soldier past the weapon board.
+        var rig = PlayerRigBuilder.BuildRig(scene, stand, yawDegrees: scene.Name == CoverName ? -28f : 0f);
         var player = rig.Root;
         var weapons = rig.Weapons;
         foreach (var weapon in weapons.Weapons) if (weapon is not null) weapon.Owned = true;
@@ -91,8 +96,10 @@ public static class LooksShowcaseScene
         }
     }
 
-    private static void BuildSoldiers(Scene scene)
+    private static void BuildSoldiers(Scene scene, bool crouching)
     {
+        if (crouching)
+            PropBuilder.Root(scene.Host, "Sandbags").Place("Sandbag Ring", new Vector3(0f, 0f, 3.3f), 0f, CoverProps.Sandbags);
         var looks = new[]
         {
             new CharacterLook { Name = "Showcase Soldier" },
@@ -108,6 +115,7 @@ public static class LooksShowcaseScene
             logic.StandWatch = true;
             // Only the middle one sees the player, to show the aiming pose beside two at rest.
             if (i != 1) logic.SightRange = 0f;
+            else npc.Root.GetComponent<CharacterAnimator>()!.CrouchesToFire = crouching;
         }
     }
 

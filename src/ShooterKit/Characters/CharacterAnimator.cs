@@ -17,18 +17,27 @@ public sealed class CharacterAnimator : Component
     private const float FigureWalkSpeed = 1.6f;
     private const float FigureRunSpeed = 4.2f;
     private const float ReloadSeconds = 1.3f;
+    // Cover worth crouching behind: something in the way at the hips, nothing at the crouched
+    // rifle's height, close in front on the line to the player.
+    private const float CoverNear = 0.5f;
+    private const float CoverReach = 2.5f;
+    private const float CoverLow = 0.6f;
+    private const float CoverTop = 1.05f;
+    private const float CoverCheckSeconds = 0.4f;
 
     private BodyPose pose = PoseLibrary.Of(PoseKind.Idle);
     private bool posed;
     private float phase, kick, flinch, flinchSide, reloadLeft, lastHitPoints = float.NaN;
     private int lastShots, shotsSinceReload;
+    private float coverCheckIn;
+    private bool behindCover;
 
     public NpcLogic? Logic;
     public NpcDamage? Damage;
     public CharacterRig? Rig;
     /// <summary>Shots between magazine changes.</summary>
     public int MagazineShots = 9;
-    /// <summary>Fights from a crouch while it holds still.</summary>
+    /// <summary>Fights from a crouch while it holds still with low cover (sandbags, a low wall) between it and the player.</summary>
     public bool CrouchesToFire;
     /// <summary>For a figure without a brain: the pose it holds (the hostage's).</summary>
     public PoseKind Held = PoseKind.Idle;
@@ -90,11 +99,36 @@ public sealed class CharacterAnimator : Component
         if (reloadLeft > 0f) return PoseKind.Reload;
         if (fighting)
         {
-            if (CrouchesToFire && speed < 0.2f) return PoseKind.Crouch;
+            if (CrouchesToFire && speed < 0.2f && BehindCover(dt)) return PoseKind.Crouch;
             return kick > 0f ? PoseKind.Fire : PoseKind.Aim;
         }
         if (speed > (Logic.WalkSpeed + Logic.RunSpeed) / 2f) return PoseKind.Run;
         return speed > 0.2f ? PoseKind.Walk : PoseKind.Idle;
+    }
+
+    private bool BehindCover(float dt)
+    {
+        coverCheckIn -= dt;
+        if (coverCheckIn > 0f) return behindCover;
+        coverCheckIn = CoverCheckSeconds;
+        behindCover = Logic?.Player is { } player && player.Exists() && LowCoverToward(player.Transform.Position);
+        return behindCover;
+    }
+
+    /// <summary>True when low cover stands just in front on the flat line to <paramref name="target"/>.</summary>
+    public bool LowCoverToward(Vector3 target)
+    {
+        var feet = Transform.Position;
+        var flat = new Vector3(target.X - feet.X, 0f, target.Z - feet.Z);
+        var distance = flat.Length();
+        if (distance < CoverReach + 1f) return false;
+        flat /= distance;
+        var start = feet + flat * CoverNear;
+        var physics = Host.Physics;
+        var length = CoverReach - CoverNear;
+        return physics.Raycast(start + new Vector3(0f, CoverLow, 0f), flat, length, out var low, KitLayers.PlayerShots)
+            && low.Collider.GetComponent<Npc.NpcBodyPart>() is null
+            && !physics.Raycast(start + new Vector3(0f, CoverTop, 0f), flat, length, out _, KitLayers.PlayerShots);
     }
 
     /// <summary>Sets every joint of <paramref name="rig"/> for <paramref name="pose"/>; also what the pose tests read.</summary>

@@ -192,13 +192,13 @@ public static class TrainStationEnvironment
 
     /// <summary>
     /// A handrail up the track side of a stair, one short length per step, so no step is an edge
-    /// over the rails. It starts a stride before the foot at the first step's height: a hop
-    /// from the bottom step would clear the lower platform railing beside it.
+    /// over the rails. It starts a stride before the foot, standing on the platform and as tall
+    /// as the railing on the first step: a hop from the bottom step would clear the lower platform
+    /// railing beside it.
     /// </summary>
     private static void StairRailing(PropBuilder t, Vector3 foot, float height, float rise = 0.3f, float run = 0.45f)
     {
-        var first = foot + new Vector3(0f, rise, 0f);
-        Railing.Run(t, "Stair Railing", first - new Vector3(3f * run, 0f, 0f), first, Palette.DarkSteel);
+        Railing.Run(t, "Stair Railing", foot - new Vector3(3f * run, 0f, 0f), foot, Palette.DarkSteel, Railing.Height + rise);
         var steps = (int)MathF.Ceiling(height / rise);
         for (var i = 0; i < steps; i++)
         {

@@ -22,9 +22,10 @@ public static class Railing
 
     /// <summary>
     /// A railing from <paramref name="from"/> to <paramref name="to"/>, both on the floor and in
-    /// the builder's frame; the run lies along X or along Z.
+    /// the builder's frame; the run lies along X or along Z. <paramref name="height"/> raises the
+    /// top rail where a step beside the railing lifts the feet above its floor.
     /// </summary>
-    public static void Run(PropBuilder p, string name, Vector3 from, Vector3 to, Color color)
+    public static void Run(PropBuilder p, string name, Vector3 from, Vector3 to, Color color, float height = Height)
     {
         var delta = to - from;
         if (MathF.Abs(delta.X) > 1e-3f && MathF.Abs(delta.Z) > 1e-3f)
@@ -32,7 +33,7 @@ public static class Railing
         var length = MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Z));
         var alongX = MathF.Abs(delta.X) >= MathF.Abs(delta.Z);
         var rail = p.Group(name, (from + to) / 2f);
-        foreach (var (bar, y) in new[] { ("Top Rail", Height - BarThickness / 2f), ("Mid Rail", MidHeight) })
+        foreach (var (bar, y) in new[] { ("Top Rail", height - BarThickness / 2f), ("Mid Rail", MidHeight) })
         {
             var size = alongX ? new Vector3(length + BarThickness, BarThickness, BarThickness) : new Vector3(BarThickness, BarThickness, length + BarThickness);
             rail.Box(bar, new Vector3(0f, y, 0f), size, color);
@@ -41,8 +42,8 @@ public static class Railing
         for (var i = 0; i <= posts; i++)
         {
             var t = -length / 2f + length * i / posts;
-            var at = alongX ? new Vector3(t, Height / 2f, 0f) : new Vector3(0f, Height / 2f, t);
-            rail.Visual("Rail Post", PrimitiveShape.Cube, at, new Vector3(0.08f, Height, 0.08f), color);
+            var at = alongX ? new Vector3(t, height / 2f, 0f) : new Vector3(0f, height / 2f, t);
+            rail.Visual("Rail Post", PrimitiveShape.Cube, at, new Vector3(0.08f, height, 0.08f), color);
         }
     }
 }

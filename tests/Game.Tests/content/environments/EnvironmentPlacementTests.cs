@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Physics;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Content.Environments;
@@ -51,6 +52,27 @@ public sealed class EnvironmentPlacementTests : GameTest
         Assert.InRange(colliders.Length, 20, 400);
         Assert.All(colliders.Where(c => !c.IsTrigger && c.GetComponentInParent<Rigidbody>() is null), c => Assert.Equal(0, c.GameObject.Layer));
         Assert.All(colliders.Where(c => c.GameObject.Tag == "fail"), c => Assert.True(c.IsTrigger));
+    }
+
+    [Theory]
+    [InlineData(Zone.GoldTrain)]
+    [InlineData(Zone.TribalArea)]
+    [InlineData(Zone.TrainStation)]
+    public void Every_railing_stands_on_the_floor_it_guards(Zone zone)
+    {
+        using var host = Build(zone);
+        // A railing's own origin is the middle of its length, on the floor it was built on.
+        var railings = host.Host.FindAll<MeshRenderer>().Where(r => r.GameObject.Name == "Rail Post")
+            .Select(r => r.Transform.Parent!).Distinct().ToList();
+        var hanging = new List<string>();
+        foreach (var railing in railings)
+        {
+            var floor = host.Host.Physics.Raycast(railing.Position + new Vector3(0f, 0.05f, 0f), -Vector3.UnitY, 3f, out var hit) ? hit.Distance - 0.05f : float.PositiveInfinity;
+            if (floor > 0.02f) hanging.Add($"{railing.GameObject.Name} at {railing.Position}: {floor:0.00} m above the floor");
+        }
+
+        Assert.NotEmpty(railings);
+        Assert.True(hanging.Count == 0, string.Join("\n", hanging));
     }
 
     [Theory]
