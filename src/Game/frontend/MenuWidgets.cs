@@ -59,7 +59,7 @@ public static class MenuWidgets
         var image = parts.Button.CreateImage("Icon", primary ? new Color(1f, 0.96f, 0.88f) : MenuStyle.Accent, icon).Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(iconSize, iconSize));
         image.PreserveAspect = true;
         parts.Label.Stretch(left: 18f + iconSize);
-        return parts;
+        return parts with { Icon = image };
     }
 
     /// <summary>

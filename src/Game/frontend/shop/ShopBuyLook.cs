@@ -1,4 +1,5 @@
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Rendering;
 using Strongbox.Engine.UI;
 
 namespace Strongbox.Game.Frontend.Shop;
@@ -12,8 +13,12 @@ public sealed class ShopBuyLook : Component
     public WR_WeaponSlection shop = null!;
     public Button button = null!;
     public Text label = null!;
+    public Image icon = null!;
 
     private int shown = -1;
+    private Color litIcon;
+
+    protected override void Start() => litIcon = icon.Color;
 
     /// <summary>Whether the button shows as one that can buy.</summary>
     public bool LooksAffordable => shown == 1;
@@ -25,5 +30,7 @@ public sealed class ShopBuyLook : Component
         shown = affordable;
         button.Tint(affordable == 1 ? MenuStyle.PrimaryButton : MenuStyle.Locked);
         label.Color = affordable == 1 ? MenuStyle.Text : MenuStyle.LockedText;
+        // The coin goes grey with the rest of the button, or it alone would still say "buy".
+        icon.Color = affordable == 1 ? litIcon : MenuStyle.LockedText;
     }
 }

@@ -60,6 +60,8 @@ public sealed class ShopKeysAndLooksTests : SceneFlowTest
         var buy = host.Get("BuyButton").GetComponent<Button>()!;
         Assert.Equal(affordable ? MenuStyle.PrimaryButton : MenuStyle.Locked, buy.NormalColor);
         Assert.Equal(affordable ? MenuStyle.Text : MenuStyle.LockedText, host.Get("BuyButton").GetComponentInChildren<Text>()!.Color);
+        var coin = host.Get("BuyButton").GetComponentsInChildren<Image>().Single(i => i.GameObject.Name == "Icon");
+        Assert.Equal(affordable, coin.Color != MenuStyle.LockedText && coin.Color.R > 0.9f);
         if (affordable) return;
         host.Click("BuyButton");
         Assert.Equal(WR_WeaponSlection.LowCredit, TextOf("Message"));
