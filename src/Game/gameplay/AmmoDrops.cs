@@ -44,7 +44,7 @@ public sealed class AmmoDrops : Component
     private bool Ground(Vector3 over, out Vector3 point)
     {
         hits.Clear();
-        Host.Physics.RaycastAll(over + Vector3.UnitY * RayFrom, -Vector3.UnitY, RayLength, hits);
+        Host.Physics.RaycastAll(over + Vector3.UnitY * RayFrom, -Vector3.UnitY, RayLength, hits, LayerMask.DefaultRaycastLayers);
         foreach (var hit in hits)
         {
             if (hit.Rigidbody is not null || PlayerContact.IsPlayer(hit.Collider)) continue;

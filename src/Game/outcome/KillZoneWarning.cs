@@ -47,7 +47,7 @@ public sealed class KillZoneWarning : Component
         {
             var from = feet + direction * StepDistance + new Vector3(0f, 0.5f, 0f);
             hits.Clear();
-            Host.Physics.RaycastAll(from, -Vector3.UnitY, ProbeDepth, hits, LayerMask.All, QueryTriggers.Collide);
+            Host.Physics.RaycastAll(from, -Vector3.UnitY, ProbeDepth, hits, LayerMask.DefaultRaycastLayers, QueryTriggers.Collide);
             foreach (var hit in hits)
             {
                 if (hit.Collider.IsTrigger && !hit.Collider.CompareTag(KillZone.Tag)) continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Physics;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
@@ -192,7 +193,7 @@ public sealed class EffectPools : Component
         shell.Velocity += Host.Physics.Gravity * dt;
         var next = t.Position + shell.Velocity * dt;
         // Cases bounce once off what they fall on and then lie there.
-        if (Host.Physics.Raycast(t.Position, shell.Velocity, shell.Velocity.Length() * dt + 0.01f, out var hit) || next.Y < shell.Floor)
+        if (Host.Physics.Raycast(t.Position, shell.Velocity, shell.Velocity.Length() * dt + 0.01f, out var hit, LayerMask.DefaultRaycastLayers) || next.Y < shell.Floor)
         {
             var normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : Vector3.UnitY;
             shell.Velocity = (shell.Velocity - normal * (2f * Vector3.Dot(shell.Velocity, normal))) * 0.3f;

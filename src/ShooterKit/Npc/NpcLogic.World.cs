@@ -49,7 +49,7 @@ public sealed partial class NpcLogic
     private bool FirstOtherHit(Vector3 origin, Vector3 direction, float distance, out RaycastHit hit)
     {
         rayHits.Clear();
-        Host.Physics.RaycastAll(origin, direction, distance, rayHits);
+        Host.Physics.RaycastAll(origin, direction, distance, rayHits, LayerMask.DefaultRaycastLayers);
         foreach (var h in rayHits)
         {
             if (h.Transform.IsChildOf(Transform)) continue;

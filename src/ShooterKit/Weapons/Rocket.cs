@@ -53,7 +53,7 @@ public sealed class Rocket : Component
         var body = GetComponent<Rigidbody>();
         var velocity = body?.Velocity ?? Velocity;
         var step = velocity.Length() * dt;
-        if (step > 1e-5f && Host.Physics.Raycast(Transform.Position, velocity, step + 0.2f, out var hit) && !IsOwner(hit.Collider))
+        if (step > 1e-5f && Host.Physics.Raycast(Transform.Position, velocity, step + 0.2f, out var hit, LayerMask.DefaultRaycastLayers) && !IsOwner(hit.Collider))
         {
             Explode(hit.Point);
             return;

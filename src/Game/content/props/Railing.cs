@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 
 namespace Strongbox.Game.Content.Props;
@@ -7,7 +8,8 @@ namespace Strongbox.Game.Content.Props;
 /// A straight handrail along a deadly edge: posts, a mid rail and a top rail. The rails are
 /// solid, and the top one stands higher than a standing jump lifts the feet, so the edge
 /// cannot be walked, crouched or hopped over; the posts are only looks, so shots pass
-/// between the bars.
+/// between the bars. Above the top rail an unseen guard stops a walker who jumps from a crate
+/// or a bench beside it; it sits on the layer that shots and sight lines pass through.
 /// </summary>
 public static class Railing
 {
@@ -19,6 +21,14 @@ public static class Railing
     public const float BarThickness = 0.1f;
 
     private const float PostSpacing = 1.5f;
+
+    /// <summary>
+    /// How far the unseen guard reaches above the top rail: past the feet of a walker jumping
+    /// from a stack of crates two high.
+    /// </summary>
+    public const float GuardRise = 3f;
+
+    public const string GuardName = "Climb Guard";
 
     /// <summary>
     /// A railing from <paramref name="from"/> to <paramref name="to"/>, both on the floor and in
@@ -38,6 +48,8 @@ public static class Railing
             var size = alongX ? new Vector3(length + BarThickness, BarThickness, BarThickness) : new Vector3(BarThickness, BarThickness, length + BarThickness);
             rail.Box(bar, new Vector3(0f, y, 0f), size, color);
         }
+        var guardSize = alongX ? new Vector3(length + BarThickness, GuardRise, BarThickness) : new Vector3(BarThickness, GuardRise, length + BarThickness);
+        rail.Blocker(GuardName, new Vector3(0f, height + GuardRise / 2f, 0f), guardSize).GameObject.Layer = LayerMask.IgnoreRaycast;
         var posts = Math.Max(1, (int)MathF.Ceiling(length / PostSpacing));
         for (var i = 0; i <= posts; i++)
         {

@@ -41,7 +41,7 @@ public sealed class EnemySighting
         var delta = chest - eye;
         var length = delta.Length();
         if (length > camera.FarClip) return false;
-        if (length < 1e-3f || !host.Physics.Raycast(eye, delta / length, length, out var hit)) return true;
+        if (length < 1e-3f || !host.Physics.Raycast(eye, delta / length, length, out var hit, LayerMask.DefaultRaycastLayers)) return true;
         return hit.Transform.IsChildOf(enemy.Transform);
     }
 }

@@ -4,6 +4,7 @@ using Strongbox.Engine.Physics;
 using Strongbox.Engine.Testing;
 using Strongbox.Game.Content.Environments;
 using Strongbox.Game.Content.Levels;
+using Strongbox.Game.Content.Props;
 using Strongbox.Game.Mission;
 
 namespace Strongbox.Game.Tests.Content.Environments;
@@ -50,7 +51,9 @@ public sealed class EnvironmentPlacementTests : GameTest
         var colliders = host.Host.FindAll<Collider>();
 
         Assert.InRange(colliders.Length, 20, 400);
-        Assert.All(colliders.Where(c => !c.IsTrigger && c.GetComponentInParent<Rigidbody>() is null), c => Assert.Equal(0, c.GameObject.Layer));
+        // The one exception is the unseen guard over a railing, on the layer shots and sight pass through.
+        Assert.All(colliders.Where(c => !c.IsTrigger && c.GetComponentInParent<Rigidbody>() is null),
+            c => Assert.Equal(c.GameObject.Name == Railing.GuardName ? LayerMask.IgnoreRaycast : 0, c.GameObject.Layer));
         Assert.All(colliders.Where(c => c.GameObject.Tag == "fail"), c => Assert.True(c.IsTrigger));
     }
 

@@ -8,12 +8,13 @@ using Strongbox.Game.Content.Props;
 namespace Strongbox.Game.Tests.Content.Levels;
 
 /// <summary>
-/// A platform a metre up beside a pit that ends the mission, guarded three ways: the border
-/// check must list the open edge and the waist-high wall a jump clears, and pass the railing.
+/// A platform a metre up beside a pit that ends the mission, guarded in several ways: the border
+/// check must list the open edge, the waist-high wall a jump clears and the railing a jump from
+/// a crate beside it clears, and pass the railing alone.
 /// </summary>
 public sealed class KillZoneBorderFixtureTests : GameTest
 {
-    public enum Guard { None, WaistWall, Railing }
+    public enum Guard { None, WaistWall, Railing, RailingBesideCrate }
 
     private static readonly Vector3 Start = new(0f, 1f, -3f);
 
@@ -21,6 +22,7 @@ public sealed class KillZoneBorderFixtureTests : GameTest
     [InlineData(Guard.None, true, false)]
     [InlineData(Guard.WaistWall, false, true)]
     [InlineData(Guard.Railing, false, false)]
+    [InlineData(Guard.RailingBesideCrate, false, false)]
     public void An_edge_is_listed_unless_a_barrier_stops_both_a_step_and_a_jump(Guard guard, bool stepping, bool jumping)
     {
         using var host = GameTestHost.ForScene(scene => Build(scene, guard));
@@ -45,6 +47,11 @@ public sealed class KillZoneBorderFixtureTests : GameTest
                 break;
             case Guard.Railing:
                 Railing.Run(p, "Edge Railing", new Vector3(-10f, 1f, -0.05f), new Vector3(10f, 1f, -0.05f), Color.White);
+                break;
+            case Guard.RailingBesideCrate:
+                Railing.Run(p, "Edge Railing", new Vector3(-10f, 1f, -0.05f), new Vector3(10f, 1f, -0.05f), Color.White);
+                // Two strides back from the railing, as crates stand on the station's platforms.
+                p.Place("Crate", new Vector3(3f, 1f, -3f), 0f, c => CoverProps.Crate(c));
                 break;
         }
     }
