@@ -103,7 +103,9 @@ public static class TrainStationEnvironment
                 if (FacesTrack(z, width, edge))
                 {
                     var line = z + edge * (width / 2f - Railing.BarThickness / 2f);
-                    Railing.Run(p, "Platform Edge Railing", new Vector3(-Length / 2f, PlatformTop, line), new Vector3(Length / 2f, PlatformTop, line), RailPaint);
+                    // The parked train's roof landing crosses over this railing: its guard stops short of the landing.
+                    Railing.Run(p, "Platform Edge Railing", new Vector3(-Length / 2f, PlatformTop, line), new Vector3(Length / 2f, PlatformTop, line), RailPaint,
+                        guardRise: LandingUnderside - 0.05f - PlatformTop - Railing.Height);
                 }
             foreach (var end in new[] { -1f, 1f })
                 p.Stairs("Platform Steps", new Vector3(end * (Length / 2f + 1.8f), 0f, z), width - 1f, PlatformTop, Palette.Concrete, end > 0 ? -90f : 90f, 0.25f, 0.45f);
@@ -161,6 +163,11 @@ public static class TrainStationEnvironment
         clock.Material.Emission = new Color(0.25f, 0.25f, 0.22f);
     }
 
+    private const float LandingThickness = 0.2f;
+
+    /// <summary>Height of the underside of the landing from the stair to the parked train's roof.</summary>
+    private static float LandingUnderside => GoldTrainEnvironment.RoofTop - LandingThickness;
+
     private static void ParkedTrain(PropBuilder t)
     {
         // A service stair on the middle platform climbs beside the locomotive, and a railed
@@ -181,7 +188,7 @@ public static class TrainStationEnvironment
         var landingTo = landingFrom + 3f;
         var landingNear = stairZ - stairWidth / 2f;
         var edge = TrainCars.RoofHalfWidth - Railing.BarThickness / 2f;
-        t.Box("Roof Landing", new Vector3((landingFrom + landingTo) / 2f, roof - 0.1f, (landingNear + TrainCars.RoofHalfWidth) / 2f), new Vector3(3f, 0.2f, TrainCars.RoofHalfWidth - landingNear), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
+        t.Box("Roof Landing", new Vector3((landingFrom + landingTo) / 2f, roof - LandingThickness / 2f, (landingNear + TrainCars.RoofHalfWidth) / 2f), new Vector3(3f, LandingThickness, TrainCars.RoofHalfWidth - landingNear), Palette.DarkSteel, TextureKind.Stripes, 0f, 0.5f);
         var top = new Vector3(0f, roof, 0f);
         Railing.Run(t, "Landing Railing", top + new Vector3(landingFrom, 0f, stairZ + stairWidth / 2f), top + new Vector3(landingFrom, 0f, -edge), Palette.DarkSteel);
         Railing.Run(t, "Landing Railing", top + new Vector3(landingTo, 0f, landingNear), top + new Vector3(landingTo, 0f, -edge), Palette.DarkSteel);

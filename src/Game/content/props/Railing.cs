@@ -33,9 +33,10 @@ public static class Railing
     /// <summary>
     /// A railing from <paramref name="from"/> to <paramref name="to"/>, both on the floor and in
     /// the builder's frame; the run lies along X or along Z. <paramref name="height"/> raises the
-    /// top rail where a step beside the railing lifts the feet above its floor.
+    /// top rail where a step beside the railing lifts the feet above its floor; <paramref name="guardRise"/>
+    /// lowers the unseen guard where a walkway passes over the railing.
     /// </summary>
-    public static void Run(PropBuilder p, string name, Vector3 from, Vector3 to, Color color, float height = Height)
+    public static void Run(PropBuilder p, string name, Vector3 from, Vector3 to, Color color, float height = Height, float guardRise = GuardRise)
     {
         var delta = to - from;
         if (MathF.Abs(delta.X) > 1e-3f && MathF.Abs(delta.Z) > 1e-3f)
@@ -48,8 +49,8 @@ public static class Railing
             var size = alongX ? new Vector3(length + BarThickness, BarThickness, BarThickness) : new Vector3(BarThickness, BarThickness, length + BarThickness);
             rail.Box(bar, new Vector3(0f, y, 0f), size, color);
         }
-        var guardSize = alongX ? new Vector3(length + BarThickness, GuardRise, BarThickness) : new Vector3(BarThickness, GuardRise, length + BarThickness);
-        rail.Blocker(GuardName, new Vector3(0f, height + GuardRise / 2f, 0f), guardSize).GameObject.Layer = LayerMask.IgnoreRaycast;
+        var guardSize = alongX ? new Vector3(length + BarThickness, guardRise, BarThickness) : new Vector3(BarThickness, guardRise, length + BarThickness);
+        rail.Blocker(GuardName, new Vector3(0f, height + guardRise / 2f, 0f), guardSize).GameObject.Layer = LayerMask.IgnoreRaycast;
         var posts = Math.Max(1, (int)MathF.Ceiling(length / PostSpacing));
         for (var i = 0; i <= posts; i++)
         {

@@ -79,6 +79,22 @@ public sealed class EnvironmentPlacementTests : GameTest
     }
 
     [Theory]
+    [InlineData(Zone.GoldTrain)]
+    [InlineData(Zone.TrainStation)]
+    public void The_unseen_guard_over_a_railing_crosses_no_walkway_or_wall(Zone zone)
+    {
+        using var host = Build(zone);
+        var solids = host.Host.FindAll<Collider>().Where(c => !c.IsTrigger).ToList();
+        var guards = solids.Where(c => c.GameObject.Name == Railing.GuardName).ToList();
+        // Where railings meet, their bars and guards touch; anything else in a guard's way is a place a walker is stopped by nothing seen.
+        var crossed = guards.SelectMany(g => solids.Where(c => c.GameObject.Name is not (Railing.GuardName or "Top Rail" or "Mid Rail") && g.Bounds.Intersects(c.Bounds))
+            .Select(c => $"the guard of {g.Transform.Parent!.GameObject.Name} at {g.Bounds.Min} crosses {c.GameObject.Name}")).ToList();
+
+        Assert.NotEmpty(guards);
+        Assert.True(crossed.Count == 0, string.Join("\n", crossed));
+    }
+
+    [Theory]
     [InlineData(Zone.GoldTrain, "Track Kill Zone")]
     [InlineData(Zone.GoldTrain, "Fall Zone Left")]
     [InlineData(Zone.GoldTrain, "Fall Zone Right")]
