@@ -33,8 +33,8 @@ public sealed class ViewModelMotion : Component
     public float MaxSway { get; set; } = 3.5f;
 
     /// <summary>Slide back and muzzle climb of a full kick.</summary>
-    public float KickBack { get; set; } = 0.05f;
-    public float KickDegrees { get; set; } = 7f;
+    public float KickBack { get; set; } = 0.06f;
+    public float KickDegrees { get; set; } = 9f;
 
     /// <summary>How high the sights sit above the bore, metres; aiming brings them onto the view's centre line.</summary>
     public float SightHeight { get; set; } = 0.06f;
@@ -64,8 +64,9 @@ public sealed class ViewModelMotion : Component
 
     private void OnFired(Weapon fired)
     {
-        // Heavier weapons kick harder; a burst stacks up to one full kick.
-        kick = MathF.Min(1f, kick + 0.35f + fired.Stats.Recoil * 0.1f);
+        // Heavier weapons kick harder; a burst stacks up to one full kick. Each shot's kick is
+        // big enough and lasts long enough to be seen between the shots of a rifle's burst.
+        kick = MathF.Min(1f, kick + 0.5f + fired.Stats.Recoil * 0.1f);
     }
 
     protected override void LateUpdate()
@@ -106,7 +107,7 @@ public sealed class ViewModelMotion : Component
         }
         sway *= MathF.Exp(-9f * dt);
 
-        kick *= MathF.Exp(-11f * dt);
+        kick *= MathF.Exp(-8f * dt);
         drawn = MathF.Min(1f, drawn + dt / MathF.Max(0.15f, weapon.Stats.DrawSeconds));
         var raise = 1f - (1f - drawn) * (1f - drawn);
         reloadDip += ((weapon.IsReloading ? 1f : 0f) - reloadDip) * MathF.Min(1f, 7f * dt);
