@@ -115,7 +115,7 @@ public static class LooksShowcaseScene
             logic.StandWatch = true;
             // Only the middle one sees the player, to show the aiming pose beside two at rest.
             if (i != 1) logic.SightRange = 0f;
-            else npc.Root.GetComponent<CharacterAnimator>()!.CrouchesToFire = crouching;
+            else if (npc.Root.GetComponent<CharacterAnimator>() is { } animator) animator.CrouchesToFire = crouching;
         }
     }
 

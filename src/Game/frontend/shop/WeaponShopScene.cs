@@ -124,7 +124,7 @@ public static class WeaponShopScene
         look.shop = shop;
         look.button = buy.Button;
         look.label = buy.Label;
-        look.icon = buy.Icon!;
+        look.icon = buy.Icon ?? throw new InvalidOperationException("An icon button is built with its icon.");
         shop.BuyButton = buy.Button.GameObject.Hidden();
         shop.SelectButton = canvas.IconButton("SelectButton", "SELECT", SpriteKind.Check, shop.Select, UiAnchor.BottomRight, new Vector2(-40f, -24f), new Vector2(260f, 60f), primary: true)
             .GameObject;
