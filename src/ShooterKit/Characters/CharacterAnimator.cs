@@ -116,7 +116,7 @@ public sealed class CharacterAnimator : Component
     }
 
     /// <summary>True when low cover stands just in front on the flat line to <paramref name="target"/>.</summary>
-    public bool LowCoverToward(Vector3 target)
+    private bool LowCoverToward(Vector3 target)
     {
         var feet = Transform.Position;
         var flat = new Vector3(target.X - feet.X, 0f, target.Z - feet.Z);
