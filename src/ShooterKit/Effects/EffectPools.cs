@@ -1,6 +1,6 @@
 using System.Numerics;
-using Strongbox.Engine.Physics;
 using Strongbox.Engine.Core;
+using Strongbox.Engine.Physics;
 using Strongbox.Engine.Rendering;
 using Strongbox.Engine.Scenes;
 using Strongbox.ShooterKit.Audio;
