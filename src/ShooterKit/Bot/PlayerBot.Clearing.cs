@@ -17,7 +17,10 @@ public sealed partial class PlayerBot
     private const float ClearStepReach = 0.3f;
     private const float GroundBelow = 1f;
     private const float ClearGiveUpSeconds = 4f;
-    private static readonly float[] BodyHeights = [0.5f, 1.2f];
+    // From above a step to the top of the head, closer than a railing's bar is thick.
+    private const float WalkRayLow = 0.4f;
+    private const float WalkRayHigh = 1.8f;
+    private const float WalkRaySpacing = 0.08f;
 
     private Vector3 clearStep;
     private float clearUntil = -1f;
@@ -97,14 +100,14 @@ public sealed partial class PlayerBot
         return host.Physics.Raycast(spot + new Vector3(0f, above, 0f), -Vector3.UnitY, above + GroundBelow, out _, LayerMask.DefaultRaycastLayers);
     }
 
-    // A side step is walked in a straight line, so nothing may stand on that line at knee or
-    // chest height: a wall beside the bot has walkable ground behind it too.
+    // A side step is walked in a straight line, so nothing may stand on that line from the
+    // knees to the head: a wall or a railing beside the bot has walkable ground behind it too.
     private bool OpenWalk(Vector3 from, Vector3 to)
     {
         var d = Flat3(to - from);
         var length = d.Length();
         if (length < 1e-3f) return true;
-        foreach (var h in BodyHeights)
+        for (var h = WalkRayLow; h <= WalkRayHigh; h += WalkRaySpacing)
             if (host.Physics.Raycast(from + new Vector3(0f, h, 0f), d / length, length + BodyRadius, out _, LayerMask.DefaultRaycastLayers)) return false;
         return true;
     }
