@@ -37,7 +37,7 @@ public sealed class MissionBot : IBotMission
     private int hostageLoad = -1;
     private float nextHostageSearch;
     private GameObject? player;
-    private Vector3? hostageSeenAt;
+    private readonly HostageEscort escort = new();
 
     public MissionBot(EngineHost host)
     {
@@ -93,12 +93,10 @@ public sealed class MissionBot : IBotMission
         var hostage = FindHostage();
         var me = FindPlayerPosition() ?? default;
         if (objective.type == ObjectiveTypes.Kill) return BotOrder.Hunt;
-        // Leading the hostage out: when they fall behind, back to where they were last seen.
-        if (objective.type == ObjectiveTypes.Rescue && hostage is { Following: true })
-        {
-            if (InView(hostage.Transform)) hostageSeenAt = hostage.Transform.Position;
-            if (hostageSeenAt is { } seen && Vector3.Distance(me, seen) > HostageLag) return BotOrder.Reach(seen);
-        }
+        // Leading the hostage out: back for them only once they have fallen behind.
+        if (objective.type == ObjectiveTypes.Rescue && hostage is { Following: true }
+            && escort.BackTo(me, InView(hostage.Transform) ? hostage.Transform.Position : null, host.Time.TimeSinceStart) is { } behind)
+            return BotOrder.Reach(behind);
         // Secure and rescue: walk to the marker once it shows; until then deal with whoever is about.
         return TryGetMarker(out var target) ? BotOrder.Reach(target) : BotOrder.Hunt;
     }
@@ -119,7 +117,7 @@ public sealed class MissionBot : IBotMission
         var now = host.Time.RealTimeSinceStart;
         if (host.Scenes.LoadCount != hostageLoad || (!captive.Exists() && now >= nextHostageSearch))
         {
-            if (host.Scenes.LoadCount != hostageLoad) hostageSeenAt = null;
+            if (host.Scenes.LoadCount != hostageLoad) escort.Forget();
             hostageLoad = host.Scenes.LoadCount;
             nextHostageSearch = now + 1f;
             captive = host.FindWithTag(Hostage.HostageTag)?.GetComponent<Hostage>();
@@ -140,7 +138,6 @@ public sealed class MissionBot : IBotMission
         return false;
     }
 
-    private const float HostageLag = 8f;
     private static readonly float[] BodyHeights = [1.6f, 1f, 0.5f];
     private const float SweepStep = 14f;
     private static readonly float[] SweepHeights = [0.5f, 3f, 5f];

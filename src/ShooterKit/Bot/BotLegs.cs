@@ -9,6 +9,10 @@ namespace Strongbox.ShooterKit.Bot;
 public sealed class BotLegs
 {
     private const float CornerReach = 0.9f;
+    // At the foot or head of a stair the way on is only as wide as the flight: a corner cut
+    // there walks along the side of the steps instead of up them.
+    private const float ClimbCornerReach = 0.35f;
+    private const float ClimbRise = 0.5f;
     private const float RepathSeconds = 1.5f;
     private const float StallSeconds = 1.2f;
     private const float StallDistance = 0.6f;
@@ -69,7 +73,7 @@ public sealed class BotLegs
             Stalls = 0;
             return Vector3.Zero;
         }
-        while (corner < path.Count - 1 && FlatDistance(at, path[corner]) < CornerReach) corner++;
+        while (corner < path.Count - 1 && FlatDistance(at, path[corner]) < ReachAt(corner)) corner++;
         var d = path[corner] - at;
         d.Y = 0f;
         var length = d.Length();
@@ -90,6 +94,9 @@ public sealed class BotLegs
         }
         return d / length;
     }
+
+    private float ReachAt(int i) =>
+        i + 1 < path.Count && MathF.Abs(path[i + 1].Y - path[i].Y) > ClimbRise ? ClimbCornerReach : CornerReach;
 
     /// <summary>True for a short while after a stall, when a jump or a side step may free the bot.</summary>
     public bool JustStalled => Stalls > 0 && sinceProgress < 0.5f;

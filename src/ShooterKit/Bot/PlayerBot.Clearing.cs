@@ -16,10 +16,16 @@ public sealed partial class PlayerBot
     private const float ClearStepSeconds = 2f;
     private const float ClearStepReach = 0.3f;
     private const float GroundBelow = 1f;
+    private const float ClearGiveUpSeconds = 4f;
+    // From above a step to the top of the head, closer than a railing's bar is thick.
+    private const float WalkRayLow = 0.4f;
+    private const float WalkRayHigh = 1.8f;
+    private const float WalkRaySpacing = 0.08f;
 
     private Vector3 clearStep;
     private float clearUntil = -1f;
     private float clearSide = 1f;
+    private float clearFailedUntil = -1f;
 
     // How far off the aim point a shot may land: the part's reach, the hand's wander if it
     // fires on it, and the gun's spread at that distance.
@@ -33,6 +39,15 @@ public sealed partial class PlayerBot
     private bool ClearTheLine(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float missRadius, float dt)
     {
         var at = me.Transform.Position;
+        if (clock < clearFailedUntil) return false;
+        if (clearUntil >= 0f && clock >= clearUntil && FlatDistance(at, clearStep) >= ClearStepReach)
+        {
+            // The step was never reached (something the map does not show stood in the way):
+            // walking on toward the enemy for a while finds another angle instead.
+            clearUntil = -1f;
+            clearFailedUntil = clock + ClearGiveUpSeconds;
+            return false;
+        }
         if (clock >= clearUntil || FlatDistance(at, clearStep) < ClearStepReach)
         {
             clearUntil = -1f;
@@ -57,7 +72,7 @@ public sealed partial class PlayerBot
             {
                 var spot = at + side * (step * clearSide);
                 if (mission.HoldFire(spot + eyeHeight, target.AimPoint, missRadius)) continue;
-                if (!paths.TryNearestWalkable(spot, 0.6f, out _) || !GroundAt(spot)) continue;
+                if (!paths.TryNearestWalkable(spot, 0.6f, out _) || !GroundAt(spot) || !OpenWalk(at, spot)) continue;
                 clearStep = spot;
                 clearUntil = clock + ClearStepSeconds;
                 return true;
@@ -66,7 +81,7 @@ public sealed partial class PlayerBot
         // No room to the side (a wagon roof): closer in, a shot at the body cannot stray far.
         if (target.Distance <= CloseInDistance) return false;
         var closer = at + toward * MathF.Min(ClearSteps[^1], target.Distance - CloseInDistance);
-        if (!GroundAt(closer)) return false;
+        if (!GroundAt(closer) || !OpenWalk(at, closer)) return false;
         clearStep = closer;
         clearUntil = clock + ClearStepSeconds;
         return true;
@@ -83,6 +98,18 @@ public sealed partial class PlayerBot
     {
         const float above = 1.2f;
         return host.Physics.Raycast(spot + new Vector3(0f, above, 0f), -Vector3.UnitY, above + GroundBelow, out _, LayerMask.DefaultRaycastLayers);
+    }
+
+    // A side step is walked in a straight line, so nothing may stand on that line from the
+    // knees to the head: a wall or a railing beside the bot has walkable ground behind it too.
+    private bool OpenWalk(Vector3 from, Vector3 to)
+    {
+        var d = Flat3(to - from);
+        var length = d.Length();
+        if (length < 1e-3f) return true;
+        for (var h = WalkRayLow; h <= WalkRayHigh; h += WalkRaySpacing)
+            if (host.Physics.Raycast(from + new Vector3(0f, h, 0f), d / length, length + BodyRadius, out _, LayerMask.DefaultRaycastLayers)) return false;
+        return true;
     }
 
     private static float FlatDistance(Vector3 a, Vector3 b) => Flat3(a - b).Length();

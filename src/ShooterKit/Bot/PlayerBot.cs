@@ -95,7 +95,7 @@ public sealed partial class PlayerBot : IInputBackend
             var path = string.Join(" ", legs.Path.Select(p => FormattableString.Invariant($"({p.X:0.0},{p.Y:0.0},{p.Z:0.0})")));
             var marked = mission.TryGetMarker(out var m) ? FormattableString.Invariant($"({m.X:0.0},{m.Y:0.0},{m.Z:0.0})") : "none";
             var known = Skill.ScreenOnly ? sight.Known.Count : eyes.Known.Count;
-            return FormattableString.Invariant($"{target} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} path={path}");
+            return FormattableString.Invariant($"{target} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} step={(clock < clearUntil ? clearStep.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) : "none")} path={path}");
         }
     }
 

@@ -64,6 +64,70 @@ public sealed class BotSafetyTests
         Assert.Empty(hostage.Hits);
     }
 
+    /// <summary>Hunt; hold any shot whose line passes near the hostage standing far behind the guard.</summary>
+    private sealed class HostageBehindTheGuard(Vector3 hostage) : IBotMission
+    {
+        public IReadOnlyList<Vector3> SearchPoints => [];
+
+        public BotOrder NextOrder() => BotOrder.Hunt;
+
+        public bool TryGetMarker(out Vector3 point)
+        {
+            point = default;
+            return false;
+        }
+
+        public bool EdgeWarningShown => false;
+
+        public bool IsHostile(in MinimapBlip blip) => blip.Marker.Name == "Guard";
+
+        public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
+        {
+            var at = hostage + new Vector3(0f, 1.2f, 0f);
+            var line = Vector3.Normalize(to - from);
+            var along = MathF.Max(0f, Vector3.Dot(at - from, line));
+            return Vector3.Distance(from + line * along, at) < 0.5f + missRadius;
+        }
+    }
+
+    public static TheoryData<string, Vector3, Vector3, float> InTheWay => new()
+    {
+        // A wall hard by on the right, open floor beyond it where the first clean angle lies.
+        { "wall", new Vector3(0.8f, 1.5f, 0f), new Vector3(0.2f, 3f, 4f), 3f },
+        // A railing there instead: two bars at knee and head height with nothing between them.
+        { "mid rail", new Vector3(0.8f, 0.85f, 0f), new Vector3(0.1f, 0.1f, 4f), 3f },
+        { "top rail", new Vector3(0.8f, 1.75f, 0f), new Vector3(0.1f, 0.1f, 4f), 3f },
+        // A post just off the straight line there, which the body meets and a look along the line misses.
+        { "post", new Vector3(1.2f, 1.5f, 0.3f), new Vector3(0.1f, 3f, 0.1f), 12f },
+    };
+
+    [Theory]
+    [MemberData(nameof(InTheWay))]
+    public void A_clean_angle_past_something_in_the_way_is_not_walked_into_for_good(string what, Vector3 at, Vector3 size, float within)
+    {
+        // The guard 20 m ahead with the hostage 10 m behind them, in line.
+        using var test = KitTestHost.ForScene(scene =>
+        {
+            Floor(scene, 0f);
+            var player = PlayerRigBuilder.Build(scene, Vector3.Zero);
+            player.AddComponent<Minimap.Minimap>().Center = player.Transform;
+            Body(scene, "Guard", new Vector3(0f, 0f, 20f)).AddComponent<MinimapMarker>();
+            Body(scene, "Hostage", new Vector3(0f, 0f, 30f));
+            var block = scene.Create(what);
+            block.Transform.Position = at;
+            block.AddComponent<BoxCollider>().Size = size;
+        });
+        test.Step();
+        test.Host.FindWithTag("Player")!.GetComponent<PlayerWeapons>()!.GiveWeapon(BotRange.PistolSlot, 200, select: true);
+        test.Host.Input.Backend = new PlayerBot(test.Host, new HostageBehindTheGuard(new Vector3(0f, 0f, 30f)));
+        var guard = test.Get("Guard").GetComponent<DamageRecorder>()!;
+        var hostage = test.Get("Hostage").GetComponent<DamageRecorder>()!;
+
+        test.RunUntil(() => guard.Hits.Count >= 1, within);
+
+        Assert.Empty(hostage.Hits);
+    }
+
     [Fact]
     public void A_bot_stuck_against_a_roof_kerb_does_not_hop_over_it_into_the_drop()
     {
