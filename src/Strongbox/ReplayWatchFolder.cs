@@ -23,6 +23,9 @@ public sealed class ReplayWatchFolder : IDisposable
 
     public string Path { get; }
 
+    /// <summary>True when <see cref="Path"/> is the data folder <c>--data-dir</c> named, not a folder of the replay's own.</summary>
+    public bool IsDataFolder => !own;
+
     public static ReplayWatchFolder For(string? dataDir, Log log)
     {
         if (!string.IsNullOrWhiteSpace(dataDir))

@@ -8,7 +8,7 @@ namespace Strongbox.Engine.Files;
 /// must not be a link. A file is written under a temporary name and renamed when whole, so a
 /// failed write leaves nothing behind.
 /// </summary>
-public sealed class NoFollowFolder : IDisposable
+public sealed partial class NoFollowFolder : IDisposable
 {
     private readonly int fd;
 

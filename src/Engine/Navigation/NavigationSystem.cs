@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Strongbox.Engine.Core;
 
@@ -29,6 +31,9 @@ public sealed class NavigationSystem
     /// <summary>Budgeted searches made so far this frame.</summary>
     public int QueriesThisFrame => budgetFrame == host.Time.FrameCount ? usedThisFrame : 0;
 
+    /// <summary>Where built maps are kept between loads and runs; none builds every map afresh.</summary>
+    public NavMapCache? Cache { get; set; }
+
     /// <summary>When set, a window draws the map over the scene (for level authors).</summary>
     public bool ShowDebug { get; set; }
 
@@ -37,16 +42,24 @@ public sealed class NavigationSystem
 
     /// <summary>
     /// Builds a map for the settings' walker from the static solid colliders now in the physics
-    /// world and makes it that walker's; other walkers' maps stay as they are.
+    /// world and makes it that walker's; other walkers' maps stay as they are. With a
+    /// <see cref="Cache"/> the map of the same ground is read back instead when it was kept.
     /// </summary>
     /// <remarks>A build that fails is logged and leaves that walker no map, so it falls back to walking straight.</remarks>
     public NavMap Build(NavBuildSettings settings)
     {
         try
         {
-            var map = NavMapBuilder.Build(host.Physics, settings, host.Log);
+            var clock = Stopwatch.StartNew();
+            var sources = NavSources.Collect(host.Physics, settings);
+            var read = false;
+            var map = Cache is { } cache
+                ? cache.GetOrBuild(sources, settings, () => NavMapBuilder.Build(sources, settings, host.Log), out read)
+                : NavMapBuilder.Build(sources, settings, host.Log);
             maps[settings.Walker] = map;
-            host.Log.Debug.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas");
+            var how = read ? "read from the cache" : "built";
+            host.Log.Debug.Write(string.Create(CultureInfo.InvariantCulture,
+                $"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas from {sources.Solids.Count} colliders, {how} in {clock.Elapsed.TotalMilliseconds:F1} ms"));
             return map;
         }
         catch (Exception ex)
