@@ -47,6 +47,34 @@ public sealed class ReplayLaunchTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, DataFolder.SettingsFileName)), "the replay created or opened the player's settings file");
     }
 
+    [Fact]
+    public void A_headless_replay_matches_with_kept_walkable_maps_absent_or_present_and_keeps_none_without_a_named_folder()
+    {
+        var file = Path.Combine(folder, "run.sbreplay");
+        Record(file);
+        var data = Path.Combine(folder, "data");
+        var kept = Path.Combine(data, "cache", "navigation");
+        var options = Options("--replay", file, "--headless", "--data-dir", data);
+
+        var (absent, absentLines) = Replay(options, data, named: true);
+        var (present, presentLines) = Replay(options, data, named: true);
+        var own = Directory.CreateDirectory(Path.Combine(folder, "own")).FullName;
+        var (unnamed, _) = Replay(Options("--replay", file, "--headless"), own, named: false);
+
+        Assert.Equal((0, 0, 0), (absent, present, unnamed));
+        Assert.Contains(absentLines, l => l.StartsWith("Navigation map", StringComparison.Ordinal) && l.Contains(" built in "));
+        Assert.Contains(presentLines, l => l.StartsWith("Navigation map", StringComparison.Ordinal) && l.Contains("read from the cache"));
+        Assert.NotEmpty(Directory.GetFiles(kept, "*.nav"));
+        Assert.Empty(Directory.GetFileSystemEntries(own));
+    }
+
+    private static (int Exit, IReadOnlyList<string> Lines) Replay(LaunchOptions options, string dataFolder, bool named)
+    {
+        var sink = new MemoryLogSink();
+        var exit = ReplayLaunch.Play(options, dataFolder, new Log(sink), named);
+        return (exit, sink.Lines);
+    }
+
     [Theory]
     [InlineData(99, "is 99; it must be 0 to 34")]
     [InlineData(-5, "is -5; it must be 0 to 34")]

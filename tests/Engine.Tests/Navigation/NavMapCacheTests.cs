@@ -173,4 +173,55 @@ public sealed class NavMapCacheTests : IDisposable
         Assert.True(Load(cache, new Ground(CrateX: 8f + 0.01f * NavMapCache.MaxFiles)).Read, "the newest map went");
         Assert.False(Load(cache, new Ground(CrateX: 8f)).Read, "the oldest map stayed");
     }
+
+    public static TheoryData<string, string> Strangers() => new()
+    {
+        { "link", "is a symbolic link" },
+        { "pipe", "is a named pipe" },
+        { "folder", "is a folder" },
+        { "huge", "is larger than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void Something_other_than_a_map_file_under_its_name_is_never_read_through_and_the_map_is_built(string what, string said)
+    {
+        var (good, _) = Load(Cache());
+        var path = MapFile();
+        File.Delete(path);
+        var victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "the player's own");
+        switch (what)
+        {
+            case "link": File.CreateSymbolicLink(path, victim); break;
+            case "pipe": using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit(); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "huge": using (var f = File.Create(path)) f.SetLength(NavMapCache.MaxFileBytes + 1); break;
+        }
+
+        var (map, read) = Load(Cache());
+
+        Assert.False(read);
+        Assert.Null(NavMapComparison.FirstDifference(good, map));
+        Assert.Contains(sink.Lines, l => l.StartsWith("Navigation cache: " + Path.GetFileName(path), StringComparison.Ordinal) && l.Contains(said));
+        Assert.Equal("the player's own", File.ReadAllText(victim));
+        // A link or a pipe is replaced by a whole file; a folder in the way stays and the map is simply not kept.
+        if (what != "folder") Assert.True(Load(Cache()).Read);
+    }
+
+    [Fact]
+    public void A_cache_folder_that_is_a_link_is_not_written_through_and_maps_are_still_built_with_one_line()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(root, "elsewhere")).FullName;
+        Directory.CreateSymbolicLink(Folder, elsewhere);
+        var cache = Cache();
+
+        var (first, _) = Load(cache);
+        var (second, read) = Load(cache);
+
+        Assert.False(read);
+        Assert.True(first.NodeCount > 0 && second.NodeCount == first.NodeCount);
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        Assert.Single(sink.Lines, l => l.StartsWith("Navigation cache: ", StringComparison.Ordinal) && l.Contains("is a symbolic link") && l.EndsWith("maps are built without it.", StringComparison.Ordinal));
+    }
 }
