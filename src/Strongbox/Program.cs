@@ -82,7 +82,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
 {
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed, SaveNotice = SaveTexts.Notice });
     host.Services.Add(new Strongbox.Game.State.DataFolderInUse(folder));
-    host.Navigation.Cache = NavMapCache.InDataFolder(folder, log);
+    host.Navigation.Cache = NavMapCache.InDataFolder(folder, log, TimeProvider.System);
     host.Services.Get<CustomAnalytics>().Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     if (LevelStart.Refusal(options, host, log) is { } refusal)
     {

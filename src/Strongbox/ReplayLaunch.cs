@@ -49,7 +49,7 @@ public static class ReplayLaunch
         }
         var host = GameReplay.HostFor(recording, log);
         // Only a data folder the command line names is read or written; without one every map is built.
-        if (namedDataFolder) host.Navigation.Cache = NavMapCache.InDataFolder(dataFolder, log);
+        if (namedDataFolder) host.Navigation.Cache = NavMapCache.InDataFolder(dataFolder, log, TimeProvider.System);
         using var store = host.Store;
         ReplayPlayer? player = null;
         if (options.Headless)

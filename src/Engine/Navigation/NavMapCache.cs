@@ -26,21 +26,26 @@ public sealed class NavMapCache
     private bool folderTroubleLogged;
 
     /// <param name="folder">The folder of its own the maps are kept in; made when missing.</param>
+    /// <param name="clock">The machine's clock, handed in by the executable: it dates leftovers and times the log's figures.</param>
     /// <param name="buildStamp">Tells this build of the engine from others; the engine assembly's identity unless given.</param>
-    public NavMapCache(string folder, Log log, Guid? buildStamp = null)
+    public NavMapCache(string folder, Log log, TimeProvider clock, Guid? buildStamp = null)
     {
         Folder = folder;
         this.log = log;
+        Clock = clock;
         BuildStamp = buildStamp ?? typeof(NavMapCache).Module.ModuleVersionId;
         prefix = BuildStamp.ToString("N")[..12] + "-";
     }
 
     /// <summary>The maps' own folder inside the data folder's cache, beside the made textures.</summary>
-    public static NavMapCache InDataFolder(string dataFolder, Log log) => new(Path.Combine(dataFolder, "cache", "navigation"), log);
+    public static NavMapCache InDataFolder(string dataFolder, Log log, TimeProvider clock) =>
+        new(Path.Combine(dataFolder, "cache", "navigation"), log, clock);
 
     public string Folder { get; }
 
     public Guid BuildStamp { get; }
+
+    public TimeProvider Clock { get; }
 
     /// <summary>
     /// The map for <paramref name="sources"/> under <paramref name="settings"/>, read from disk or
@@ -115,7 +120,7 @@ public sealed class NavMapCache
     private void Sweep(NoFollowFolder folder)
     {
         var removed = 0;
-        var now = DateTime.UtcNow;
+        var now = Clock.GetUtcNow().UtcDateTime;
         foreach (var (name, written) in folder.Files())
         {
             var stale = name.EndsWith(Extension, StringComparison.Ordinal) && !name.StartsWith(prefix, StringComparison.Ordinal)

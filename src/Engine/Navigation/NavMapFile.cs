@@ -114,23 +114,29 @@ internal static class NavMapFile
             if (!float.IsFinite(heights[n])) return null;
         }
         var links = new int[count * 8];
+        // Each column's eight neighbours are looked up once, not once per floor and direction.
+        Span<int> first = stackalloc int[8];
+        Span<int> floorsThere = stackalloc int[8];
         for (var c = 0; c < columns; c++)
         {
+            if (starts[c] == starts[c + 1]) continue;
             var (x, z) = grid.CoordsOf(c);
+            for (var d = 0; d < 8; d++)
+            {
+                int nx = x + NavMap.DirX[d], nz = z + NavMap.DirZ[d];
+                var inside = grid.Contains(nx, nz);
+                var neighbour = inside ? grid.Index(nx, nz) : 0;
+                first[d] = starts[neighbour];
+                floorsThere[d] = inside ? starts[neighbour + 1] - starts[neighbour] : 0;
+            }
             for (var n = starts[c]; n < starts[c + 1]; n++)
                 for (var d = 0; d < 8; d++)
                 {
-                    if (!TryTakeCount(body, ref at, out var place)) return null;
-                    if (place == 0)
-                    {
-                        links[n * 8 + d] = -1;
-                        continue;
-                    }
-                    int nx = x + NavMap.DirX[d], nz = z + NavMap.DirZ[d];
-                    if (!grid.Contains(nx, nz)) return null;
-                    var neighbour = grid.Index(nx, nz);
-                    if (place > starts[neighbour + 1] - starts[neighbour]) return null;
-                    links[n * 8 + d] = starts[neighbour] + place - 1;
+                    int place;
+                    if (at < body.Length && body[at] < 0x80) place = body[at++];
+                    else if (!TryTakeCount(body, ref at, out place)) return null;
+                    if (place > floorsThere[d]) return null;
+                    links[n * 8 + d] = place == 0 ? -1 : first[d] + place - 1;
                 }
         }
         return at == body.Length ? NavMap.FromParts(settings, grid, starts, heights, links) : null;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Strongbox.Engine.Core;
@@ -50,7 +49,7 @@ public sealed class NavigationSystem
     {
         try
         {
-            var clock = Stopwatch.StartNew();
+            var started = Cache?.Clock.GetTimestamp();
             var sources = NavSources.Collect(host.Physics, settings);
             var read = false;
             var map = Cache is { } cache
@@ -58,8 +57,9 @@ public sealed class NavigationSystem
                 : NavMapBuilder.Build(sources, settings, host.Log);
             maps[settings.Walker] = map;
             var how = read ? "read from the cache" : "built";
-            host.Log.Debug.Write(string.Create(CultureInfo.InvariantCulture,
-                $"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas from {sources.Solids.Count} colliders, {how} in {clock.Elapsed.TotalMilliseconds:F1} ms"));
+            // Only a cache has the machine's clock; the simulation itself never reads one.
+            var took = Cache is { } timed && started is { } t ? string.Create(CultureInfo.InvariantCulture, $" in {timed.Clock.GetElapsedTime(t).TotalMilliseconds:F1} ms") : "";
+            host.Log.Debug.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas from {sources.Solids.Count} colliders, {how}{took}");
             return map;
         }
         catch (Exception ex)

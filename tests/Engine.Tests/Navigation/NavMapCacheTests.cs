@@ -17,7 +17,7 @@ public sealed class NavMapCacheTests : IDisposable
 
     private string Folder => Path.Combine(root, "navigation");
 
-    private NavMapCache Cache(Guid? build = null) => new(Folder, new Log(sink), build ?? ThisBuild);
+    private NavMapCache Cache(Guid? build = null) => new(Folder, new Log(sink), TimeProvider.System, build ?? ThisBuild);
 
     /// <summary>The fixture yard with a crate and a pit of its own, which the changes below move and grow.</summary>
     private sealed record Ground(float CrateX = 8f, float RampDegrees = 25f, float PitWidth = 3f)
@@ -102,7 +102,7 @@ public sealed class NavMapCacheTests : IDisposable
     private byte[] OtherGroundsFile()
     {
         var other = Path.Combine(root, "other");
-        var cache = new NavMapCache(other, new Log(sink), ThisBuild);
+        var cache = new NavMapCache(other, new Log(sink), TimeProvider.System, ThisBuild);
         Load(cache, settings: Settings with { CellSize = 0.5f });
         return File.ReadAllBytes(Directory.GetFiles(other).Single());
     }

@@ -24,7 +24,7 @@ public sealed class LevelNavigationCacheTests : GameTest
     [MemberData(nameof(Modes))]
     public void A_missions_maps_read_back_are_the_maps_its_build_gives_even_on_another_seed(int mode)
     {
-        var cache = new NavMapCache(folder, new Log(new MemoryLogSink()));
+        var cache = new NavMapCache(folder, new Log(new MemoryLogSink()), TimeProvider.System);
         var (built, _) = Load(mode, null, seed: 1);
         var (first, firstReads) = Load(mode, cache, seed: 1);
         var (kept, keptReads) = Load(mode, cache, seed: 7);
