@@ -45,7 +45,9 @@ public sealed class ReplayWatchFolder : IDisposable
         if (!own) return;
         try
         {
-            if (Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).Any())
+            // The window's made textures land in cache/ here too; only what else is left is a picture.
+            var cache = System.IO.Path.Combine(Path, "cache") + System.IO.Path.DirectorySeparatorChar;
+            if (Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).Any(f => !f.StartsWith(cache, StringComparison.Ordinal)))
             {
                 log.Write($"Pictures taken during the replay are in {Path}");
                 return;
