@@ -19,24 +19,37 @@ internal static class NavMapFile
 
     public static byte[] Write(NavMap map, byte[] key)
     {
+        // Measured first, then written straight after the header: one buffer of the file's size.
+        var measure = new Writer(null, 0);
+        Body(map, key, ref measure);
+        var file = new byte[HeaderBytes + measure.At];
+        var write = new Writer(file, HeaderBytes);
+        Body(map, key, ref write);
+        BinaryPrimitives.WriteInt32LittleEndian(file, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(4), Format);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(8), measure.At);
+        SHA256.HashData(file.AsSpan(HeaderBytes), file.AsSpan(12, 32));
+        return file;
+    }
+
+    private static void Body(NavMap map, byte[] key, ref Writer w)
+    {
         var grid = map.Grid;
         var starts = map.ColumnStarts;
         var heights = map.FloorHeights;
         var links = map.Links;
         var columns = grid.Width * grid.Depth;
-        var body = new byte[KeyBytes + GridBytes + columns * 5 + heights.Length * 4 + links.Length * 5];
-        key.CopyTo(body, 0);
-        var at = KeyBytes;
-        PutFloat(body, ref at, grid.OriginX);
-        PutFloat(body, ref at, grid.OriginZ);
-        PutFloat(body, ref at, grid.Cell);
-        PutFloat(body, ref at, grid.MinY);
-        PutFloat(body, ref at, grid.MaxY);
-        PutInt(body, ref at, grid.Width);
-        PutInt(body, ref at, grid.Depth);
-        PutInt(body, ref at, heights.Length);
-        for (var c = 0; c < columns; c++) PutCount(body, ref at, starts[c + 1] - starts[c]);
-        foreach (var y in heights) PutFloat(body, ref at, y);
+        w.Bytes(key);
+        w.Float(grid.OriginX);
+        w.Float(grid.OriginZ);
+        w.Float(grid.Cell);
+        w.Float(grid.MinY);
+        w.Float(grid.MaxY);
+        w.Int(grid.Width);
+        w.Int(grid.Depth);
+        w.Int(heights.Length);
+        for (var c = 0; c < columns; c++) w.Count(starts[c + 1] - starts[c]);
+        foreach (var y in heights) w.Float(y);
         for (var c = 0; c < columns; c++)
         {
             var (x, z) = grid.CoordsOf(c);
@@ -46,22 +59,15 @@ internal static class NavMapFile
                     var target = links[n * 8 + d];
                     if (target < 0)
                     {
-                        PutCount(body, ref at, 0);
+                        w.Count(0);
                         continue;
                     }
                     var neighbour = grid.Index(x + NavMap.DirX[d], z + NavMap.DirZ[d]);
                     if (target < starts[neighbour] || target >= starts[neighbour + 1])
                         throw new InvalidOperationException("a link leads outside its neighbouring column");
-                    PutCount(body, ref at, target - starts[neighbour] + 1);
+                    w.Count(target - starts[neighbour] + 1);
                 }
         }
-        var file = new byte[HeaderBytes + at];
-        BinaryPrimitives.WriteInt32LittleEndian(file, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(4), Format);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(8), at);
-        SHA256.HashData(body.AsSpan(0, at), file.AsSpan(12, 32));
-        body.AsSpan(0, at).CopyTo(file.AsSpan(HeaderBytes));
-        return file;
     }
 
     /// <summary>The map in <paramref name="file"/>, or null with what is wrong with it.</summary>
@@ -148,24 +154,42 @@ internal static class NavMapFile
         return null;
     }
 
-    private static void PutInt(byte[] to, ref int at, int value)
+    /// <summary>Counts the bytes it is given, and stores them too when it has a buffer.</summary>
+    private struct Writer(byte[]? to, int at)
     {
-        BinaryPrimitives.WriteInt32LittleEndian(to.AsSpan(at), value);
-        at += 4;
-    }
+        public int At { get; private set; } = at;
 
-    private static void PutFloat(byte[] to, ref int at, float value) => PutInt(to, ref at, BitConverter.SingleToInt32Bits(value));
-
-    // Seven bits a byte, low first; the high bit says another byte follows.
-    private static void PutCount(byte[] to, ref int at, int value)
-    {
-        var v = (uint)value;
-        while (v >= 0x80)
+        public void Bytes(ReadOnlySpan<byte> bytes)
         {
-            to[at++] = (byte)(v | 0x80);
-            v >>= 7;
+            if (to is not null) bytes.CopyTo(to.AsSpan(At));
+            At += bytes.Length;
         }
-        to[at++] = (byte)v;
+
+        public void Int(int value)
+        {
+            if (to is not null) BinaryPrimitives.WriteInt32LittleEndian(to.AsSpan(At), value);
+            At += 4;
+        }
+
+        public void Float(float value) => Int(BitConverter.SingleToInt32Bits(value));
+
+        // Seven bits a byte, low first; the high bit says another byte follows.
+        public void Count(int value)
+        {
+            var v = (uint)value;
+            while (v >= 0x80)
+            {
+                Byte((byte)(v | 0x80));
+                v >>= 7;
+            }
+            Byte((byte)v);
+        }
+
+        private void Byte(byte b)
+        {
+            if (to is not null) to[At] = b;
+            At++;
+        }
     }
 
     private static int TakeInt(ReadOnlySpan<byte> from, ref int at)
