@@ -14,9 +14,6 @@ internal static class NavMapBuilder
 {
     private const float Above = 1f;
 
-    public static NavMap Build(PhysicsWorld world, NavBuildSettings settings, Log log) =>
-        Build(NavSources.Collect(world, settings), settings, log);
-
     public static NavMap Build(NavSources sources, NavBuildSettings settings, Log log)
     {
         var solids = sources.Solids;

@@ -129,7 +129,7 @@ public sealed class NavMapCache
             folder.Remove(name);
             removed++;
         }
-        if (removed > 0) log.Debug.Write($"Navigation cache: removed {removed} file(s) an older build left.");
+        if (removed > 0) log.Debug.Write($"Navigation cache: removed {removed} file(s) left by another build or a cut-off write.");
     }
 
     // Content that differs from run to run would otherwise grow the folder without end.

@@ -49,16 +49,17 @@ public sealed class NavigationSystem
     {
         try
         {
-            var started = Cache?.Clock.GetTimestamp();
+            var cache = Cache;
+            var started = cache?.Clock.GetTimestamp() ?? 0;
             var sources = NavSources.Collect(host.Physics, settings);
             var read = false;
-            var map = Cache is { } cache
+            var map = cache is not null
                 ? cache.GetOrBuild(sources, settings, () => NavMapBuilder.Build(sources, settings, host.Log), out read)
                 : NavMapBuilder.Build(sources, settings, host.Log);
             maps[settings.Walker] = map;
             var how = read ? "read from the cache" : "built";
             // Only a cache has the machine's clock; the simulation itself never reads one.
-            var took = Cache is { } timed && started is { } t ? string.Create(CultureInfo.InvariantCulture, $" in {timed.Clock.GetElapsedTime(t).TotalMilliseconds:F1} ms") : "";
+            var took = cache is null ? "" : string.Create(CultureInfo.InvariantCulture, $" in {cache.Clock.GetElapsedTime(started).TotalMilliseconds:F1} ms");
             host.Log.Debug.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas from {sources.Solids.Count} colliders, {how}{took}");
             return map;
         }
