@@ -20,10 +20,10 @@ public sealed partial class NoFollowFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Opens <paramref name="path"/>, making it when missing; IOException when it is a link or no folder.</summary>
-    public static NoFollowFolder Open(string path)
+    /// <summary>Opens <paramref name="path"/>, making it when missing (unless <paramref name="make"/> is false); IOException when it is a link or no folder.</summary>
+    public static NoFollowFolder Open(string path, bool make = true)
     {
-        if (FileFacts.At(path, followLinks: false) is null) Directory.CreateDirectory(path);
+        if (make && FileFacts.At(path, followLinks: false) is null) Directory.CreateDirectory(path);
         if (!Libc.Known)
         {
             if (new DirectoryInfo(path).LinkTarget is not null) throw new IOException($"{path} is a symbolic link");

@@ -9,6 +9,7 @@ namespace Strongbox.Engine.Navigation;
 /// only when its length, checksum and key prove it whole and right; anything else is built again
 /// and written over, with a line in the log. Maps another build of the engine made are removed
 /// the first time the cache is used, and only the newest <see cref="MaxFiles"/> are kept.
+/// A read-only cache (a watched replay's) uses kept maps but never makes, writes or removes anything.
 /// </summary>
 public sealed class NavMapCache
 {
@@ -28,24 +29,28 @@ public sealed class NavMapCache
     /// <param name="folder">The folder of its own the maps are kept in; made when missing.</param>
     /// <param name="clock">The machine's clock, handed in by the executable: it dates leftovers and times the log's figures.</param>
     /// <param name="buildStamp">Tells this build of the engine from others; the engine assembly's identity unless given.</param>
-    public NavMapCache(string folder, Log log, TimeProvider clock, Guid? buildStamp = null)
+    /// <param name="readOnly">Read kept maps only; a map not kept is built and left unkept.</param>
+    public NavMapCache(string folder, Log log, TimeProvider clock, Guid? buildStamp = null, bool readOnly = false)
     {
         Folder = folder;
         this.log = log;
         Clock = clock;
+        ReadOnly = readOnly;
         BuildStamp = buildStamp ?? typeof(NavMapCache).Module.ModuleVersionId;
         prefix = BuildStamp.ToString("N")[..12] + "-";
     }
 
     /// <summary>The maps' own folder inside the data folder's cache, beside the made textures.</summary>
-    public static NavMapCache InDataFolder(string dataFolder, Log log, TimeProvider clock) =>
-        new(Path.Combine(dataFolder, "cache", "navigation"), log, clock);
+    public static NavMapCache InDataFolder(string dataFolder, Log log, TimeProvider clock, bool readOnly = false) =>
+        new(Path.Combine(dataFolder, "cache", "navigation"), log, clock, readOnly: readOnly);
 
     public string Folder { get; }
 
     public Guid BuildStamp { get; }
 
     public TimeProvider Clock { get; }
+
+    public bool ReadOnly { get; }
 
     /// <summary>
     /// The map for <paramref name="sources"/> under <paramref name="settings"/>, read from disk or
@@ -58,10 +63,11 @@ public sealed class NavMapCache
         NoFollowFolder? folder = null;
         try
         {
-            folder = NoFollowFolder.Open(Folder);
-            if (!swept) Sweep(folder);
+            // Nothing kept yet is no trouble for a reader that may not make the folder.
+            if (!ReadOnly || FileFacts.At(Folder, followLinks: false) is not null || Directory.Exists(Folder)) folder = NoFollowFolder.Open(Folder, make: !ReadOnly);
+            if (folder is not null && !ReadOnly && !swept) Sweep(folder);
             swept = true;
-            if (TryRead(folder, name, key, settings) is { } map)
+            if (folder is not null && TryRead(folder, name, key, settings) is { } map)
             {
                 read = true;
                 return map;
@@ -77,7 +83,7 @@ public sealed class NavMapCache
         try
         {
             var built = build();
-            if (folder is not null && built.NodeCount > 0) Keep(folder, name, built, key);
+            if (folder is not null && !ReadOnly && built.NodeCount > 0) Keep(folder, name, built, key);
             return built;
         }
         finally

@@ -224,4 +224,27 @@ public sealed class NavMapCacheTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
         Assert.Single(sink.Lines, l => l.StartsWith("Navigation cache: ", StringComparison.Ordinal) && l.Contains("is a symbolic link") && l.EndsWith("maps are built without it.", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_read_only_cache_reads_kept_maps_and_never_makes_writes_or_removes_a_file()
+    {
+        var (built, _) = Load(cache: null);
+        var (missing, missingRead) = Load(new NavMapCache(Folder, new Log(sink), TimeProvider.System, ThisBuild, readOnly: true));
+        Assert.False(Directory.Exists(Folder), "a read-only cache made its folder");
+        Load(Cache());
+        // What another build would have left: a writing cache would remove it.
+        File.Copy(MapFile(), Path.Combine(Folder, "000000000000-" + Path.GetFileName(MapFile()).Split('-')[1]));
+        var before = Directory.GetFiles(Folder).ToDictionary(f => f, File.ReadAllBytes);
+
+        var (kept, keptRead) = Load(new NavMapCache(Folder, new Log(sink), TimeProvider.System, ThisBuild, readOnly: true));
+        var (changed, changedRead) = Load(new NavMapCache(Folder, new Log(sink), TimeProvider.System, ThisBuild, readOnly: true), new Ground(CrateX: 9f));
+
+        Assert.Equal((false, true, false), (missingRead, keptRead, changedRead));
+        Assert.Null(NavMapComparison.FirstDifference(built, missing));
+        Assert.Null(NavMapComparison.FirstDifference(built, kept));
+        Assert.True(changed.NodeCount > 0);
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(Folder).Order());
+        Assert.All(before, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
+        Assert.DoesNotContain(sink.Lines, l => l.StartsWith("Navigation cache", StringComparison.Ordinal));
+    }
 }
