@@ -1,6 +1,7 @@
 using Strongbox;
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
+using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
 using Strongbox.Game.Content.Texts;
@@ -44,7 +45,7 @@ if (options.Replay is not null)
 {
     var replayLog = new Log(new StandardErrorLogSink());
     using var watchFolder = ReplayWatchFolder.For(options.DataDir, replayLog);
-    var replayCode = ReplayLaunch.Play(options, watchFolder.Path, replayLog);
+    var replayCode = ReplayLaunch.Play(options, watchFolder.Path, replayLog, watchFolder.IsDataFolder);
     replayLog.Flush();
     return replayCode;
 }
@@ -81,6 +82,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
 {
     var host = new EngineHost(new EngineOptions { Scenes = scenes, Store = store, Log = log, Seed = seed, SaveNotice = SaveTexts.Notice });
     host.Services.Add(new Strongbox.Game.State.DataFolderInUse(folder));
+    host.Navigation.Cache = NavMapCache.InDataFolder(folder, log, TimeProvider.System);
     host.Services.Get<CustomAnalytics>().Use(new JsonlAnalyticsService(folder, TimeProvider.System), log, store);
     if (LevelStart.Refusal(options, host, log) is { } refusal)
     {

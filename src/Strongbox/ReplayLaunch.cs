@@ -1,5 +1,6 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Logging;
+using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Replay;
 using Strongbox.Game.Services;
@@ -28,7 +29,8 @@ public static class ReplayLaunch
         [DataFolder.SettingsFileName, DataFolder.LogFileName, JsonlAnalyticsService.FileName, JsonlAnalyticsService.PreviousFileName];
 
     /// <summary>Plays <c>--replay FILE</c> headless or in a window. Exit 0 matched, 1 played differently, 2 bad file.</summary>
-    public static int Play(LaunchOptions options, string dataFolder, Log log)
+    /// <param name="namedDataFolder">True when <paramref name="dataFolder"/> is the one <c>--data-dir</c> names, so its kept walkable maps may be read.</param>
+    public static int Play(LaunchOptions options, string dataFolder, Log log, bool namedDataFolder = false)
     {
         ReplayRecording recording;
         try { recording = ReplayFile.Read(options.Replay!, GameReplay.Version); }
@@ -46,6 +48,9 @@ public static class ReplayLaunch
             return 2;
         }
         var host = GameReplay.HostFor(recording, log);
+        // Only a data folder the command line names is read, and never written: a map it does not
+        // hold is built, as it is without one, and the replay plays the same either way.
+        if (namedDataFolder) host.Navigation.Cache = NavMapCache.InDataFolder(dataFolder, log, TimeProvider.System, readOnly: true);
         using var store = host.Store;
         ReplayPlayer? player = null;
         if (options.Headless)

@@ -23,6 +23,9 @@ public sealed class ReplayWatchFolder : IDisposable
 
     public string Path { get; }
 
+    /// <summary>True when <see cref="Path"/> is the data folder <c>--data-dir</c> named, not a folder of the replay's own.</summary>
+    public bool IsDataFolder => !own;
+
     public static ReplayWatchFolder For(string? dataDir, Log log)
     {
         if (!string.IsNullOrWhiteSpace(dataDir))
@@ -42,7 +45,9 @@ public sealed class ReplayWatchFolder : IDisposable
         if (!own) return;
         try
         {
-            if (Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).Any())
+            // The window's made textures land in cache/ here too; only what else is left is a picture.
+            var cache = System.IO.Path.Combine(Path, "cache") + System.IO.Path.DirectorySeparatorChar;
+            if (Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).Any(f => !f.StartsWith(cache, StringComparison.Ordinal)))
             {
                 log.Write($"Pictures taken during the replay are in {Path}");
                 return;

@@ -1,6 +1,7 @@
 using Strongbox.Engine.Core;
 using Strongbox.Engine.Input;
 using Strongbox.Engine.Logging;
+using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Store;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.State;
@@ -47,6 +48,35 @@ public sealed class ReplayLaunchTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, DataFolder.SettingsFileName)), "the replay created or opened the player's settings file");
     }
 
+    [Fact]
+    public void A_headless_replay_matches_with_kept_walkable_maps_absent_or_present_and_never_writes_any()
+    {
+        var file = Path.Combine(folder, "run.sbreplay");
+        Record(file);
+        var empty = Directory.CreateDirectory(Path.Combine(folder, "empty")).FullName;
+        var data = Path.Combine(folder, "data");
+        Record(Path.Combine(folder, "kept.sbreplay"), keptMapsIn: data);
+        var kept = Directory.GetFiles(Path.Combine(data, "cache", "navigation")).ToDictionary(f => f, File.ReadAllBytes);
+
+        var (absent, absentLines) = Replay(Options("--replay", file, "--headless", "--data-dir", empty), empty, named: true);
+        var (present, presentLines) = Replay(Options("--replay", file, "--headless", "--data-dir", data), data, named: true);
+        var (unnamed, _) = Replay(Options("--replay", file, "--headless"), empty, named: false);
+
+        Assert.Equal((0, 0, 0), (absent, present, unnamed));
+        Assert.Contains(absentLines, l => l.StartsWith("Navigation map", StringComparison.Ordinal) && l.Contains(" built in "));
+        Assert.Contains(presentLines, l => l.StartsWith("Navigation map", StringComparison.Ordinal) && l.Contains("read from the cache"));
+        Assert.Empty(Directory.GetFileSystemEntries(empty));
+        Assert.Equal(kept.Keys.Order(), Directory.GetFiles(Path.Combine(data, "cache", "navigation")).Order());
+        Assert.All(kept, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
+    }
+
+    private static (int Exit, IReadOnlyList<string> Lines) Replay(LaunchOptions options, string dataFolder, bool named)
+    {
+        var sink = new MemoryLogSink();
+        var exit = ReplayLaunch.Play(options, dataFolder, new Log(sink), named);
+        return (exit, sink.Lines);
+    }
+
     [Theory]
     [InlineData(99, "is 99; it must be 0 to 34")]
     [InlineData(-5, "is -5; it must be 0 to 34")]
@@ -78,11 +108,15 @@ public sealed class ReplayLaunchTests : IDisposable
 
     private static LaunchOptions Options(params string[] args) => LaunchOptions.Parse(args, out _)!;
 
-    /// <summary>Four seconds in the kit's practice yard, walking and turning, recorded the way the game records.</summary>
-    private static void Record(string file, Action<GlobalScripts>? craft = null)
+    /// <summary>
+    /// Four seconds in the kit's practice yard, walking and turning, recorded the way the game
+    /// records; with <paramref name="keptMapsIn"/>, keeping its walkable maps in that data folder as the game does.
+    /// </summary>
+    private static void Record(string file, Action<GlobalScripts>? craft = null, string? keptMapsIn = null)
     {
         var store = new MemorySettingsStore();
         var host = new EngineHost(new EngineOptions { Scenes = GameScenes.Create(), Store = store, Log = new Log(new MemoryLogSink()), Seed = 2 });
+        if (keptMapsIn is not null) host.Navigation.Cache = NavMapCache.InDataFolder(keptMapsIn, host.Log, TimeProvider.System);
         craft?.Invoke(host.Services.Get<GlobalScripts>());
         host.Services.Get<CustomAnalytics>().Use(null, host.Log, store);
         var input = new ScriptedInputBackend();

@@ -8,7 +8,7 @@ namespace Strongbox.Engine.Files;
 /// must not be a link. A file is written under a temporary name and renamed when whole, so a
 /// failed write leaves nothing behind.
 /// </summary>
-public sealed class NoFollowFolder : IDisposable
+public sealed partial class NoFollowFolder : IDisposable
 {
     private readonly int fd;
 
@@ -20,10 +20,10 @@ public sealed class NoFollowFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Opens <paramref name="path"/>, making it when missing; IOException when it is a link or no folder.</summary>
-    public static NoFollowFolder Open(string path)
+    /// <summary>Opens <paramref name="path"/>, making it when missing (unless <paramref name="make"/> is false); IOException when it is a link or no folder.</summary>
+    public static NoFollowFolder Open(string path, bool make = true)
     {
-        if (FileFacts.At(path, followLinks: false) is null) Directory.CreateDirectory(path);
+        if (make && FileFacts.At(path, followLinks: false) is null) Directory.CreateDirectory(path);
         if (!Libc.Known)
         {
             if (new DirectoryInfo(path).LinkTarget is not null) throw new IOException($"{path} is a symbolic link");

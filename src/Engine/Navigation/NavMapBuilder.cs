@@ -14,13 +14,9 @@ internal static class NavMapBuilder
 {
     private const float Above = 1f;
 
-    public static NavMap Build(PhysicsWorld world, NavBuildSettings settings, Log log)
+    public static NavMap Build(NavSources sources, NavBuildSettings settings, Log log)
     {
-        world.SyncMoving();
-        var solids = new List<Collider>();
-        var blockers = new List<Collider>();
-        Collect(world, settings, solids, blockers);
-
+        var solids = sources.Solids;
         var cell = MathF.Max(0.05f, settings.CellSize);
         var area = settings.Bounds ?? UnionOf(solids);
         var originX = MathF.Floor(area.Min.X / cell) * cell;
@@ -37,43 +33,9 @@ internal static class NavMapBuilder
         var spans = new List<Span>();
         foreach (var c in solids) Rasterize(c, grid, settings, spans);
         var floors = FloorsOf(ByColumn(spans, grid.Width * grid.Depth), grid, settings);
-        foreach (var b in blockers) Block(b, grid, settings, floors);
+        foreach (var b in sources.Blockers) Block(b, grid, settings, floors);
         Erode(floors, grid, settings);
         return NavMap.Create(settings, grid, floors);
-    }
-
-    private static void Collect(PhysicsWorld world, NavBuildSettings settings, List<Collider> solids, List<Collider> blockers)
-    {
-        var colliders = world.AllColliders;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.IsTrigger)
-            {
-                if (IsBlockedTag(c.GameObject.Tag, settings)) blockers.Add(c);
-                continue;
-            }
-            if (c.Moving || c.Body is not null || CarriedByMover(c)) continue;
-            if (!LayerMask.Includes(settings.LayerMask, c.GameObject.Layer)) continue;
-            if (settings.Bounds is { } bounds && !bounds.Intersects(c.CachedBounds)) continue;
-            if (settings.Passable is { } passable && passable(c)) continue;
-            solids.Add(c);
-        }
-    }
-
-    private static bool IsBlockedTag(string tag, NavBuildSettings settings)
-    {
-        foreach (var t in settings.BlockedTriggerTags)
-            if (string.Equals(t, tag, StringComparison.Ordinal)) return true;
-        return false;
-    }
-
-    // Walkers and what they carry move; they are never ground.
-    private static bool CarriedByMover(Collider c)
-    {
-        for (var t = c.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<CharacterMover>() is not null) return true;
-        return false;
     }
 
     private static Aabb UnionOf(List<Collider> colliders)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Strongbox.Engine.Core;
 
@@ -29,6 +30,9 @@ public sealed class NavigationSystem
     /// <summary>Budgeted searches made so far this frame.</summary>
     public int QueriesThisFrame => budgetFrame == host.Time.FrameCount ? usedThisFrame : 0;
 
+    /// <summary>Where built maps are kept between loads and runs; none builds every map afresh.</summary>
+    public NavMapCache? Cache { get; set; }
+
     /// <summary>When set, a window draws the map over the scene (for level authors).</summary>
     public bool ShowDebug { get; set; }
 
@@ -37,16 +41,26 @@ public sealed class NavigationSystem
 
     /// <summary>
     /// Builds a map for the settings' walker from the static solid colliders now in the physics
-    /// world and makes it that walker's; other walkers' maps stay as they are.
+    /// world and makes it that walker's; other walkers' maps stay as they are. With a
+    /// <see cref="Cache"/> the map of the same ground is read back instead when it was kept.
     /// </summary>
     /// <remarks>A build that fails is logged and leaves that walker no map, so it falls back to walking straight.</remarks>
     public NavMap Build(NavBuildSettings settings)
     {
         try
         {
-            var map = NavMapBuilder.Build(host.Physics, settings, host.Log);
+            var cache = Cache;
+            var started = cache?.Clock.GetTimestamp() ?? 0;
+            var sources = NavSources.Collect(host.Physics, settings);
+            var read = false;
+            var map = cache is not null
+                ? cache.GetOrBuild(sources, settings, () => NavMapBuilder.Build(sources, settings, host.Log), out read)
+                : NavMapBuilder.Build(sources, settings, host.Log);
             maps[settings.Walker] = map;
-            host.Log.Debug.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas");
+            var how = read ? "read from the cache" : "built";
+            // Only a cache has the machine's clock; the simulation itself never reads one.
+            var took = cache is null ? "" : string.Create(CultureInfo.InvariantCulture, $" in {cache.Clock.GetElapsedTime(started).TotalMilliseconds:F1} ms");
+            host.Log.Debug.Write($"Navigation map ({settings.Walker}): {map.NodeCount} walkable cells in {map.AreaCount} areas from {sources.Solids.Count} colliders, {how}{took}");
             return map;
         }
         catch (Exception ex)

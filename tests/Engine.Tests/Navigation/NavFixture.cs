@@ -24,7 +24,11 @@ internal static class NavFixture
     public const float WallZ = 5f;
     public const float GapStartX = 14f;
 
-    public static TestHost Host(float rampDegrees = 25f) => TestHost.ForScene(scene => Build(scene, rampDegrees));
+    public static TestHost Host(float rampDegrees = 25f, Action<Scene>? more = null) => TestHost.ForScene(scene =>
+    {
+        Build(scene, rampDegrees);
+        more?.Invoke(scene);
+    });
 
     public static NavMap BuildMap(TestHost host) =>
         host.Host.Navigation.Build(new NavBuildSettings { BlockedTriggerTags = [BlockedTag] });

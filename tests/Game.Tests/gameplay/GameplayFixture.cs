@@ -19,10 +19,10 @@ public sealed class GameplayFixture : IDisposable
 {
     public const string GamePlay = "WR_GamePlay";
 
-    public GameplayFixture(MemorySettingsStore? store = null)
+    public GameplayFixture(MemorySettingsStore? store = null, int seed = 1)
     {
         Store = store ?? new MemorySettingsStore();
-        Host = new TestHost(GameScenes.Create().WithHostServices(TestRun.Install), Store);
+        Host = new TestHost(GameScenes.Create().WithHostServices(TestRun.Install), Store, seed);
         Host.Host.Services.Get<CustomAnalytics>().Use(Analytics, Host.Host.Log, Store);
     }
 
