@@ -4,6 +4,7 @@ using Strongbox.Engine.Logging;
 using Strongbox.Engine.Navigation;
 using Strongbox.Engine.Raylib;
 using Strongbox.Engine.Store;
+using Strongbox.Game.Content.Sounds;
 using Strongbox.Game.Content.Texts;
 using Strongbox.Game.Options;
 using Strongbox.Game.Scenes;
@@ -49,6 +50,10 @@ if (options.Replay is not null)
     replayLog.Flush();
     return replayCode;
 }
+
+// The menu and every mission start the music bed at once, and it is the longest sound to make:
+// made beside the store, window and renderer set-up, not inside the first scene's start.
+_ = Task.Run(GameSounds.MusicBed.Prepare);
 
 string folder;
 try

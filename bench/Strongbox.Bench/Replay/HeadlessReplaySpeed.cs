@@ -30,6 +30,7 @@ public static class HeadlessReplaySpeed
             var host = GameReplay.HostFor(recording, log);
             var player = GameReplay.Begin(host, recording) ?? throw new InvalidOperationException("the replay's scene did not load");
             var outcome = HeadlessReplay.Run(player);
+            Console.WriteLine($"Play {run + 1}: {outcome.Summary()}");
             if (best is null || outcome.Speed > best.Speed) best = outcome;
             if (run == 0)
             {

@@ -142,7 +142,11 @@ public static class Synth
     /// <paramref name="crossfadeSeconds"/> longer: the overhang is blended into the start, so the
     /// last sample leads straight back into the first.
     /// </summary>
-    public static AudioClip Loop(string name, float[] b, float loopSeconds, float crossfadeSeconds, float peak = 0.7f)
+    public static AudioClip Loop(string name, float[] b, float loopSeconds, float crossfadeSeconds, float peak = 0.7f) =>
+        new(name, LoopSamples(b, loopSeconds, crossfadeSeconds, peak), Rate);
+
+    /// <summary>The samples of <see cref="Loop"/>, for a clip that makes them when first played.</summary>
+    public static float[] LoopSamples(float[] b, float loopSeconds, float crossfadeSeconds, float peak = 0.7f)
     {
         var length = At(loopSeconds);
         var cross = Math.Min(At(crossfadeSeconds), b.Length - length);
@@ -154,7 +158,7 @@ public static class Synth
             output[i] = b[i] * g + b[length + i] * (1f - g);
         }
         Normalise(output, peak);
-        return new AudioClip(name, output, Rate);
+        return output;
     }
 
     private static void Normalise(float[] b, float peak)

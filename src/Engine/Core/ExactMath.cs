@@ -43,6 +43,44 @@ public static class ExactMath
         a.M41 * b.M14 + a.M42 * b.M24 + a.M43 * b.M34 + a.M44 * b.M44);
 
     /// <summary>
+    /// <see cref="Multiply"/> for two affine matrices (last column 0, 0, 0, 1: every transform's),
+    /// with the same sums in the same order less the terms that multiply by that column's zeros:
+    /// a quarter of the work, and the same bits but for the sign of a zero.
+    /// </summary>
+    public static Matrix4x4 MultiplyAffine(in Matrix4x4 a, in Matrix4x4 b) => new(
+        a.M11 * b.M11 + a.M12 * b.M21 + a.M13 * b.M31,
+        a.M11 * b.M12 + a.M12 * b.M22 + a.M13 * b.M32,
+        a.M11 * b.M13 + a.M12 * b.M23 + a.M13 * b.M33,
+        0f,
+        a.M21 * b.M11 + a.M22 * b.M21 + a.M23 * b.M31,
+        a.M21 * b.M12 + a.M22 * b.M22 + a.M23 * b.M32,
+        a.M21 * b.M13 + a.M22 * b.M23 + a.M23 * b.M33,
+        0f,
+        a.M31 * b.M11 + a.M32 * b.M21 + a.M33 * b.M31,
+        a.M31 * b.M12 + a.M32 * b.M22 + a.M33 * b.M32,
+        a.M31 * b.M13 + a.M32 * b.M23 + a.M33 * b.M33,
+        0f,
+        a.M41 * b.M11 + a.M42 * b.M21 + a.M43 * b.M31 + b.M41,
+        a.M41 * b.M12 + a.M42 * b.M22 + a.M43 * b.M32 + b.M42,
+        a.M41 * b.M13 + a.M42 * b.M23 + a.M43 * b.M33 + b.M43,
+        1f);
+
+    /// <summary>
+    /// Scale, then rotation, then translation, as <c>CreateScale(scale) * CreateFromQuaternion(rotation)
+    /// * CreateTranslation(position)</c> multiplied out: each product of the full form that is not a
+    /// multiply by one or a zero, so the same bits but for the sign of a zero.
+    /// </summary>
+    public static Matrix4x4 ScaleRotationTranslation(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var r = Matrix4x4.CreateFromQuaternion(rotation);
+        return new Matrix4x4(
+            scale.X * r.M11, scale.X * r.M12, scale.X * r.M13, 0f,
+            scale.Y * r.M21, scale.Y * r.M22, scale.Y * r.M23, 0f,
+            scale.Z * r.M31, scale.Z * r.M32, scale.Z * r.M33, 0f,
+            position.X, position.Y, position.Z, 1f);
+    }
+
+    /// <summary>
     /// The inverse of an affine matrix (last column 0, 0, 0, 1: every transform's), by the
     /// inverse of its 3x3 part and the translation taken back through it. False, with the
     /// identity, when the matrix has no inverse (a zero scale).

@@ -214,8 +214,9 @@ public sealed class Transform
     private void Refresh()
     {
         if (!dirty) return;
-        // Scale, then rotation, then translation, multiplied out the same on every machine.
-        var local = ExactMath.Multiply(ExactMath.Multiply(Matrix4x4.CreateScale(localScale), Matrix4x4.CreateFromQuaternion(localRotation)), Matrix4x4.CreateTranslation(localPosition));
+        // Scale, then rotation, then translation, multiplied out the same on every machine; only
+        // the sums that are not zeros are done, since this runs for every bone of every figure.
+        var local = ExactMath.ScaleRotationTranslation(localScale, localRotation, localPosition);
         if (parent is null)
         {
             world = local;
@@ -223,7 +224,7 @@ public sealed class Transform
         }
         else
         {
-            world = ExactMath.Multiply(local, parent.LocalToWorld);
+            world = ExactMath.MultiplyAffine(local, parent.LocalToWorld);
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
         }
         dirty = false;

@@ -70,7 +70,10 @@ public static partial class GameSounds
         return Synth.Loop("TrainLoop", b, loop, cross, 0.6f);
     }
 
-    private static AudioClip MakeMusicBed()
+    // The longest clip to make, and a loop a silent run never measures: made when first played.
+    private static AudioClip MakeMusicBed() => new("MusicBed", MusicBedSamples, Synth.Rate);
+
+    private static float[] MusicBedSamples()
     {
         // Four bars at 120 beats a minute in A minor: Am, F, C, G. The pattern is laid down twice
         // so the loop's crossfade blends it with its own continuation.
@@ -114,6 +117,6 @@ public static partial class GameSounds
         Synth.Mix(b, drums, 0.8f);
         Synth.Mix(b, Synth.LowPass(Synth.LowPass(bass, 700f), 900f), 1f);
         Synth.Mix(b, Synth.LowPass(pad, 2500f), 1f);
-        return Synth.Loop("MusicBed", b, loop, cross, 0.6f);
+        return Synth.LoopSamples(b, loop, cross, 0.6f);
     }
 }
