@@ -134,7 +134,14 @@ internal sealed class SpatialGrid
         for (var x = range.MinX; x <= range.MaxX; x++)
             for (var y = range.MinY; y <= range.MaxY; y++)
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
-                    if (cells.TryGetValue(Key(x, y, z), out var list)) list.Remove(c);
+                {
+                    var key = Key(x, y, z);
+                    if (!cells.TryGetValue(key, out var list) || !list.Remove(c) || list.Count > 0) continue;
+                    // An emptied cell goes back to the spares, so a walker crossing new ground
+                    // reuses lists instead of leaving one behind in every cell it passed.
+                    cells.Remove(key);
+                    spareLists.Add(list);
+                }
     }
 
     private List<Collider> TakeList()

@@ -168,4 +168,20 @@ public sealed class CharacterMoverTests
 
         Assert.Equal(4f, mover.Transform.Position.Z, 2);
     }
+
+    [Fact]
+    public void Walking_onto_ground_it_has_not_crossed_before_allocates_nothing()
+    {
+        var (t, mover) = OnFloor(_ => { });
+        using var _ = t;
+        mover.Transform.Position = new Vector3(-18f, 0f, 0f);
+        // A few metres first, so buffers sized on first use are not counted.
+        Walk(mover, new Vector3(0.1f, 0, 0), 80);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk(mover, new Vector3(0.1f, 0, 0), 260);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(16f, mover.Transform.Position.X, 1);
+    }
 }
