@@ -11,6 +11,7 @@ internal sealed class SpatialGrid
 {
     public const float CellSize = 4f;
     private const long MaxCellsPerCollider = 64;
+    private const int CellCapacity = 32;
     private const float InverseCell = 1f / CellSize;
 
     private readonly Dictionary<long, List<Collider>> cells = new();
@@ -146,7 +147,9 @@ internal sealed class SpatialGrid
 
     private List<Collider> TakeList()
     {
-        if (spareLists.Count == 0) return new List<Collider>(4);
+        // Room for a couple of characters' body parts at once: a soldier walking into a cell
+        // files a dozen colliders there, and growing the list then would allocate mid-game.
+        if (spareLists.Count == 0) return new List<Collider>(CellCapacity);
         var list = spareLists[^1];
         spareLists.RemoveAt(spareLists.Count - 1);
         return list;
