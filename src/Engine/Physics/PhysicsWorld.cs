@@ -39,6 +39,9 @@ public sealed partial class PhysicsWorld
         c.PendingCheck = true;
         colliders.Add(c);
         grid.Insert(c);
+        // Room for every collider to start moving later, so the first walk of one (a freed
+        // hostage, a door) does not grow the list mid-game.
+        moving.EnsureCapacity(colliders.Count);
         if (c.Moving) moving.Add(c);
         bodiesDirty = true;
     }

@@ -16,6 +16,7 @@ internal sealed class SpatialGrid
 
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly List<List<Collider>> spareLists = new();
+    private int listsMade;
 
     public List<Collider> Oversized { get; } = new();
 
@@ -149,7 +150,12 @@ internal sealed class SpatialGrid
     {
         // Room for a couple of characters' body parts at once: a soldier walking into a cell
         // files a dozen colliders there, and growing the list then would allocate mid-game.
-        if (spareLists.Count == 0) return new List<Collider>(CellCapacity);
+        if (spareLists.Count == 0)
+        {
+            // The spares can then take back every list there is without growing.
+            spareLists.EnsureCapacity(++listsMade);
+            return new List<Collider>(CellCapacity);
+        }
         var list = spareLists[^1];
         spareLists.RemoveAt(spareLists.Count - 1);
         return list;
