@@ -22,8 +22,8 @@ public sealed class AudioSystem
     {
         this.host = host;
         backend = new HeadlessAudioBackend(() => host.Time.RealTimeAsDouble);
-        // Every one-shot voice is made up front: a firefight's shots and impacts then never
-        // allocate, however many sound at once.
+        // Every one-shot voice is made up front: a burst of sounds then never allocates,
+        // however many play at once.
         var silence = new AudioClip("silence", []);
         for (var i = 0; i < MaxVoices; i++) spare.Add(new AudioVoice(silence, loop: false, owner: null, VoiceKind.OneShot));
     }

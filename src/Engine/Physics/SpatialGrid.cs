@@ -148,7 +148,7 @@ internal sealed class SpatialGrid
 
     private List<Collider> TakeList()
     {
-        // Room for a couple of characters' body parts at once: a soldier walking into a cell
+        // Room for a couple of characters' body parts at once: a character walking into a cell
         // files a dozen colliders there, and growing the list then would allocate mid-game.
         if (spareLists.Count == 0)
         {
