@@ -95,6 +95,7 @@ using (var store = SqliteSettingsStore.Open(Path.Combine(folder, DataFolder.Sett
         log.Flush();
         return 2;
     }
+    _ = SoundsAhead.Start();
     // Stored options: look, sound, HUD and bindings now, the video ones as the window opens.
     OptionsApplier.ApplyAll(host);
     var video = StartupVideo.Resolve(options, store, log);

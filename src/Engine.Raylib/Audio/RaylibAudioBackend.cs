@@ -38,10 +38,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool IsAvailable => available;
 
+    // Each call guards itself inline: a guard taking a lambda made a closure on every call, and
+    // the engine asks each live voice whether it still plays every frame.
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (!available || clip.Samples.Length == 0) return -1;
-        return Guard(() =>
+        try
         {
             var slot = FreeSlot();
             if (slot < 0) return -1;
@@ -58,22 +60,31 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             RL.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
             RL.PlaySound(v.Sound);
             return slot | (v.Generation << SlotBits);
-        }, -1);
+        }
+        catch (Exception ex) { return Fail(ex, -1); }
     }
 
     public void Stop(int voice)
     {
         if (Find(voice) is not { } slot) return;
-        Guard(() => { RL.StopSound(voices[slot].Sound); return 0; }, 0);
+        try { RL.StopSound(voices[slot].Sound); }
+        catch (Exception ex) { Fail(ex, 0); }
         voices[slot].Active = false;
     }
 
-    public bool IsPlaying(int voice) => Find(voice) is { } slot && (voices[slot].Loop || Guard(() => (bool)RL.IsSoundPlaying(voices[slot].Sound), false));
+    public bool IsPlaying(int voice)
+    {
+        if (Find(voice) is not { } slot) return false;
+        if (voices[slot].Loop) return true;
+        try { return RL.IsSoundPlaying(voices[slot].Sound); }
+        catch (Exception ex) { return Fail(ex, false); }
+    }
 
     public void SetVolume(int voice, float volume)
     {
         if (Find(voice) is not { } slot) return;
-        Guard(() => { RL.SetSoundVolume(voices[slot].Sound, Math.Clamp(volume, 0f, 1f)); return 0; }, 0);
+        try { RL.SetSoundVolume(voices[slot].Sound, Math.Clamp(volume, 0f, 1f)); }
+        catch (Exception ex) { Fail(ex, 0); }
     }
 
     /// <summary>Restarts looping voices that reached their end and frees finished ones.</summary>
@@ -136,18 +147,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return v.Active && v.Generation == voice >> SlotBits ? slot : null;
     }
 
-    private T Guard<T>(Func<T> action, T fallback)
+    private T Fail<T>(Exception ex, T fallback)
     {
-        try
-        {
-            return action();
-        }
-        catch (Exception ex)
-        {
-            log.Exception(ex, "audio output; sound is switched off");
-            available = false;
-            return fallback;
-        }
+        log.Exception(ex, "audio output; sound is switched off");
+        available = false;
+        return fallback;
     }
 
     private struct Voice

@@ -67,8 +67,9 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (!CanPlay("Play")) return;
-        if (main is not null) Host.Audio.Stop(main);
-        main = Clip is null ? null : Host.Audio.Start(Clip, 1f, Loop, this, VoiceKind.Main);
+        var previous = main;
+        if (previous is not null) Host.Audio.Stop(previous);
+        main = Clip is null ? null : Host.Audio.Start(Clip, 1f, Loop, this, VoiceKind.Main, previous);
     }
 
     /// <summary>Plays a clip once over whatever this source is already playing.</summary>

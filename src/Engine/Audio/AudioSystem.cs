@@ -14,7 +14,7 @@ public sealed class AudioSystem
     public const int MaxVoices = 48;
 
     private readonly EngineHost host;
-    private readonly List<AudioVoice> voices = new();
+    private readonly List<AudioVoice> voices = new(MaxVoices);
     private IAudioBackend backend;
     private float listenerVolume = 1f;
 
@@ -22,6 +22,10 @@ public sealed class AudioSystem
     {
         this.host = host;
         backend = new HeadlessAudioBackend(() => host.Time.RealTimeAsDouble);
+        // Every one-shot voice is made up front: a burst of sounds then never allocates,
+        // however many play at once.
+        var silence = new AudioClip("silence", []);
+        for (var i = 0; i < MaxVoices; i++) spare.Add(new AudioVoice(silence, loop: false, owner: null, VoiceKind.OneShot));
     }
 
     /// <summary>Where sound goes. Swapping it drops every voice of the old backend.</summary>
@@ -156,16 +160,23 @@ public sealed class AudioSystem
         catch (Exception ex) { host.Log.Exception(ex, "audio backend update"); }
     }
 
-    internal AudioVoice? Start(AudioClip clip, float baseVolume, bool loop, AudioSource? owner, VoiceKind kind)
+    /// <param name="previous">A source's own earlier main voice, stopped already, to play on again.</param>
+    internal AudioVoice? Start(AudioClip clip, float baseVolume, bool loop, AudioSource? owner, VoiceKind kind, AudioVoice? previous = null)
     {
         if (voices.Count >= MaxVoices) CutOldestOneShot();
         // One-shots (bangs, impacts, typing) reuse finished voices; no caller keeps a handle to
-        // one. A source's main voice is held by the source, so it is never taken from the spares.
+        // one. A source's main voice is held by the source, so it is never taken from the spares,
+        // but the source hands its last one back to be played again.
         AudioVoice voice;
         if (kind == VoiceKind.OneShot && spare.Count > 0)
         {
             voice = spare[^1];
             spare.RemoveAt(spare.Count - 1);
+            voice.Reuse(clip, loop, kind, owner);
+        }
+        else if (previous is not null && previous.Kind == kind && previous.Owner == owner && !voices.Contains(previous))
+        {
+            voice = previous;
             voice.Reuse(clip, loop, kind, owner);
         }
         else voice = new AudioVoice(clip, loop, owner, kind);
@@ -235,7 +246,7 @@ public sealed class AudioSystem
         catch (Exception ex) { host.Log.Exception(ex, "audio backend"); }
     }
 
-    private readonly List<AudioVoice> spare = new();
+    private readonly List<AudioVoice> spare = new(MaxVoices);
 
     private void Recycle(AudioVoice voice)
     {

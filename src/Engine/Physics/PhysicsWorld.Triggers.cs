@@ -9,7 +9,8 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> events = new();
     private bool dispatching;
     private ContactEvent sending;
-    private Action<Component>? sendEnter, sendExit, sendCollision;
+    // Made once and read the event being sent, so a callback costs no closure.
+    private readonly Action<Component> sendEnter, sendExit, sendCollision;
 
     private void FindTriggerChanges()
     {
@@ -105,18 +106,17 @@ public sealed partial class PhysicsWorld
 
     private void SendTo(GameObject target, ContactEvent e)
     {
-        // The delegates are made once and read the event being sent, so a callback costs no closure.
         sending = e;
         switch (e.Kind)
         {
             case ContactKind.TriggerEnter:
-                host.SendToScripts(target, sendEnter ??= c => c.OnTriggerEnter(sending.Other), "OnTriggerEnter");
+                host.SendToScripts(target, sendEnter, "OnTriggerEnter");
                 break;
             case ContactKind.TriggerExit:
-                host.SendToScripts(target, sendExit ??= c => c.OnTriggerExit(sending.Other), "OnTriggerExit");
+                host.SendToScripts(target, sendExit, "OnTriggerExit");
                 break;
             case ContactKind.CollisionEnter:
-                host.SendToScripts(target, sendCollision ??= c => c.OnCollisionEnter(sending.Collision!), "OnCollisionEnter");
+                host.SendToScripts(target, sendCollision, "OnCollisionEnter");
                 break;
         }
     }

@@ -22,7 +22,13 @@ public sealed partial class PhysicsWorld
     private int stepStamp;
     private bool bodiesDirty;
 
-    internal PhysicsWorld(EngineHost host) => this.host = host;
+    internal PhysicsWorld(EngineHost host)
+    {
+        this.host = host;
+        sendEnter = c => c.OnTriggerEnter(sending.Other);
+        sendExit = c => c.OnTriggerExit(sending.Other);
+        sendCollision = c => c.OnCollisionEnter(sending.Collision!);
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -39,6 +45,9 @@ public sealed partial class PhysicsWorld
         c.PendingCheck = true;
         colliders.Add(c);
         grid.Insert(c);
+        // Room for every collider to start moving later, so the first walk of one (a character
+        // set walking, a door) does not grow the list mid-game.
+        moving.EnsureCapacity(colliders.Count);
         if (c.Moving) moving.Add(c);
         bodiesDirty = true;
     }

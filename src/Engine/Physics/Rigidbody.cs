@@ -13,7 +13,8 @@ public sealed class Rigidbody : Component
 
     internal bool Registered;
     internal int Order;
-    internal readonly List<Collider> Colliders = new();
+    // Sized when the body is made: its colliders are gathered again whenever the bodies change.
+    internal readonly List<Collider> Colliders = new(4);
     internal Vector3 PendingAcceleration;
     internal Vector3? PendingPosition;
 

@@ -11,10 +11,12 @@ internal sealed class SpatialGrid
 {
     public const float CellSize = 4f;
     private const long MaxCellsPerCollider = 64;
+    private const int CellCapacity = 32;
     private const float InverseCell = 1f / CellSize;
 
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly List<List<Collider>> spareLists = new();
+    private int listsMade;
 
     public List<Collider> Oversized { get; } = new();
 
@@ -134,12 +136,26 @@ internal sealed class SpatialGrid
         for (var x = range.MinX; x <= range.MaxX; x++)
             for (var y = range.MinY; y <= range.MaxY; y++)
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
-                    if (cells.TryGetValue(Key(x, y, z), out var list)) list.Remove(c);
+                {
+                    var key = Key(x, y, z);
+                    if (!cells.TryGetValue(key, out var list) || !list.Remove(c) || list.Count > 0) continue;
+                    // An emptied cell goes back to the spares, so a walker crossing new ground
+                    // reuses lists instead of leaving one behind in every cell it passed.
+                    cells.Remove(key);
+                    spareLists.Add(list);
+                }
     }
 
     private List<Collider> TakeList()
     {
-        if (spareLists.Count == 0) return new List<Collider>(4);
+        // Room for a couple of characters' body parts at once: a character walking into a cell
+        // files a dozen colliders there, and growing the list then would allocate mid-game.
+        if (spareLists.Count == 0)
+        {
+            // The spares can then take back every list there is without growing.
+            spareLists.EnsureCapacity(++listsMade);
+            return new List<Collider>(CellCapacity);
+        }
         var list = spareLists[^1];
         spareLists.RemoveAt(spareLists.Count - 1);
         return list;

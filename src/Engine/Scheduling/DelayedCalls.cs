@@ -11,13 +11,13 @@ namespace Strongbox.Engine.Scheduling;
 /// </summary>
 public sealed class DelayedCalls
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Caller?> methods = new();
 
     private struct Entry
     {
         public Component Target;
         public string Name;
-        public MethodInfo Method;
+        public Caller Method;
         public double Due;
         public float Repeat;
         public long Sequence;
@@ -39,8 +39,7 @@ public sealed class DelayedCalls
 
     internal void Schedule(Component target, string name, float delay, float repeat)
     {
-        var method = methods.GetOrAdd((target.GetType(), name), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = methods.GetOrAdd((target.GetType(), name), static key => Caller.For(key.Item1, key.Item2));
         if (method is null)
         {
             log.Error($"{target.GetType().Name} has no operation '{name}' without arguments to call later.");
@@ -88,7 +87,7 @@ public sealed class DelayedCalls
             }
             try
             {
-                e.Method.Invoke(e.Target, null);
+                e.Method.Call(e.Target);
             }
             catch (Exception ex)
             {
@@ -100,6 +99,38 @@ public sealed class DelayedCalls
     internal void Clear() => entries.Clear();
 
     internal void PurgeDead() => entries.RemoveAll(static e => !e.Target.IsAlive);
+
+    /// <summary>
+    /// A named operation bound once per script type as a typed delegate: reflection's invoke
+    /// allocates on its first calls of each method, which would land mid-game.
+    /// </summary>
+    private abstract class Caller
+    {
+        public abstract void Call(Component target);
+
+        public static Caller? For(Type type, string name)
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method is null) return null;
+            var declaring = method.DeclaringType;
+            if (method.ReturnType != typeof(void) || declaring is null || !declaring.IsSubclassOf(typeof(Component)))
+                return new ReflectedCaller(method);
+            return (Caller)Activator.CreateInstance(typeof(TypedCaller<>).MakeGenericType(declaring), method)!;
+        }
+    }
+
+    /// <summary>An operation that returns a value (the value is dropped): called through reflection.</summary>
+    private sealed class ReflectedCaller(MethodInfo method) : Caller
+    {
+        public override void Call(Component target) => method.Invoke(target, null);
+    }
+
+    private sealed class TypedCaller<T>(MethodInfo method) : Caller where T : Component
+    {
+        private readonly Action<T> call = method.CreateDelegate<Action<T>>();
+
+        public override void Call(Component target) => call((T)target);
+    }
 
     private void Insert(Entry entry)
     {

@@ -18,10 +18,22 @@ public sealed partial class KitHookRules
     /// <summary>Head shots only count from closer than this.</summary>
     public const float HeadShotRange = 15f;
 
+    // Each level's hits leave the same few hit points over and over, so their lines are kept.
+    private readonly Dictionary<float, string> healthLines = new();
+    private const int KeptHealthLines = 256;
+
     private void NpcDamaged(NpcDamage npc, DamageInfo damage)
     {
-        Log.Write("Enemy Health " + npc.HitPoints.ToString(CultureInfo.InvariantCulture));
+        Log.Write(HealthLine(npc.HitPoints));
         if (npc.bar.Exists()) npc.bar.Transform.LocalScale = new Vector3(npc.HitPoints / BarFullHitPoints, 1f, 1f);
+    }
+
+    private string HealthLine(float hitPoints)
+    {
+        if (healthLines.TryGetValue(hitPoints, out var line)) return line;
+        line = "Enemy Health " + hitPoints.ToString(CultureInfo.InvariantCulture);
+        if (healthLines.Count < KeptHealthLines) healthLines[hitPoints] = line;
+        return line;
     }
 
     private void NpcRagdollDeath(NpcDamage npc, DamageInfo damage)

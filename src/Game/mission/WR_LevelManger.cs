@@ -178,13 +178,15 @@ public sealed class WR_LevelManger : Component
     /// <summary>Types the statement letter by letter on real time, so it runs while the game is frozen.</summary>
     private IEnumerator TypeText()
     {
-        yield return Wait.RealSeconds(StartTime);
         var pause = Wait.RealSeconds(letterPause);
         var text = message ?? "";
-        // Each longer piece of the statement is made up front, so typing a letter allocates nothing.
+        // Each longer piece of the statement is made up front, while the level loads, so neither
+        // the start of the typing nor a letter allocates in play.
         var shown = missionText.Value;
         var pieces = new string[text.Length];
         for (var k = 0; k < text.Length; k++) pieces[k] = shown + text[..(k + 1)];
+        pause.Duration = StartTime;
+        yield return pause;
         for (var k = 0; k < text.Length; k++)
         {
             if (stoptext) continue;

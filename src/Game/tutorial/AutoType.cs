@@ -48,13 +48,15 @@ public sealed class AutoType : Component
 
     public IEnumerator TypeText()
     {
-        yield return Wait.RealSeconds(StartTime);
         var text = message;
         var pause = Wait.RealSeconds(letterPause);
-        // Each longer piece is made up front, so typing a letter allocates nothing.
+        // Each longer piece is made up front, as the panel opens, so neither the start of the
+        // typing nor a letter allocates.
         var shown = missionText.Value;
         var pieces = new string[text.Length];
         for (var k = 0; k < text.Length; k++) pieces[k] = shown + text[..(k + 1)];
+        pause.Duration = StartTime;
+        yield return pause;
         for (var k = 0; k < text.Length; k++)
         {
             // Someone else rewrote the label meanwhile: carry on from what it holds.

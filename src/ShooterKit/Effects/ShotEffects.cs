@@ -5,9 +5,9 @@ namespace Strongbox.ShooterKit.Effects;
 
 /// <summary>
 /// One engine's shot effects: puffs where shots land, bullet holes that fade, spent cases, rifle
-/// tracers, blasts and the dust of a hard landing. Everything is drawn from fixed pools made at
-/// the first shot and kept across scenes, so firing never makes or frees an object; a new scene
-/// clears what the last one left.
+/// tracers, blasts and the dust of a hard landing. Everything is drawn from fixed pools made when
+/// a player first takes the field (or at the first shot without one) and kept across scenes, so
+/// firing never makes or frees an object; a new scene clears what the last one left.
 /// </summary>
 public sealed class ShotEffects(EngineHost host)
 {
@@ -24,6 +24,9 @@ public sealed class ShotEffects(EngineHost host)
             return pools;
         }
     }
+
+    /// <summary>Makes the pools now, while a scene starts, instead of at the first shot in play.</summary>
+    public void Prepare() => _ = Pools;
 
     /// <summary>A puff where a shot landed, blood on a body; on a hard surface a hole that stays a while.</summary>
     public void Impact(Vector3 point, Vector3 normal, bool flesh, bool leavesHole)

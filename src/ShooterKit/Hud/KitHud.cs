@@ -127,7 +127,24 @@ public sealed class KitHud : Component
         shownMagazine = weapon.AmmoInMagazine;
         shownReserve = weapon.ReserveAmmo;
         shownReloading = weapon.IsReloading;
-        AmmoText.Value = !weapon.UsesAmmo ? "" : weapon.IsReloading ? "RELOADING" : $"{shownMagazine} / {shownReserve}";
+        AmmoText.Value = !weapon.UsesAmmo ? "" : weapon.IsReloading ? "RELOADING" : AmmoLine(weapon.Stats.MagazineSize, shownMagazine, shownReserve);
+    }
+
+    // Every round of a magazine against the reserve is written out when the reserve changes (a
+    // reload, a pickup), so a shot only picks its line and a firefight allocates nothing.
+    private string[] ammoLines = [];
+    private int ammoLinesReserve = -1;
+
+    private string AmmoLine(int magazineSize, int magazine, int reserve)
+    {
+        if (magazine < 0 || magazine > 999) return $"{magazine} / {reserve}";
+        if (reserve != ammoLinesReserve || ammoLines.Length <= magazine || ammoLines.Length != Math.Max(magazineSize, magazine) + 1)
+        {
+            ammoLines = new string[Math.Clamp(Math.Max(magazineSize, magazine), 0, 999) + 1];
+            for (var m = 0; m < ammoLines.Length; m++) ammoLines[m] = $"{m} / {reserve}";
+            ammoLinesReserve = reserve;
+        }
+        return ammoLines[magazine];
     }
 
     private int stackedMask = -1;

@@ -46,6 +46,7 @@ public sealed class PlayerMovement : Component
         mover = GetComponent<CharacterMover>();
         player = GetComponent<FpsPlayer>();
         effects = Services.Find<ShotEffects>();
+        effects?.Prepare();
         if (mover is null) Log.Write($"PlayerMovement on '{Name}' has no character mover");
     }
 

@@ -15,8 +15,9 @@ namespace Strongbox.ShooterKit.Weapons;
 /// </summary>
 public sealed class Rocket : Component
 {
-    private readonly List<Collider> caught = new();
-    private readonly HashSet<IDamageable> hurt = new();
+    // Sized when the rocket is made, so its blast allocates nothing.
+    private readonly List<Collider> caught = new(64);
+    private readonly HashSet<IDamageable> hurt = new(16);
     private float age;
     private bool exploded;
 

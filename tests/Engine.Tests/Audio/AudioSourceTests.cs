@@ -193,4 +193,53 @@ public sealed class AudioVoiceReuseTests
         Assert.False(t.Audio.Played[1].Stopped);
         Assert.Equal(2, t.Host.Audio.VoiceCount);
     }
+
+    [Fact]
+    public void A_firefight_louder_than_any_before_and_a_restarted_clip_allocate_nothing()
+    {
+        using var t = TestHost.ForScene(s => s.Create<AudioSource>("Speaker").Clip = Short);
+        var backend = new SilentBackend(() => t.Host.Time.RealTimeAsDouble);
+        t.Host.Audio.Backend = backend;
+        var src = t.Get("Speaker").GetComponent<AudioSource>()!;
+        // A quiet stretch first, so the code paths have run once.
+        for (var i = 0; i < 10; i++)
+        {
+            src.Play();
+            t.Host.Audio.PlayClipAtPoint(Short, Vector3.Zero);
+            t.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            src.Play();
+            for (var shot = 0; shot < 30; shot++) t.Host.Audio.PlayClipAtPoint(Long, Vector3.Zero);
+            t.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The burst really went past every voice there is.
+        Assert.InRange(t.Host.Audio.VoiceCount, 30, AudioSystem.MaxVoices);
+    }
+
+    /// <summary>Sounds for a clip's length and keeps no record, as the window's output does.</summary>
+    private sealed class SilentBackend(Func<double> clock) : IAudioBackend
+    {
+        private readonly Dictionary<int, double> ends = new(256);
+        private int next;
+
+        public int Play(AudioClip clip, float volume, bool loop)
+        {
+            ends[next] = loop ? double.MaxValue : clock() + clip.Length;
+            return next++;
+        }
+
+        public void Stop(int voice) => ends.Remove(voice);
+
+        public bool IsPlaying(int voice) => ends.TryGetValue(voice, out var end) && clock() < end;
+
+        public void SetVolume(int voice, float volume) { }
+
+        public void Update() { }
+    }
 }

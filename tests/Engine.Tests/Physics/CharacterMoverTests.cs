@@ -168,4 +168,39 @@ public sealed class CharacterMoverTests
 
         Assert.Equal(4f, mover.Transform.Position.Z, 2);
     }
+
+    [Fact]
+    public void A_walker_with_its_body_parts_crossing_ground_it_has_not_crossed_before_allocates_nothing()
+    {
+        var (t, mover) = OnFloor(scene =>
+        {
+            // Posts beside the path, so the cells it walks into already hold a still collider.
+            for (var x = -16; x <= 16; x += 4) PhysicsScene.Box(scene, $"Post {x}", new Vector3(x, 0.5f, 1.5f), new Vector3(0.2f, 1f, 0.2f));
+        });
+        using var _ = t;
+        for (var i = 0; i < 12; i++)
+        {
+            var part = PhysicsScene.Sphere(t.Host.Scenes.Active!, $"Part {i}", Vector3.Zero, 0.1f, trigger: true);
+            part.Transform.SetParent(mover.Transform, keepWorldPose: false);
+            part.Transform.LocalPosition = new Vector3(0f, 0.15f * i, 0f);
+        }
+        mover.Transform.Position = new Vector3(-18f, 0f, 0f);
+        // A few metres first, so buffers sized on first use are not counted.
+        WalkFrames(t, mover, 80);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        WalkFrames(t, mover, 260);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(16f, mover.Transform.Position.X, 1);
+    }
+
+    private static void WalkFrames(TestHost t, CharacterMover mover, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            mover.Move(new Vector3(0.1f, -0.05f, 0f));
+            t.Step();
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Strongbox.Engine.Core;
 using Strongbox.Engine.Testing;
 using Strongbox.Engine.Tests.Core;
 
@@ -100,5 +101,42 @@ public sealed class DelayedCallTests
         probe.Invoke("Missing", 0.1f);
         Assert.True(host.Logged("Error: Probe has no operation 'Missing' without arguments to call later."));
         Assert.False(probe.IsInvoking("Missing"));
+    }
+
+    [Fact]
+    public void Named_calls_run_without_allocating_from_their_first_time_and_any_kind_of_operation_runs()
+    {
+        using var host = TestHost.ForScene(scene => scene.Create<Counter>("C"));
+        var counter = host.Get("C").GetComponent<Counter>()!;
+        host.RunFor(0.5f);
+        counter.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFor(1.05f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, counter.Ticks);
+
+        counter.CancelInvoke();
+        counter.Invoke(nameof(Counter.TickAndTell), 0.1f);
+        counter.Invoke(nameof(CounterBase.TickFromBase), 0.1f);
+        counter.Invoke("Hidden", 0.1f);
+        host.RunFor(0.2f);
+        Assert.Equal(13, counter.Ticks);
+    }
+
+    private class CounterBase : Component
+    {
+        public int Ticks;
+
+        public void TickFromBase() => Ticks++;
+    }
+
+    private sealed class Counter : CounterBase
+    {
+        public void Tick() => Ticks++;
+
+        public int TickAndTell() => ++Ticks;
+
+        private void Hidden() => Ticks++;
     }
 }

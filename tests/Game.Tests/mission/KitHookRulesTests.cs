@@ -76,6 +76,18 @@ public sealed class KitHookRulesTests : GameTest
     }
 
     [Fact]
+    public void Every_surviving_hit_names_its_own_health_however_often_a_figure_comes_back()
+    {
+        using var f = new GameplayFixture().Play(1, 0);
+        var (first, second) = (f.LivingEnemies()[0], f.LivingEnemies()[1]);
+        foreach (var (npc, amount) in new[] { (first, 30f), (second, 30f), (second, 30f), (first, 12.5f) })
+            npc.ApplyDamage(new DamageInfo(amount, Vector3.UnitZ, Vector3.Zero, f.Player.GameObject, true, false));
+
+        Assert.Equal(["Enemy Health 70", "Enemy Health 70", "Enemy Health 40", "Enemy Health 57.5"],
+            f.Host.LogLines.Where(l => l.StartsWith("Enemy Health ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_ragdoll_death_is_counted_drops_cash_and_a_body_and_leaves_the_radar()
     {
         using var f = new GameplayFixture().Play(1, 0);

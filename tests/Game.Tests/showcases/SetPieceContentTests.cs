@@ -1,3 +1,4 @@
+using Strongbox.Engine.Core;
 using System.Numerics;
 using Strongbox.Game.Content.Levels;
 using Strongbox.Game.Content.Props;
@@ -60,6 +61,23 @@ public sealed class SetPieceContentTests : GameTest
         Assert.NotNull(f.Host.Find("Wreck Chassis"));
         f.RunFor(3.1f);
         Assert.Null(f.Host.Find("Wreck Chassis"));
+        Assert.Empty(f.Faults());
+    }
+
+    [Fact]
+    public void The_rocket_showcase_makes_its_rockets_asleep_at_the_start_and_each_shot_wakes_one()
+    {
+        using var f = new ShowcaseFixture(SetPieceShowcaseScene.RocketName);
+        var shots = f.Rig.GetComponent<ShowcaseShots>()!;
+        List<GameObject> Rockets() => f.Engine.Scenes.Active!.Roots.Where(r => r.IsAlive && r.Name == RocketProp.Name).ToList();
+        Assert.Equal(shots.Targets.Length, Rockets().Count);
+        Assert.All(Rockets(), r => Assert.False(r.ActiveSelf));
+
+        f.RunFor(shots.FirstAfter + 0.1f);
+
+        var flying = Assert.Single(Rockets(), r => r.ActiveSelf);
+        Assert.Equal(shots.Targets.Length, Rockets().Count);
+        Assert.True(Vector3.Distance(flying.Transform.Position, shots.From!.Position) > 0.8f, "it leaves from the eye, not from where it slept");
         Assert.Empty(f.Faults());
     }
 

@@ -32,6 +32,33 @@ public class KitHudTests
     }
 
     [Fact]
+    public void The_ammo_line_follows_every_round_and_reserve_and_a_round_costs_no_garbage()
+    {
+        using var kit = WithHud([0, 2], 2);
+        var weapon = kit.Weapons.Current!;
+        string Ammo() => kit.Test.Get("Ammo").GetComponent<Text>()!.Value;
+        weapon.AmmoInMagazine = 5;
+        kit.Test.Step();
+        Assert.Equal($"5 / {weapon.ReserveAmmo}", Ammo());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 4; round >= 1; round--)
+        {
+            weapon.AmmoInMagazine = round;
+            kit.Test.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal($"1 / {weapon.ReserveAmmo}", Ammo());
+
+        weapon.ReserveAmmo = 7;
+        kit.Test.Step();
+        Assert.Equal("1 / 7", Ammo());
+        weapon.AmmoInMagazine = weapon.Stats.MagazineSize + 3;
+        kit.Test.Step();
+        Assert.Equal($"{weapon.Stats.MagazineSize + 3} / 7", Ammo());
+    }
+
+    [Fact]
     public void Buttons_show_for_owned_slots_and_a_click_selects_the_weapon()
     {
         using var kit = WithHud([0, 2, 5]);

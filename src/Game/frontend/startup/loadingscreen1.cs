@@ -19,6 +19,10 @@ public sealed class loadingscreen1 : Component
     public bool coolingDown;
     public float waitTime = 10f;
 
+    // The count's own lines are made once, so a loading panel's countdown allocates nothing.
+    private static readonly string[] CountdownLines =
+        [.. Enumerable.Range(0, 11).Select(n => "Countdown: " + n.ToString(CultureInfo.InvariantCulture))];
+
     protected override void OnEnable()
     {
         waitTime = 10f;
@@ -36,14 +40,23 @@ public sealed class loadingscreen1 : Component
     public IEnumerator StartCountdown(float countdownValue = 10f)
     {
         currCountdownValue = 10f;
+        var halfSecond = Wait.RealSeconds(0.5f);
         while (currCountdownValue > 2f)
         {
-            Log.Write("Countdown: " + currCountdownValue.ToString(CultureInfo.InvariantCulture));
-            yield return Wait.RealSeconds(0.5f);
+            Log.Write(CountdownLine(currCountdownValue));
+            yield return halfSecond;
             currCountdownValue--;
         }
         if (Name != StaysVisible) GameObject.SetActive(false);
         coolingDown = false;
         yield return null;
+    }
+
+    private static string CountdownLine(float value)
+    {
+        var whole = (int)value;
+        return whole == value && whole >= 0 && whole < CountdownLines.Length
+            ? CountdownLines[whole]
+            : "Countdown: " + value.ToString(CultureInfo.InvariantCulture);
     }
 }

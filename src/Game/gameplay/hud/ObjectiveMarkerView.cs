@@ -38,7 +38,15 @@ public sealed class ObjectiveMarkerView : Component
     private int shownMetres = -1;
     private string words = "";
 
-    protected override void Awake() => guide = Services.Find<ObjectiveGuide>();
+    // The metres' texts, made as the HUD wakes: walking towards a marker changes its text every
+    // metre, and building each afresh would allocate all the way there.
+    private readonly string[] metresTexts = new string[1000];
+
+    protected override void Awake()
+    {
+        guide = Services.Find<ObjectiveGuide>();
+        for (var m = 0; m < metresTexts.Length; m++) metresTexts[m] = m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
+    }
 
     protected override void LateUpdate()
     {
@@ -54,7 +62,7 @@ public sealed class ObjectiveMarkerView : Component
         var window = Canvas.ScreenSize;
         var point = ScreenProjection.Project(camera, window, g.MarkerPoint + new Vector3(0f, Lift, 0f), out var inFront);
         var metres = (int)MathF.Round(g.MarkerDistance);
-        if (metres != shownMetres) (shownMetres, words) = (metres, $"{metres} m");
+        if (metres != shownMetres) (shownMetres, words) = (metres, metres >= 0 && metres < metresTexts.Length ? metresTexts[metres] : $"{metres} m");
         var onSide = !inFront || point.X < 0f || point.X > window.X;
         var shown = onSide ? Arrow : Marker;
         Show(shown);

@@ -20,6 +20,9 @@ public sealed class RewardedVideoOverlay : Component
     private Image? bar;
     private Text? countdown;
     private UiRect? train;
+    private string[]? countdownTexts;
+    // A longer "video" than this (a test's) builds its texts as it goes.
+    private const float MaxKeptSeconds = 600f;
 
     /// <summary>Length of the "video" in real seconds.</summary>
     public float Seconds = 5f;
@@ -74,7 +77,21 @@ public sealed class RewardedVideoOverlay : Component
         if (train is not null) train.AnchoredPosition = new Vector2(10f + (HouseCard.Size.X - 250f) * Progress, train.AnchoredPosition.Y);
         if (countdown is null) return;
         var left = (int)MathF.Ceiling(MathF.Max(Seconds - elapsed, 0f));
-        countdown.Value = left > 0 ? "Reward in " + left.ToString(CultureInfo.InvariantCulture) + " s" : "Reward earned";
+        countdown.Value = CountdownText(left);
+    }
+
+    // Every second's text is made once, when the panel opens, so the countdown allocates nothing.
+    private string CountdownText(int left)
+    {
+        var longest = (int)MathF.Ceiling(Math.Clamp(Seconds, 0f, MaxKeptSeconds));
+        if (left > longest) return "Reward in " + left.ToString(CultureInfo.InvariantCulture) + " s";
+        if (countdownTexts is null || countdownTexts.Length != longest + 1)
+        {
+            countdownTexts = new string[longest + 1];
+            countdownTexts[0] = "Reward earned";
+            for (var s = 1; s <= longest; s++) countdownTexts[s] = "Reward in " + s.ToString(CultureInfo.InvariantCulture) + " s";
+        }
+        return countdownTexts[Math.Clamp(left, 0, longest)];
     }
 
     private void End(bool watched)

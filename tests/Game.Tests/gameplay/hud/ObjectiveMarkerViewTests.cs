@@ -55,6 +55,22 @@ public sealed class ObjectiveMarkerViewTests : GameTest
         Assert.True(marker.Y + marker.Height <= head.Y, $"at {metres} m the marker reaches down to {marker.Y + marker.Height:0}, the head's top is at {head.Y:0}");
     }
 
+    [Theory]
+    [InlineData(12f, "12 m")]
+    [InlineData(1500f, "1500 m")]
+    public void The_marker_names_the_whole_metres_to_its_point(float metres, string shown)
+    {
+        using var f = Secure();
+        f.Host.Pointer.ScreenSize = new Vector2(1280, 720);
+        var eye = Camera.Main(f.Engine)!.Transform;
+        Point(f).Transform.Position = eye.Position + Flat(eye.Forward) * metres - new Vector3(0f, 1.6f, 0f);
+        f.Host.Step();
+        f.Host.Step();
+
+        var text = f.Shown("Objective Marker") ? f.Label("Objective Marker Distance") : f.Label("Objective Arrow Distance");
+        Assert.Equal(shown, text);
+    }
+
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
 
     [Fact]

@@ -135,4 +135,21 @@ public sealed class RewardedVideoTests : FrontEndTest
 
         Assert.Equal(100, Coins);
     }
+
+    [Theory]
+    [InlineData(5f, 0f, "Reward in 5 s")]
+    [InlineData(5f, 2.5f, "Reward in 3 s")]
+    [InlineData(5f, 4.5f, "Reward in 1 s")]
+    [InlineData(2000f, 0f, "Reward in 2000 s")]
+    [InlineData(2000f, 1.5f, "Reward in 1999 s")]
+    public void The_countdown_names_the_whole_seconds_left(float seconds, float after, string shown)
+    {
+        Start(WithVideo);
+        Ads.VideoSeconds = seconds;
+        host.Click("Coins");
+        host.Step();
+        host.RunFor(after);
+
+        Assert.Equal(shown, host.Get("SponsorCountdown").GetComponent<Text>()!.Value);
+    }
 }
