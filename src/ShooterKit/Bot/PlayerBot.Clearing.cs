@@ -23,11 +23,34 @@ public sealed partial class PlayerBot
 
     // How far off the aim point a shot may land: the part's reach, the hand's wander if it
     // fires on it, and the gun's spread at that distance.
-    private float MissRadius(in BotTarget target, Weapon? weapon)
+    private float MissRadius(in BotTarget target, Weapon? weapon) =>
+        SteadyMissRadius(target, weapon) + (Skill.FiresOnWander ? 2f * WanderAt(target.Distance) : 0f);
+
+    // The same for a shot that waits until the sights are on the body.
+    private static float SteadyMissRadius(in BotTarget target, Weapon? weapon)
     {
-        var spread = weapon is null ? 0f : MathF.Tan(weapon.Stats.AimSpread * MathF.PI / 180f) * target.Distance;
-        return target.AimRadius + spread + (Skill.FiresOnWander ? 2f * Skill.AimWander : 0f);
+        if (weapon is null) return target.AimRadius;
+        var spread = MathF.Tan(weapon.Stats.AimSpread * MathF.PI / 180f) * target.Distance;
+        // A blast reaches round the body it lands on.
+        return target.AimRadius + spread + weapon.Stats.BlastRadius;
     }
+
+    /// <summary>
+    /// Whether the shot at the target must wait for a cleaner line. A hasty shooter who would
+    /// risk the hostage with a snap shot takes the time to put the sights on the body instead
+    /// (<paramref name="careful"/>); only when even that could stray is the shot held.
+    /// </summary>
+    private bool LineHeld(Transform eye, in BotTarget target, Weapon? weapon, out bool careful)
+    {
+        careful = false;
+        var reach = ShotReach(weapon);
+        if (!mission.HoldFire(eye.Position, target.AimPoint, MissRadius(target, weapon), reach)) return false;
+        if (!Skill.FiresOnWander || mission.HoldFire(eye.Position, target.AimPoint, SteadyMissRadius(target, weapon), reach)) return true;
+        careful = true;
+        return false;
+    }
+
+    private static float ShotReach(Weapon? weapon) => weapon?.Stats.Range ?? float.PositiveInfinity;
 
     /// <summary>Steps toward a spot with a clean line to the target; false when there is none to be had from here.</summary>
     private bool ClearTheLine(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float missRadius, float dt)
@@ -36,7 +59,7 @@ public sealed partial class PlayerBot
         if (clock >= clearUntil || FlatDistance(at, clearStep) < ClearStepReach)
         {
             clearUntil = -1f;
-            if (!PickClearStep(at, eye, target, missRadius)) return false;
+            if (!PickClearStep(at, eye, target, missRadius, ShotReach(weapon))) return false;
         }
         legs.Stop();
         Turn(eye, target.AimPoint, dt);
@@ -45,7 +68,7 @@ public sealed partial class PlayerBot
         return true;
     }
 
-    private bool PickClearStep(Vector3 at, Transform eye, in BotTarget target, float missRadius)
+    private bool PickClearStep(Vector3 at, Transform eye, in BotTarget target, float missRadius, float reach)
     {
         var toward = Flat(target.AimPoint - eye.Position);
         var side = new Vector3(toward.Z, 0f, -toward.X);
@@ -56,7 +79,7 @@ public sealed partial class PlayerBot
             for (var tries = 0; tries < 2; tries++, clearSide = -clearSide)
             {
                 var spot = at + side * (step * clearSide);
-                if (mission.HoldFire(spot + eyeHeight, target.AimPoint, missRadius)) continue;
+                if (mission.HoldFire(spot + eyeHeight, target.AimPoint, missRadius, reach)) continue;
                 if (!paths.TryNearestWalkable(spot, 0.6f, out _) || !GroundAt(spot)) continue;
                 clearStep = spot;
                 clearUntil = clock + ClearStepSeconds;

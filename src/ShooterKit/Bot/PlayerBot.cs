@@ -176,22 +176,25 @@ public sealed partial class PlayerBot : IInputBackend
         if (Skill.ScreenOnly) LookAtTheScreen(eye, me.Transform.Position, radar, mask);
         else if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, mask);
         var target = radar is null && !Skill.ScreenOnly ? null : Pick();
-        ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
+        ManageWeapons(weapons, weapon, target);
         if (FightEmptyHanded(me, weapons, target, eye, dt)) return;
 
         var at = me.Transform.Position;
         if (BackOffFromAnEdge(me)) return;
-        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint, MissRadius(h, weapon));
+        var careful = false;
+        var held = target is { Clear: true } h && LineHeld(eye, h, weapon, out careful);
         if (target is { Clear: true } t && t.Distance <= EngageRange(weapon))
         {
             if (!held)
             {
-                Fight(t, weapon, eye, dt);
+                Fight(me, t, weapon, eye, dt, careful);
                 return;
             }
+            // Within arm's length a strike cannot stray onto whoever stands beside the enemy.
+            if (weapons is not null && t.Distance <= StrikeDistance) { CloseInAndStrike(me, weapons, t, eye, dt); return; }
             // Someone in the line of fire: step aside to a clean angle, or failing that walk on
             // toward the enemy until there is one.
-            if (ClearTheLine(me, t, weapon, eye, MissRadius(t, weapon), dt)) return;
+            if (ClearTheLine(me, t, weapon, eye, SteadyMissRadius(t, weapon), dt)) return;
         }
         engaged = null;
         seenSince = -1f;

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Strongbox.ShooterKit.Player;
+
+namespace Strongbox.ShooterKit.Bot;
+
+// Side to side in a gunfight: a few steps one way, then back, never toward a drop. Enemies
+// aim at where the body was, so a moving one takes far fewer hits than one standing still.
+public sealed partial class PlayerBot
+{
+    private const float SidestepSeconds = 0.7f;
+    private const float SidestepLook = 0.8f;
+
+    private float sidestepSide = 1f;
+    private float sidestepUntil;
+    private bool sidestepTurnedAtEdge;
+
+    private void Sidestep(FpsPlayer me, in BotTarget target)
+    {
+        var at = me.Transform.Position;
+        if (clock >= sidestepUntil) TurnSidestep();
+        // The edge warning means the last steps led toward a drop: back the other way, once.
+        if (mission.EdgeWarningShown)
+        {
+            if (!sidestepTurnedAtEdge) TurnSidestep();
+            sidestepTurnedAtEdge = true;
+        }
+        else sidestepTurnedAtEdge = false;
+        var toward = Flat(target.AimPoint - at);
+        var side = new Vector3(toward.Z, 0f, -toward.X) * sidestepSide;
+        if (!RoomToStep(at, side))
+        {
+            TurnSidestep();
+            side = -side;
+            if (!RoomToStep(at, side)) return;
+        }
+        Walk(me, side, run: false, strafe: true);
+    }
+
+    private void TurnSidestep()
+    {
+        sidestepSide = -sidestepSide;
+        sidestepUntil = clock + SidestepSeconds * (0.6f + 0.8f * dice.Value);
+    }
+
+    private bool RoomToStep(Vector3 at, Vector3 side) =>
+        GroundAt(at + side * SidestepLook) && GroundAt(at + side * (2f * SidestepLook)) && paths.TryNearestWalkable(at + side * SidestepLook, 0.4f, out _);
+}
