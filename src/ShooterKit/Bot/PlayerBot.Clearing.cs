@@ -17,7 +17,12 @@ public sealed partial class PlayerBot
     private const float ClearStepReach = 0.3f;
     private const float GroundBelow = 1f;
 
+    private const float ClearBlockedSeconds = 5f;
+
     private Vector3 clearStep;
+    private Vector3 clearFrom;
+    private int clearFailures;
+    private float clearBlockedUntil;
     private float clearUntil = -1f;
     private float clearSide = 1f;
 
@@ -56,10 +61,26 @@ public sealed partial class PlayerBot
     private bool ClearTheLine(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float missRadius, float dt)
     {
         var at = me.Transform.Position;
+        if (clock < clearBlockedUntil) return false;
         if (clock >= clearUntil || FlatDistance(at, clearStep) < ClearStepReach)
         {
+            // A step that got nowhere ran into something the map does not know: the other side
+            // next, and after both, walking on toward the enemy changes the angle instead.
+            if (clearUntil >= 0f && FlatDistance(at, clearFrom) < ClearStepReach)
+            {
+                clearSide = -clearSide;
+                if (++clearFailures >= 2)
+                {
+                    clearFailures = 0;
+                    clearUntil = -1f;
+                    clearBlockedUntil = clock + ClearBlockedSeconds;
+                    return false;
+                }
+            }
+            else clearFailures = 0;
             clearUntil = -1f;
             if (!PickClearStep(at, eye, target, missRadius, ShotReach(weapon))) return false;
+            clearFrom = at;
         }
         legs.Stop();
         Turn(eye, target.AimPoint, dt);

@@ -30,7 +30,14 @@ public sealed partial class PlayerBot
             seenSince = -1f;
             nextWander = 0f;
         }
-        if (target.Seen && seenSince < 0f) seenSince = clock;
+        // Someone ducking in and out of cover: once reacted to, they are still in mind a moment
+        // later, and the finger does not wait the whole reaction again each time they show.
+        if (target.Seen && seenSince < 0f) seenSince = reactedTo == engaged && clock < reactedUntil ? clock - Skill.ReactionSeconds : clock;
+        if (seenSince >= 0f && clock - seenSince >= Skill.ReactionSeconds)
+        {
+            reactedTo = engaged;
+            reactedUntil = clock + StillInMindSeconds;
+        }
         if (clock >= nextWander)
         {
             nextWander = clock + Skill.WanderSeconds;
@@ -46,7 +53,7 @@ public sealed partial class PlayerBot
         // Stand and shoot, or side-step back and forth where the ground allows: a moving body is
         // harder to hit. Walking sideways while looking elsewhere is how people step onto the tracks.
         legs.Stop();
-        if (Skill.Sidesteps) Sidestep(me, target);
+        if (Skill.Sidesteps) Sidestep(me, target, eye, weapon?.HitMask ?? KitLayers.PlayerShots);
 
         // Sights up as soon as there is someone to fight, so they are up by the time the finger moves.
         if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) Press(GameAction.Aim);
@@ -61,6 +68,10 @@ public sealed partial class PlayerBot
     }
 
     private const float SteadyHand = 0.5f;
+    private const float StillInMindSeconds = 2f;
+
+    private Transform? reactedTo;
+    private float reactedUntil;
 
     /// <summary>How far the hand wanders off the mark, metres at a target this far off.</summary>
     private float WanderAt(float distance) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Strongbox.Engine.Core;
 using Strongbox.ShooterKit.Player;
 
 namespace Strongbox.ShooterKit.Bot;
@@ -14,9 +15,10 @@ public sealed partial class PlayerBot
     private float sidestepUntil;
     private bool sidestepTurnedAtEdge;
 
-    private void Sidestep(FpsPlayer me, in BotTarget target)
+    private void Sidestep(FpsPlayer me, in BotTarget target, Transform eye, int mask)
     {
         var at = me.Transform.Position;
+        var eyeHeight = eye.Position - at;
         if (clock >= sidestepUntil) TurnSidestep();
         // The edge warning means the last steps led toward a drop: back the other way, once.
         if (mission.EdgeWarningShown)
@@ -27,11 +29,11 @@ public sealed partial class PlayerBot
         else sidestepTurnedAtEdge = false;
         var toward = Flat(target.AimPoint - at);
         var side = new Vector3(toward.Z, 0f, -toward.X) * sidestepSide;
-        if (!RoomToStep(at, side))
+        if (!RoomToStep(at, side, eyeHeight, target, mask))
         {
             TurnSidestep();
             side = -side;
-            if (!RoomToStep(at, side)) return;
+            if (!RoomToStep(at, side, eyeHeight, target, mask)) return;
         }
         Walk(me, side, run: false, strafe: true);
     }
@@ -42,6 +44,12 @@ public sealed partial class PlayerBot
         sidestepUntil = clock + SidestepSeconds * (0.6f + 0.8f * dice.Value);
     }
 
-    private bool RoomToStep(Vector3 at, Vector3 side) =>
-        GroundAt(at + side * SidestepLook) && GroundAt(at + side * (2f * SidestepLook)) && paths.TryNearestWalkable(at + side * SidestepLook, 0.4f, out _);
+    // Ground to step on, and the enemy still in the open from there: a step behind the edge of
+    // the gap one is shooting through only loses the shot.
+    private bool RoomToStep(Vector3 at, Vector3 side, Vector3 eyeHeight, in BotTarget target, int mask)
+    {
+        var spot = at + side * SidestepLook;
+        return GroundAt(spot) && GroundAt(at + side * (2f * SidestepLook)) && paths.TryNearestWalkable(spot, 0.4f, out _)
+            && BotEyes.RayReaches(host, spot + eyeHeight, target.AimPoint, target.Marker.Transform, mask);
+    }
 }

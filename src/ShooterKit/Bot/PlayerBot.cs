@@ -58,6 +58,8 @@ public sealed partial class PlayerBot : IInputBackend
     private float detourUntil;
     private Vector3 detourTo;
     private readonly Dictionary<Transform, float> outOfReach = new(64);
+    private bool lastHeld;
+    private bool lastCareful;
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
     public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
@@ -95,7 +97,7 @@ public sealed partial class PlayerBot : IInputBackend
             var path = string.Join(" ", legs.Path.Select(p => FormattableString.Invariant($"({p.X:0.0},{p.Y:0.0},{p.Z:0.0})")));
             var marked = mission.TryGetMarker(out var m) ? FormattableString.Invariant($"({m.X:0.0},{m.Y:0.0},{m.Z:0.0})") : "none";
             var known = Skill.ScreenOnly ? sight.Known.Count : eyes.Known.Count;
-            return FormattableString.Invariant($"{target} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} path={path}");
+            return FormattableString.Invariant($"{target} held={lastHeld} careful={lastCareful} clearing={clock < clearUntil} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} path={path}");
         }
     }
 
@@ -183,6 +185,7 @@ public sealed partial class PlayerBot : IInputBackend
         if (BackOffFromAnEdge(me)) return;
         var careful = false;
         var held = target is { Clear: true } h && LineHeld(eye, h, weapon, out careful);
+        (lastHeld, lastCareful) = (held, careful);
         if (target is { Clear: true } t && t.Distance <= EngageRange(weapon))
         {
             if (!held)
