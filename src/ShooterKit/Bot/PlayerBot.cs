@@ -194,7 +194,11 @@ public sealed partial class PlayerBot : IInputBackend
                 return;
             }
             // Within arm's length a strike cannot stray onto whoever stands beside the enemy.
-            if (weapons is not null && t.Distance <= StrikeDistance) { CloseInAndStrike(me, weapons, t, eye, dt); return; }
+            if (weapons is not null && t.Distance <= StrikeDistance && !mission.HoldFire(eye.Position, t.AimPoint, StrikeMissRadius, StrikeReach))
+            {
+                CloseInAndStrike(me, weapons, t, eye, dt);
+                return;
+            }
             // Someone in the line of fire: step aside to a clean angle, or failing that walk on
             // toward the enemy until there is one.
             if (ClearTheLine(me, t, weapon, eye, SteadyMissRadius(t, weapon), dt)) return;
