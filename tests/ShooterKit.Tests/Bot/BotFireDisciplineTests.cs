@@ -72,8 +72,11 @@ public sealed class BotFireDisciplineTests
     {
         // The pistol carries 60 m; the hostage kneels 70 m down the same line.
         using var range = BotRange.Create(new Vector3(0f, 0f, 6f), mission: new HostageAt(new Vector3(0f, 0f, 70f)));
+        var start = PlayerAt(range);
 
         range.Test.RunUntil(() => range.Dummy.Hits.Count >= 2, 5f);
+
+        Assert.True(Vector3.Distance(PlayerAt(range), start) < 0.6f, $"stepped off to {PlayerAt(range)} first");
     }
 
     [Fact]
