@@ -76,7 +76,7 @@ public sealed class BotFireDisciplineTests
 
         range.Test.RunUntil(() => range.Dummy.Hits.Count >= 2, 5f);
 
-        Assert.True(Vector3.Distance(PlayerAt(range), start) < 0.6f, $"stepped off to {PlayerAt(range)} first");
+        Assert.True(Vector3.Distance(PlayerAt(range), start) < 0.1f, $"stepped off to {PlayerAt(range)} first");
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class BotFireDisciplineTests
 
         Assert.Empty(bystander.Hits);
         // Shot from where it stood, not after stepping off to another angle.
-        Assert.True(Vector3.Distance(PlayerAt(range), start) < 0.6f, $"moved to {PlayerAt(range)}");
+        Assert.True(Vector3.Distance(PlayerAt(range), start) < 0.1f, $"moved to {PlayerAt(range)}");
     }
 
     [Fact]
