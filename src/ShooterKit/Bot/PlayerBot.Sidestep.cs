@@ -9,7 +9,9 @@ namespace Strongbox.ShooterKit.Bot;
 public sealed partial class PlayerBot
 {
     private const float SidestepSeconds = 0.7f;
-    private const float SidestepLook = 0.8f;
+    // Looked at every frame: the step stops a metre short of any drop.
+    private const float SidestepLook = 0.6f;
+    private const float SidestepMargin = 1f;
 
     private float sidestepSide = 1f;
     private float sidestepUntil;
@@ -49,7 +51,7 @@ public sealed partial class PlayerBot
     private bool RoomToStep(Vector3 at, Vector3 side, Vector3 eyeHeight, in BotTarget target, int mask)
     {
         var spot = at + side * SidestepLook;
-        return GroundAt(spot) && GroundAt(at + side * (2f * SidestepLook)) && paths.TryNearestWalkable(spot, 0.4f, out _)
+        return GroundAt(spot) && GroundAt(at + side * SidestepMargin) && paths.TryNearestWalkable(spot, 0.4f, out _)
             && BotEyes.RayReaches(host, spot + eyeHeight, target.AimPoint, target.Marker.Transform, mask);
     }
 }
