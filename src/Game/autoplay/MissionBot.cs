@@ -60,7 +60,10 @@ public sealed class MissionBot : IBotMission
     public bool IsHostile(in MinimapBlip blip) => true;
 
     /// <summary>A shot whose line may pass within a body's width of the hostage is not taken.</summary>
-    public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
+    public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => HoldFire(from, to, missRadius, float.PositiveInfinity);
+
+    /// <summary>As above, for shots that stop <paramref name="reach"/> metres out.</summary>
+    public bool HoldFire(Vector3 from, Vector3 to, float missRadius, float reach)
     {
         if (FindHostage() is not { } hostage) return false;
         if (hostage.State is HostageState.Dead or HostageState.Rescued) return false;
@@ -72,6 +75,7 @@ public sealed class MissionBot : IBotMission
         // near that the sights on its body cannot miss it.
         var along = MathF.Max(0f, Vector3.Dot(at - from, line / length));
         if (along > length && length < SureShotRange) return false;
+        if (along > reach) return false;
         var nearest = from + line / length * along;
         // A shot that lands within the miss radius at the target strays in proportion on the way.
         return Vector3.Distance(nearest, at) < HostageClearance + missRadius * along / length;

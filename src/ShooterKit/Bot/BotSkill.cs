@@ -19,8 +19,17 @@ public sealed record BotSkill
     /// <summary>How far the aim wanders off the body's centre, metres at the target.</summary>
     public float AimWander { get; init; } = 0.22f;
 
+    /// <summary>
+    /// Distance within which the wander shrinks with the target's nearness: a hand wanders by an
+    /// angle, so a body at arm's length is hard to miss. 0 keeps the wander the same at any range.
+    /// </summary>
+    public float WanderReach { get; init; }
+
     /// <summary>Seconds between changes of the wander.</summary>
     public float WanderSeconds { get; init; } = 0.45f;
+
+    /// <summary>Steps from side to side while it shoots, where there is ground to step on, as players do under fire.</summary>
+    public bool Sidesteps { get; init; }
 
     /// <summary>Half the horizontal angle of what the bot notices on screen, degrees.</summary>
     public float ViewHalfAngle { get; init; } = 45f;
@@ -52,7 +61,9 @@ public sealed record BotSkill
         ReactionSeconds = 0.6f,
         TurnRate = 150f,
         AimWander = 0.42f,
+        WanderReach = 8f,
         FiresOnWander = true,
+        Sidesteps = true,
     };
 
     /// <summary>A profile by name, "default" or "average" (any case); null for a name it does not know.</summary>

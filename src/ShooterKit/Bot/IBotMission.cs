@@ -29,4 +29,10 @@ public interface IBotMission
     /// as a hostage; <paramref name="missRadius"/> is how far off <paramref name="to"/> the shot may land.
     /// </summary>
     bool HoldFire(Vector3 from, Vector3 to, float missRadius);
+
+    /// <summary>
+    /// The same, for a gun whose shots go no farther than <paramref name="reach"/> metres from
+    /// <paramref name="from"/>: someone beyond that is safe from a miss.
+    /// </summary>
+    bool HoldFire(Vector3 from, Vector3 to, float missRadius, float reach) => HoldFire(from, to, missRadius);
 }

@@ -22,36 +22,80 @@ public sealed partial class PlayerBot
     private const float WalkRayHigh = 1.8f;
     private const float WalkRaySpacing = 0.08f;
 
+    private const float ClearBlockedSeconds = 5f;
+
     private Vector3 clearStep;
+    private Vector3 clearFrom;
+    private int clearFailures;
+    private float clearBlockedUntil;
     private float clearUntil = -1f;
     private float clearSide = 1f;
     private float clearFailedUntil = -1f;
 
     // How far off the aim point a shot may land: the part's reach, the hand's wander if it
     // fires on it, and the gun's spread at that distance.
-    private float MissRadius(in BotTarget target, Weapon? weapon)
+    private float MissRadius(in BotTarget target, Weapon? weapon) =>
+        SteadyMissRadius(target, weapon) + (Skill.FiresOnWander ? 2f * WanderAt(target.Distance) : 0f);
+
+    // The same for a shot that waits until the sights are on the body.
+    private static float SteadyMissRadius(in BotTarget target, Weapon? weapon)
     {
-        var spread = weapon is null ? 0f : MathF.Tan(weapon.Stats.AimSpread * MathF.PI / 180f) * target.Distance;
-        return target.AimRadius + spread + (Skill.FiresOnWander ? 2f * Skill.AimWander : 0f);
+        if (weapon is null) return target.AimRadius;
+        var spread = MathF.Tan(weapon.Stats.AimSpread * MathF.PI / 180f) * target.Distance;
+        // A blast reaches round the body it lands on.
+        return target.AimRadius + spread + weapon.Stats.BlastRadius;
     }
+
+    /// <summary>
+    /// Whether the shot at the target must wait for a cleaner line. A hasty shooter who would
+    /// risk the hostage with a snap shot takes the time to put the sights on the body instead
+    /// (<paramref name="careful"/>); only when even that could stray is the shot held.
+    /// </summary>
+    private bool LineHeld(Transform eye, in BotTarget target, Weapon? weapon, out bool careful)
+    {
+        careful = false;
+        var reach = ShotReach(weapon);
+        if (!mission.HoldFire(eye.Position, target.AimPoint, MissRadius(target, weapon), reach)) return false;
+        if (!Skill.FiresOnWander || mission.HoldFire(eye.Position, target.AimPoint, SteadyMissRadius(target, weapon), reach)) return true;
+        careful = true;
+        return false;
+    }
+
+    private static float ShotReach(Weapon? weapon) => weapon?.Stats.Range ?? float.PositiveInfinity;
 
     /// <summary>Steps toward a spot with a clean line to the target; false when there is none to be had from here.</summary>
     private bool ClearTheLine(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float missRadius, float dt)
     {
         var at = me.Transform.Position;
-        if (clock < clearFailedUntil) return false;
-        if (clearUntil >= 0f && clock >= clearUntil && FlatDistance(at, clearStep) >= ClearStepReach)
+        if (clock < clearFailedUntil || clock < clearBlockedUntil) return false;
+        if (clearUntil >= 0f && clock >= clearUntil && FlatDistance(at, clearStep) >= ClearStepReach
+            && FlatDistance(at, clearFrom) >= ClearStepReach)
         {
-            // The step was never reached (something the map does not show stood in the way):
-            // walking on toward the enemy for a while finds another angle instead.
+            // The step was walked toward but never reached (something the map does not show stood
+            // in the way): walking on toward the enemy for a while finds another angle instead.
             clearUntil = -1f;
             clearFailedUntil = clock + ClearGiveUpSeconds;
             return false;
         }
         if (clock >= clearUntil || FlatDistance(at, clearStep) < ClearStepReach)
         {
+            // A step that got nowhere ran into something the map does not know: the other side
+            // next, and after both, walking on toward the enemy changes the angle instead.
+            if (clearUntil >= 0f && FlatDistance(at, clearFrom) < ClearStepReach)
+            {
+                clearSide = -clearSide;
+                if (++clearFailures >= 2)
+                {
+                    clearFailures = 0;
+                    clearUntil = -1f;
+                    clearBlockedUntil = clock + ClearBlockedSeconds;
+                    return false;
+                }
+            }
+            else clearFailures = 0;
             clearUntil = -1f;
-            if (!PickClearStep(at, eye, target, missRadius)) return false;
+            if (!PickClearStep(at, eye, target, missRadius, ShotReach(weapon))) return false;
+            clearFrom = at;
         }
         legs.Stop();
         Turn(eye, target.AimPoint, dt);
@@ -60,7 +104,7 @@ public sealed partial class PlayerBot
         return true;
     }
 
-    private bool PickClearStep(Vector3 at, Transform eye, in BotTarget target, float missRadius)
+    private bool PickClearStep(Vector3 at, Transform eye, in BotTarget target, float missRadius, float reach)
     {
         var toward = Flat(target.AimPoint - eye.Position);
         var side = new Vector3(toward.Z, 0f, -toward.X);
@@ -71,7 +115,7 @@ public sealed partial class PlayerBot
             for (var tries = 0; tries < 2; tries++, clearSide = -clearSide)
             {
                 var spot = at + side * (step * clearSide);
-                if (mission.HoldFire(spot + eyeHeight, target.AimPoint, missRadius)) continue;
+                if (mission.HoldFire(spot + eyeHeight, target.AimPoint, missRadius, reach)) continue;
                 if (!paths.TryNearestWalkable(spot, 0.6f, out _) || !GroundAt(spot) || !OpenWalk(at, spot)) continue;
                 clearStep = spot;
                 clearUntil = clock + ClearStepSeconds;

@@ -21,7 +21,8 @@ public sealed partial class PlayerBot
         return best;
     }
 
-    private void Fight(in BotTarget target, Weapon? weapon, Transform eye, float dt)
+    /// <param name="careful">Someone not to be hit is near the line: steady the hand and wait for the sights to cross the body.</param>
+    private void Fight(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float dt, bool careful = false)
     {
         if (engaged != target.Marker.Transform)
         {
@@ -29,21 +30,30 @@ public sealed partial class PlayerBot
             seenSince = -1f;
             nextWander = 0f;
         }
-        if (target.Seen && seenSince < 0f) seenSince = clock;
+        // Someone ducking in and out of cover: once reacted to, they are still in mind a moment
+        // later, and the finger does not wait the whole reaction again each time they show.
+        if (target.Seen && seenSince < 0f) seenSince = reactedTo == engaged && clock < reactedUntil ? clock - Skill.ReactionSeconds : clock;
+        if (seenSince >= 0f && clock - seenSince >= Skill.ReactionSeconds)
+        {
+            reactedTo = engaged;
+            reactedUntil = clock + StillInMindSeconds;
+        }
         if (clock >= nextWander)
         {
             nextWander = clock + Skill.WanderSeconds;
-            wander = new Vector3(Gaussian(), Gaussian() * 0.7f, Gaussian()) * Skill.AimWander;
+            wander = new Vector3(Gaussian(), Gaussian() * 0.7f, Gaussian());
         }
-        var aimAt = target.AimPoint + wander;
+        var aimAt = target.AimPoint + wander * (WanderAt(target.Distance) * (careful ? SteadyHand : 1f));
         Turn(eye, aimAt, dt);
         // The hand wanders; a patient finger waits until the sights cross the body itself, a
         // hasty one goes when they reach where the hand was heading.
-        var mark = Skill.FiresOnWander ? aimAt : target.AimPoint;
+        var mark = Skill.FiresOnWander && !careful ? aimAt : target.AimPoint;
         var error = BotLook.Error(BotLook.Angles(eye.Forward), BotLook.Angles(mark - eye.Position));
 
-        // Stand and shoot: walking sideways while looking elsewhere is how people step onto the tracks.
+        // Stand and shoot, or side-step back and forth where the ground allows: a moving body is
+        // harder to hit. Walking sideways while looking elsewhere is how people step onto the tracks.
         legs.Stop();
+        if (Skill.Sidesteps) Sidestep(me, target, eye, weapon?.HitMask ?? KitLayers.PlayerShots);
 
         // Sights up as soon as there is someone to fight, so they are up by the time the finger moves.
         if (weapon is not null && weapon.Stats.Kind != WeaponKind.Melee) Press(GameAction.Aim);
@@ -56,6 +66,18 @@ public sealed partial class PlayerBot
         if (hold) Press(GameAction.Fire);
         firedLastFrame = hold;
     }
+
+    private const float SteadyHand = 0.5f;
+    private const float StillInMindSeconds = 2f;
+
+    private Transform? reactedTo;
+    private float reactedUntil;
+
+    /// <summary>How far the hand wanders off the mark, metres at a target this far off.</summary>
+    private float WanderAt(float distance) =>
+        Skill.WanderReach > 0f ? Skill.AimWander * Math.Clamp(distance / Skill.WanderReach, MinWanderShare, 1f) : Skill.AimWander;
+
+    private const float MinWanderShare = 0.2f;
 
     // Near enough that the gun's spread, sights up, still lands on a body: a pistol is no rifle.
     private static float EngageRange(Weapon? weapon)

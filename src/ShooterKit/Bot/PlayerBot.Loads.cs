@@ -21,6 +21,7 @@ public sealed partial class PlayerBot
         detourUntil = 0f;
         engaged = null;
         seenSince = -1f;
+        reactedTo = null;
         sight.Forget();
         exploreTo = null;
         sweepLeft = 0f;

@@ -17,6 +17,7 @@ public sealed partial class PlayerBot
     private const float StrikeAimDegrees = 15f;
     // A strike lands where the arm reaches; it strays far less than a shot.
     private const float StrikeMissRadius = 0.2f;
+    private const float StrikeReach = 1.8f;
     // Nearer than this, turning away to fetch rounds only takes fire in the back.
     private const float TooCloseToLeave = 5f;
     private const float CloseInRange = 18f;
@@ -35,7 +36,7 @@ public sealed partial class PlayerBot
         LookForAmmo(eye);
         var at = me.Transform.Position;
         // Someone not to be hurt is in the way: the usual peek round them comes first.
-        var enemy = target is { Clear: true } t && !mission.HoldFire(eye.Position, t.AimPoint, StrikeMissRadius) ? t : (BotTarget?)null;
+        var enemy = target is { Clear: true } t && !mission.HoldFire(eye.Position, t.AimPoint, StrikeMissRadius, StrikeReach) ? t : (BotTarget?)null;
         if (enemy is { } near && near.Distance <= TooCloseToLeave) return CloseInAndStrike(me, weapons, near, eye, dt);
         if (ammoSeen.Exists() && !ammoSeen.Taken)
         {

@@ -58,6 +58,8 @@ public sealed partial class PlayerBot : IInputBackend
     private float detourUntil;
     private Vector3 detourTo;
     private readonly Dictionary<Transform, float> outOfReach = new(64);
+    private bool lastHeld;
+    private bool lastCareful;
 
     /// <param name="person">The real devices, when there are any: they still give the window's size.</param>
     public PlayerBot(EngineHost host, IBotMission mission, IBotPathfinder? paths = null, BotSkill? skill = null, IInputBackend? person = null)
@@ -95,7 +97,7 @@ public sealed partial class PlayerBot : IInputBackend
             var path = string.Join(" ", legs.Path.Select(p => FormattableString.Invariant($"({p.X:0.0},{p.Y:0.0},{p.Z:0.0})")));
             var marked = mission.TryGetMarker(out var m) ? FormattableString.Invariant($"({m.X:0.0},{m.Y:0.0},{m.Z:0.0})") : "none";
             var known = Skill.ScreenOnly ? sight.Known.Count : eyes.Known.Count;
-            return FormattableString.Invariant($"{target} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} step={(clock < clearUntil ? clearStep.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) : "none")} path={path}");
+            return FormattableString.Invariant($"{target} held={lastHeld} careful={lastCareful} clearing={clock < clearUntil} known={known} search={searchIndex} dot={lastDot} explore={exploreTo} seen={sight.Ground.SeenCount} sweep={sweepLeft:0} marker={marked} edge={mission.EdgeWarningShown} stalls={legs.Stalls} found={legs.PathFound} step={(clock < clearUntil ? clearStep.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) : "none")} path={path}");
         }
     }
 
@@ -176,22 +178,30 @@ public sealed partial class PlayerBot : IInputBackend
         if (Skill.ScreenOnly) LookAtTheScreen(eye, me.Transform.Position, radar, mask);
         else if (radar is not null) eyes.Look(host, radar, eye, mission, Skill.ViewHalfAngle, mask);
         var target = radar is null && !Skill.ScreenOnly ? null : Pick();
-        ManageWeapons(weapons, weapon, target is { Clear: true }, target is { Clear: true } near ? near.Distance : float.PositiveInfinity);
+        ManageWeapons(weapons, weapon, target);
         if (FightEmptyHanded(me, weapons, target, eye, dt)) return;
 
         var at = me.Transform.Position;
         if (BackOffFromAnEdge(me)) return;
-        var held = target is { Clear: true } h && mission.HoldFire(eye.Position, h.AimPoint, MissRadius(h, weapon));
+        var careful = false;
+        var held = target is { Clear: true } h && LineHeld(eye, h, weapon, out careful);
+        (lastHeld, lastCareful) = (held, careful);
         if (target is { Clear: true } t && t.Distance <= EngageRange(weapon))
         {
             if (!held)
             {
-                Fight(t, weapon, eye, dt);
+                Fight(me, t, weapon, eye, dt, careful);
+                return;
+            }
+            // Within arm's length a strike cannot stray onto whoever stands beside the enemy.
+            if (weapons is not null && t.Distance <= StrikeDistance && !mission.HoldFire(eye.Position, t.AimPoint, StrikeMissRadius, StrikeReach))
+            {
+                CloseInAndStrike(me, weapons, t, eye, dt);
                 return;
             }
             // Someone in the line of fire: step aside to a clean angle, or failing that walk on
             // toward the enemy until there is one.
-            if (ClearTheLine(me, t, weapon, eye, MissRadius(t, weapon), dt)) return;
+            if (ClearTheLine(me, t, weapon, eye, SteadyMissRadius(t, weapon), dt)) return;
         }
         engaged = null;
         seenSince = -1f;
