@@ -27,10 +27,13 @@ internal sealed class BakedOcclusion : IDisposable
     private int load = -1;
     private int frames;
     private Task<MeshData?[]>? baking;
-    private IShapeRenderer[] bakingFor = [];
+    // Made at the load, not in the frames after it: the bake's own frames allocate next to nothing.
+    private List<IShapeRenderer> bakingFor = new();
+    private List<OcclusionBox> boxes = new();
     private MeshData?[] toUpload = [];
     private int uploaded;
     private readonly Stopwatch clock = new();
+    private long worked;
 
     public int Count => meshes.Count;
 
@@ -49,6 +52,12 @@ internal sealed class BakedOcclusion : IDisposable
             frames = 0;
             foreach (var r in registry.Renderers)
                 if (Bakes(r)) versionsAtLoad[r] = r.Transform.Version;
+            var most = versionsAtLoad.Count;
+            slots.EnsureCapacity(most);
+            if (meshes.Capacity < most) meshes.Capacity = most;
+            if (shapes.Capacity < most) shapes.Capacity = most;
+            if (bakingFor.Capacity < most) bakingFor.Capacity = most;
+            if (boxes.Capacity < most) boxes.Capacity = most;
             return;
         }
         if (baking is { IsCompleted: true }) Take(log);
@@ -62,18 +71,16 @@ internal sealed class BakedOcclusion : IDisposable
     private void Start()
     {
         clock.Restart();
-        var still = new List<IShapeRenderer>(versionsAtLoad.Count);
-        var boxes = new List<OcclusionBox>(versionsAtLoad.Count);
         foreach (var (r, version) in versionsAtLoad)
         {
             if (r.Transform.Version != version || !Bakes(r)) continue;
-            still.Add(r);
+            bakingFor.Add(r);
             boxes.Add(new OcclusionBox(r.Transform.LocalToWorld, r.Shape == PrimitiveShape.Plane));
         }
         versionsAtLoad.Clear();
-        bakingFor = still.ToArray();
-        // Plain arithmetic over copied boxes: nothing the game or the frame touches.
-        baking = Task.Run(() => OcclusionBake.Bake(boxes));
+        // Plain arithmetic over copied boxes, which nothing touches until the next load hands out fresh lists.
+        var work = boxes;
+        baking = Task.Run(() => OcclusionBake.Bake(work));
     }
 
     private void Take(Log log)
@@ -87,7 +94,7 @@ internal sealed class BakedOcclusion : IDisposable
         }
         toUpload = task.Result;
         uploaded = 0;
-        log.Debug.Write($"Worked out the occlusion of {toUpload.Length} still solids in {clock.ElapsedMilliseconds} ms aside.");
+        worked = clock.ElapsedMilliseconds;
     }
 
     private void Upload(Log log)
@@ -101,9 +108,9 @@ internal sealed class BakedOcclusion : IDisposable
             shapes.Add(bakingFor[uploaded].Shape);
         }
         if (uploaded < toUpload.Length) return;
-        log.Debug.Write($"Baked occlusion drawn on {meshes.Count} of {toUpload.Length} still solids.");
+        log.Debug.Write($"Baked the occlusion of {meshes.Count} of {toUpload.Length} still solids: {worked} ms aside, then uploaded over {(toUpload.Length + UploadsPerFrame - 1) / UploadsPerFrame} frames.");
         toUpload = [];
-        bakingFor = [];
+        bakingFor.Clear();
         uploaded = 0;
     }
 
@@ -113,9 +120,15 @@ internal sealed class BakedOcclusion : IDisposable
 
     private void Clear()
     {
-        // A bake still running belongs to the scene just left; its meshes are never taken.
-        baking = null;
-        bakingFor = [];
+        // A bake still running belongs to the scene just left: it keeps its own lists, and its meshes are never taken.
+        if (baking is not null)
+        {
+            baking = null;
+            bakingFor = new();
+            boxes = new();
+        }
+        bakingFor.Clear();
+        boxes.Clear();
         toUpload = [];
         uploaded = 0;
         foreach (var m in meshes) RL.UnloadMesh(m);
