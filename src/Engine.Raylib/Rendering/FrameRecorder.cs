@@ -63,7 +63,6 @@ public sealed class FrameRecorder
             ["lightDir"] = V(direction), ["lightColor"] = V(light), ["ambient"] = V(ambient), ["groundAmbient"] = V(ground), ["grade"] = V4(grade), ["viewPos"] = V(eye),
             ["fogOn"] = settings.Fog ? 1 : 0, ["fogColor"] = V(WorldConversion.Rgb(settings.FogColor)),
             ["fogRange"] = new[] { settings.FogStart, settings.FogEnd },
-            ["sunward"] = V(-direction), ["fogRamp"] = V2(LitShader.FogRamp(new Vector2(settings.FogStart, settings.FogEnd))),
         };
     }
 
@@ -91,7 +90,7 @@ public sealed class FrameRecorder
             ["width"] = map.Width, ["height"] = map.Height, ["squares"] = squares,
             ["uniforms"] = new Dictionary<string, object>
             {
-                ["shadowSquares"] = u.Squares, ["shadowAtlas"] = V4(u.Atlas), ["shadowParts"] = V4(u.Parts), ["shadowBias"] = new[] { u.Bias.X, u.Bias.Y }, ["shadowMargins"] = V2(u.Margins),
+                ["shadowSquares"] = u.Squares, ["shadowAtlas"] = V4(u.Atlas), ["shadowParts"] = V4(u.Parts), ["shadowBias"] = new[] { u.Bias.X, u.Bias.Y },
             },
             ["nearVP"] = M(u.NearViewProjection), ["farVP"] = M(u.FarViewProjection),
         };
@@ -198,8 +197,6 @@ public sealed class FrameRecorder
 
     private static float[] V(Vector3 v) => [v.X, v.Y, v.Z];
     private static float[] V4(Vector4 v) => [v.X, v.Y, v.Z, v.W];
-
-    private static float[] V2(Vector2 v) => [v.X, v.Y];
 
     private static int[] C(RColor c) => [c.R, c.G, c.B, c.A];
 

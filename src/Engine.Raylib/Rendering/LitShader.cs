@@ -10,7 +10,8 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// baked into vertex colours, a colour grade,
 /// texture offset and scale, emission, an unlit switch, linear distance fog and the sun's
 /// shadow in two squares (sharp near the player, coarse further out) read from one map with
-/// one bilinear depth comparison (a single four-texel gather) per pixel.
+/// one bilinear depth comparison per pixel: the driver's own filtered shadow lookup where it
+/// compares depths, else a single four-texel gather blended in the shader.
 /// Positions and directions are in raylib's (mirrored) world.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -30,9 +31,7 @@ public sealed class LitShader : IDisposable
         uniform mat4 farVP;
         uniform vec3 ambient;
         uniform vec3 groundAmbient;
-        uniform vec3 viewPos;
-        // From the surface to the eye: straight across a triangle, so the vertices can work it out.
-        out vec3 fragToEye;
+        out vec3 fragPosition;
         out vec3 fragAmbient;
         out float fragSunShare;
         out float fragOpacity;
@@ -42,8 +41,7 @@ public sealed class LitShader : IDisposable
         out vec3 fragNormal;
         void main()
         {
-            vec3 fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragToEye = viewPos - fragPosition;
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             // Sky light from above, ground bounce from below: it follows the normal, which is
@@ -62,7 +60,7 @@ public sealed class LitShader : IDisposable
     internal const string Fragment = """
         #version 330
         #extension GL_ARB_texture_gather : enable
-        in vec3 fragToEye;
+        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec3 fragNear;
@@ -86,20 +84,17 @@ public sealed class LitShader : IDisposable
         uniform vec4 shadowParts;
         // Per square: the depth bias of one texel's width.
         uniform vec2 shadowBias;
-        // Per square: two texels' width in its own 0..1 units, kept clear of its edge.
-        uniform vec2 shadowMargins;
         uniform vec4 colDiffuse;
-        // Towards the sun.
-        uniform vec3 sunward;
+        uniform vec3 lightDir;
         uniform vec3 lightColor;
+        uniform vec3 viewPos;
         // The colour grade: tint, then saturation.
         uniform vec4 grade;
         uniform vec3 emission;
         uniform int unlit;
         uniform int fogOn;
         uniform vec3 fogColor;
-        // Fog's share at distance d is d * x + y, held to 0..1.
-        uniform vec2 fogRamp;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         // The share of sunlight at p (a square's own 0..1 coordinates and depth) in the part of
         // the map from left, size texels across: the four nearest texels each compared with the
@@ -132,10 +127,10 @@ public sealed class LitShader : IDisposable
             float grazing = 1.0 + 2.0 * slope;
             // The near square where it reaches (two texels in from its edge), else the far one: one
             // fetch either way, since a software rasteriser pays for both sides of a branch.
-            float margin = shadowMargins.x;
+            float margin = 2.0 / max(shadowParts.y, 1.0);
             bool near = shadowSquares == 2 && all(greaterThan(fragNear, vec3(margin, margin, 0.0))) && all(lessThan(fragNear, vec3(1.0 - margin, 1.0 - margin, 1.0)));
             vec3 p = near ? fragNear : fragFar;
-            margin = near ? 0.0 : shadowMargins.y;
+            margin = near ? 0.0 : 2.0 / max(shadowParts.w, 1.0);
             if (any(lessThan(p.xy, vec2(margin))) || any(greaterThan(p.xy, vec2(1.0 - margin))) || p.z >= 1.0) return 1.0;
             vec3 part = near ? vec3(shadowParts.xy, shadowBias.x) : vec3(shadowParts.zw, shadowBias.y);
             return sunVisible(p, part.x, part.y, part.z * grazing);
@@ -144,16 +139,15 @@ public sealed class LitShader : IDisposable
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 color = base.rgb;
-            // One square root serves the view direction and the fog's distance.
-            float toEye2 = max(dot(fragToEye, fragToEye), 1e-12);
-            float nearness = inversesqrt(toEye2);
             if (unlit == 0)
             {
                 vec3 n = normalize(fragNormal);
-                float facing = dot(n, sunward);
+                vec3 l = -lightDir;
+                float facing = dot(n, l);
                 float diffuse = max(facing, 0.0);
                 if (diffuse > 0.0) diffuse *= sunVisible(1.0 - facing);
-                vec3 h = normalize(sunward + fragToEye * nearness);
+                vec3 v = normalize(viewPos - fragPosition);
+                vec3 h = normalize(l + v);
                 // x to the 32nd by squaring: much cheaper than pow on a software rasteriser.
                 float s = max(dot(n, h), 0.0);
                 s *= s; s *= s; s *= s; s *= s; s *= s;
@@ -164,7 +158,8 @@ public sealed class LitShader : IDisposable
             color += emission;
             if (fogOn == 1 && unlit == 0)
             {
-                float f = clamp(fogRamp.x * (toEye2 * nearness) + fogRamp.y, 0.0, 1.0);
+                float d = length(viewPos - fragPosition);
+                float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
                 color = mix(color, fogColor, f);
             }
             finalColor = vec4(color, base.a * fragOpacity);
@@ -172,8 +167,8 @@ public sealed class LitShader : IDisposable
         """;
 
     private readonly int groundAmbient, grade;
-    private readonly int uvTransform, sunward, lightColor, ambient, viewPos, emission, unlit, fogOn, fogColor, fogRamp;
-    private readonly int nearVP, farVP, shadowSquares, shadowAtlas, shadowParts, shadowBias, shadowMargins;
+    private readonly int uvTransform, lightDir, lightColor, ambient, viewPos, emission, unlit, fogOn, fogColor, fogRange;
+    private readonly int nearVP, farVP, shadowSquares, shadowAtlas, shadowParts, shadowBias;
 
     /// <param name="comparesDepth">The shadow maps compare depths in the driver (<see cref="DepthCompare"/>).</param>
     public LitShader(bool comparesDepth = false)
@@ -181,7 +176,7 @@ public sealed class LitShader : IDisposable
         FragmentSource = comparesDepth ? Fragment.Insert(Fragment.IndexOf('\n') + 1, "#define SUN_COMPARE\n") : Fragment;
         Shader = RL.LoadShaderFromMemory(Vertex, FragmentSource);
         uvTransform = RL.GetShaderLocation(Shader, "uvTransform");
-        sunward = RL.GetShaderLocation(Shader, "sunward");
+        lightDir = RL.GetShaderLocation(Shader, "lightDir");
         lightColor = RL.GetShaderLocation(Shader, "lightColor");
         ambient = RL.GetShaderLocation(Shader, "ambient");
         groundAmbient = RL.GetShaderLocation(Shader, "groundAmbient");
@@ -191,14 +186,13 @@ public sealed class LitShader : IDisposable
         unlit = RL.GetShaderLocation(Shader, "unlit");
         fogOn = RL.GetShaderLocation(Shader, "fogOn");
         fogColor = RL.GetShaderLocation(Shader, "fogColor");
-        fogRamp = RL.GetShaderLocation(Shader, "fogRamp");
+        fogRange = RL.GetShaderLocation(Shader, "fogRange");
         nearVP = RL.GetShaderLocation(Shader, "nearVP");
         farVP = RL.GetShaderLocation(Shader, "farVP");
         shadowSquares = RL.GetShaderLocation(Shader, "shadowSquares");
         shadowAtlas = RL.GetShaderLocation(Shader, "shadowAtlas");
         shadowParts = RL.GetShaderLocation(Shader, "shadowParts");
         shadowBias = RL.GetShaderLocation(Shader, "shadowBias");
-        shadowMargins = RL.GetShaderLocation(Shader, "shadowMargins");
         // The shadow map rides in a material map slot, so raylib binds it with the albedo.
         unsafe { Shader.Locs[(int)ShaderLocationIndex.MapDiffuse + ShadowMapSlot] = RL.GetShaderLocation(Shader, "shadowMap"); }
     }
@@ -218,20 +212,13 @@ public sealed class LitShader : IDisposable
     {
         RL.SetShaderValue(Shader, groundAmbient, groundLight, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, grade, tintSaturation, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, sunward, -lightDirection, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, lightDir, lightDirection, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, ambient, ambientLight, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(Shader, fogOn, fog ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, fogRamp, FogRamp(fogStartEnd), ShaderUniformDataType.Vec2);
-    }
-
-    /// <summary>The fog's share as a straight line in distance: nothing before its start, all of it at its end.</summary>
-    internal static Vector2 FogRamp(Vector2 startEnd)
-    {
-        var span = MathF.Max(startEnd.Y - startEnd.X, 0.001f);
-        return new Vector2(1f / span, -startEnd.X / span);
+        RL.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Sun shadows for the frame: the squares as the shader reads them from <paramref name="map"/> (no far square turns shadows off).</summary>
@@ -242,7 +229,6 @@ public sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, shadowAtlas, u.Atlas, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, shadowParts, u.Parts, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, shadowBias, u.Bias, ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(Shader, shadowMargins, u.Margins, ShaderUniformDataType.Vec2);
         RL.SetShaderValueMatrix(Shader, nearVP, u.NearViewProjection);
         RL.SetShaderValueMatrix(Shader, farVP, u.FarViewProjection);
     }
