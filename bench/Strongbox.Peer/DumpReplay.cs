@@ -53,8 +53,7 @@ public sealed unsafe class DumpReplay : IDisposable
         foreach (var m in dump.GetProperty("meshes").EnumerateObject()) meshes[int.Parse(m.Name)] = MeshOf(m.Value);
         foreach (var t in dump.GetProperty("textures").EnumerateObject()) textures[int.Parse(t.Name)] = TextureOf(t.Value);
         draws = dump.GetProperty("draws").EnumerateArray().Select(DrawOf).Where(d => d.Pass != "shadow").ToArray();
-        if (dump.TryGetProperty("shadow", out var shadow)) shadows = new PeerShadows(shadow, lit, depthMaterial, meshes, dump.GetProperty("draws"),
-            shaders.GetProperty("litFragment").GetString()?.Contains("#define SUN_COMPARE", StringComparison.Ordinal) == true);
+        if (dump.TryGetProperty("shadow", out var shadow)) shadows = new PeerShadows(shadow, lit, depthMaterial, meshes, dump.GetProperty("draws"));
         overlay = dump.GetProperty("overlay").EnumerateArray().Select(ItemOf).ToArray();
         var fontInfo = dump.GetProperty("font");
         if (fontInfo.GetProperty("path").GetString() is { } path && File.Exists(path))

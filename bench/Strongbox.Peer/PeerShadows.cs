@@ -17,17 +17,12 @@ public sealed partial class PeerShadows : IDisposable
     private readonly Square[] squares;
     private long frame;
 
-    public PeerShadows(JsonElement shadow, Shader lit, Material depthMaterial, IReadOnlyDictionary<int, Mesh> meshes, JsonElement draws, bool compares)
+    public PeerShadows(JsonElement shadow, Shader lit, Material depthMaterial, IReadOnlyDictionary<int, Mesh> meshes, JsonElement draws)
     {
         Width = shadow.GetProperty("width").GetInt32();
         Height = shadow.GetProperty("height").GetInt32();
         (keptFbo, keptDepth) = Target(Width, Height);
         (workFbo, workDepth) = Target(Width, Height);
-        if (compares)
-        {
-            PeerDepthCompare.Enable(keptDepth);
-            PeerDepthCompare.Enable(workDepth);
-        }
         squares = shadow.GetProperty("squares").EnumerateArray().Select(s => new Square
         {
             Left = s.GetProperty("left").GetInt32(),

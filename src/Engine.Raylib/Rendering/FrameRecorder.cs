@@ -23,12 +23,12 @@ public sealed class FrameRecorder
     private readonly Dictionary<string, object> frame = new();
     private (int Square, bool Still) shadowGroup;
 
-    internal FrameRecorder(string litFragment)
+    internal FrameRecorder()
     {
         frame["shaders"] = new Dictionary<string, string>
         {
             ["litVertex"] = LitShader.Vertex,
-            ["litFragment"] = litFragment,
+            ["litFragment"] = LitShader.Fragment,
             ["skyVertex"] = SkyShader.Vertex,
             ["skyFragment"] = SkyShader.Fragment,
             ["depthVertex"] = ShadowMap.Vertex,

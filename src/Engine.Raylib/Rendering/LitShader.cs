@@ -10,8 +10,7 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// baked into vertex colours, a colour grade,
 /// texture offset and scale, emission, an unlit switch, linear distance fog and the sun's
 /// shadow in two squares (sharp near the player, coarse further out) read from one map with
-/// one bilinear depth comparison per pixel: the driver's own filtered shadow lookup where it
-/// compares depths, else a single four-texel gather blended in the shader.
+/// one bilinear depth comparison (a single four-texel gather) per pixel.
 /// Positions and directions are in raylib's (mirrored) world.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -69,13 +68,8 @@ public sealed class LitShader : IDisposable
         in float fragSunShare;
         in float fragOpacity;
         uniform sampler2D texture0;
-        // Both squares side by side in one depth texture; where the driver compares depths itself,
-        // a lookup gives the lit share of the four nearest texels, blended.
-        #ifdef SUN_COMPARE
-        uniform sampler2DShadow shadowMap;
-        #else
+        // Both squares side by side in one depth texture.
         uniform sampler2D shadowMap;
-        #endif
         // 0 no shadows, 1 the far square only, 2 both.
         uniform int shadowSquares;
         // The map's size in texels, and one over it.
@@ -101,9 +95,6 @@ public sealed class LitShader : IDisposable
         // depth, blended by where p lies between them.
         float sunVisible(vec3 p, float left, float size, float bias)
         {
-        #ifdef SUN_COMPARE
-            return texture(shadowMap, vec3((vec2(left, 0.0) + p.xy * size) * shadowAtlas.zw, p.z - bias));
-        #else
             vec2 t = vec2(left, 0.0) + p.xy * size - 0.5;
             vec2 c = floor(t);
             vec2 f = t - c;
@@ -118,7 +109,6 @@ public sealed class LitShader : IDisposable
                 texelFetch(shadowMap, i + ivec2(1, 0), 0).r < z, texelFetch(shadowMap, i, 0).r < z);
         #endif
             return 1.0 - mix(mix(s.w, s.z, f.x), mix(s.x, s.y, f.x), f.y);
-        #endif
         }
         float sunVisible(float slope)
         {
@@ -170,11 +160,9 @@ public sealed class LitShader : IDisposable
     private readonly int uvTransform, lightDir, lightColor, ambient, viewPos, emission, unlit, fogOn, fogColor, fogRange;
     private readonly int nearVP, farVP, shadowSquares, shadowAtlas, shadowParts, shadowBias;
 
-    /// <param name="comparesDepth">The shadow maps compare depths in the driver (<see cref="DepthCompare"/>).</param>
-    public LitShader(bool comparesDepth = false)
+    public LitShader()
     {
-        FragmentSource = comparesDepth ? Fragment.Insert(Fragment.IndexOf('\n') + 1, "#define SUN_COMPARE\n") : Fragment;
-        Shader = RL.LoadShaderFromMemory(Vertex, FragmentSource);
+        Shader = RL.LoadShaderFromMemory(Vertex, Fragment);
         uvTransform = RL.GetShaderLocation(Shader, "uvTransform");
         lightDir = RL.GetShaderLocation(Shader, "lightDir");
         lightColor = RL.GetShaderLocation(Shader, "lightColor");
@@ -201,9 +189,6 @@ public sealed class LitShader : IDisposable
     public const int ShadowMapSlot = (int)MaterialMapIndex.Occlusion;
 
     public Shader Shader { get; }
-
-    /// <summary>The fragment program as compiled, with this driver's switches.</summary>
-    public string FragmentSource { get; }
 
     /// <summary>False when the driver refused the program (raylib then falls back to its default one).</summary>
     public bool IsReady => RL.IsShaderValid(Shader);

@@ -12,7 +12,7 @@ public sealed partial class RaylibRenderer
         set
         {
             pendingDump = value;
-            Recorder = value is null ? null : new FrameRecorder(lit.FragmentSource);
+            Recorder = value is null ? null : new FrameRecorder();
         }
     }
 

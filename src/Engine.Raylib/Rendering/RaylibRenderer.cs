@@ -83,11 +83,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         var driver = GlDriver.RendererName();
         textures = new TextureLibrary(new TextureCache(textureCacheFolder, log), GlDriver.IsSoftware(driver));
         log.Debug.Write($"Textures filtered {textures.Filter} on {driver ?? "an unnamed driver"}.");
-        // One filtered fetch for the sun's shadow where the driver can compare depths itself.
-        var compares = DepthCompare.Available();
-        keptShadows.Compares = compares;
-        shadowMap.Compares = compares;
-        lit = new LitShader(compares);
+        lit = new LitShader();
         if (!lit.IsReady) log.Error("The lighting shader did not compile; surfaces are drawn unlit.");
         sky = new SkyShader();
         depthShader = RL.LoadShaderFromMemory(ShadowMap.Vertex, ShadowMap.Fragment);

@@ -52,9 +52,6 @@ public sealed class ShadowMap : IDisposable
 
     public bool IsReady => framebuffer != 0 && depth != 0;
 
-    /// <summary>Whether maps made from now on compare depths in the driver (the lit shader must then read them as shadow samplers).</summary>
-    internal bool Compares { get; set; }
-
     public Texture2D Depth => new() { Id = depth, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
 
     /// <summary>Makes the map <paramref name="width"/> by <paramref name="height"/> texels (0 frees it); false when the driver refuses it.</summary>
@@ -68,7 +65,6 @@ public sealed class ShadowMap : IDisposable
         framebuffer = Rlgl.LoadFramebuffer();
         depth = Rlgl.LoadTextureDepth(width, height, false);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (Compares) DepthCompare.Enable(depth);
         if (Rlgl.FramebufferComplete(framebuffer)) return true;
         Free();
         Width = Height = 0;
