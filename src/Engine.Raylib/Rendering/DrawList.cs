@@ -6,8 +6,12 @@ namespace Strongbox.Engine.Raylib.Rendering;
 /// <summary>A pass's draw items, kept between frames so filling and sorting them allocates nothing once grown.</summary>
 internal sealed class DrawList
 {
-    private DrawItem[] items = new DrawItem[256];
-    private DrawOrder[] order = new DrawOrder[256];
+    // Room for the busiest views the levels show (about a thousand items), so a scene never
+    // grows the list mid-play the first time a fuller view comes round.
+    private const int StartCapacity = 2048;
+
+    private DrawItem[] items = new DrawItem[StartCapacity];
+    private DrawOrder[] order = new DrawOrder[StartCapacity];
 
     public int Count { get; private set; }
 

@@ -6,7 +6,8 @@ namespace Strongbox.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The one surface shader: a directional light (diffuse and a little specular), hemisphere
-/// ambient (sky above, ground bounce below, worked out per vertex), a colour grade,
+/// ambient (sky above, ground bounce below, worked out per vertex) dimmed by the occlusion
+/// baked into vertex colours, a colour grade,
 /// texture offset and scale, emission, an unlit switch, linear distance fog and the sun's
 /// shadow in two squares (sharp near the player, coarse further out) read from one map with
 /// one bilinear depth comparison (a single four-texel gather) per pixel.
@@ -19,6 +20,8 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        // Grey: the share of light a vertex keeps where other surfaces crowd it (white on shared meshes).
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -29,6 +32,8 @@ public sealed class LitShader : IDisposable
         uniform vec3 groundAmbient;
         out vec3 fragPosition;
         out vec3 fragAmbient;
+        out float fragSunShare;
+        out float fragOpacity;
         out vec3 fragNear;
         out vec3 fragFar;
         out vec2 fragTexCoord;
@@ -40,7 +45,10 @@ public sealed class LitShader : IDisposable
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             // Sky light from above, ground bounce from below: it follows the normal, which is
             // constant across a flat face, so a vertex works it out for all its pixels.
-            fragAmbient = mix(groundAmbient, ambient, fragNormal.y * 0.5 + 0.5);
+            // A crowded corner loses the sky's light, and some of the sun's bounce off its neighbours.
+            fragAmbient = mix(groundAmbient, ambient, fragNormal.y * 0.5 + 0.5) * vertexColor.r;
+            fragSunShare = 0.4 + 0.6 * vertexColor.r;
+            fragOpacity = vertexColor.a;
             // The sun's projections are orthographic, so they interpolate straight across a triangle.
             fragNear = (nearVP * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
             fragFar = (farVP * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
@@ -57,6 +65,8 @@ public sealed class LitShader : IDisposable
         in vec3 fragNear;
         in vec3 fragFar;
         in vec3 fragAmbient;
+        in float fragSunShare;
+        in float fragOpacity;
         uniform sampler2D texture0;
         // Both squares side by side in one depth texture.
         uniform sampler2D shadowMap;
@@ -132,7 +142,7 @@ public sealed class LitShader : IDisposable
                 float s = max(dot(n, h), 0.0);
                 s *= s; s *= s; s *= s; s *= s; s *= s;
                 float specular = diffuse > 0.0 ? s * 0.2 : 0.0;
-                color = base.rgb * (fragAmbient + lightColor * diffuse) + lightColor * specular;
+                color = base.rgb * (fragAmbient + lightColor * (diffuse * fragSunShare)) + lightColor * specular;
                 color = mix(vec3(dot(color, vec3(0.299, 0.587, 0.114))), color, grade.w) * grade.rgb;
             }
             color += emission;
@@ -142,7 +152,7 @@ public sealed class LitShader : IDisposable
                 float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
                 color = mix(color, fogColor, f);
             }
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(color, base.a * fragOpacity);
         }
         """;
 

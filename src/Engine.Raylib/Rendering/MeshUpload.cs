@@ -33,7 +33,24 @@ public static class MeshUpload
             mesh.TexCoords[i * 2 + 1] = t.Y;
         }
         for (var i = 0; i < data.Indices.Count; i++) mesh.Indices[i] = data.Indices[i];
+        // Occlusion rides in the colour channels as grey, opacity in alpha; a mesh with neither gets raylib's white default.
+        var shaded = data.Occlusion.Count == count;
+        var faded = data.Opacity.Count == count;
+        if (shaded || faded)
+        {
+            mesh.Colors = (byte*)RL.MemAlloc((uint)(count * 4));
+            for (var i = 0; i < count; i++)
+            {
+                var grey = Byte(shaded ? data.Occlusion[i] : 1f);
+                mesh.Colors[i * 4] = grey;
+                mesh.Colors[i * 4 + 1] = grey;
+                mesh.Colors[i * 4 + 2] = grey;
+                mesh.Colors[i * 4 + 3] = Byte(faded ? data.Opacity[i] : 1f);
+            }
+        }
         RL.UploadMesh(ref mesh, false);
         return mesh;
     }
+
+    private static byte Byte(float share) => (byte)Math.Clamp(MathF.Round(share * 255f), 0f, 255f);
 }

@@ -39,6 +39,7 @@ public static class PrimitiveMeshes
             PrimitiveShape.Plane => Plane(),
             PrimitiveShape.Quad => Quad(),
             PrimitiveShape.Cone => Cone(),
+            PrimitiveShape.Disc => Disc(),
             _ => Cube(),
         };
     }
@@ -128,6 +129,38 @@ public static class PrimitiveMeshes
             m.AddTriangle(a, b, tip, Around(slope, pm));
         }
         AddDisc(m, 0.5f, -0.5f, -Vector3.UnitY);
+        return m;
+    }
+
+    // A disc's rings from the middle out and how solid each is: dense in the middle, soft to nothing at the rim.
+    private static readonly float[] DiscRadii = [0f, 0.18f, 0.32f, 0.42f, 0.5f];
+    private static readonly float[] DiscOpacity = [1f, 0.85f, 0.45f, 0.15f, 0f];
+
+    private static MeshData Disc()
+    {
+        var m = new MeshData();
+        var n = Vector3.UnitY;
+        const int around = 24;
+        for (var ring = 0; ring < DiscRadii.Length; ring++)
+            for (var s = 0; s < (ring == 0 ? 1 : around); s++)
+            {
+                var a = s * MathF.Tau / around;
+                var p = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * DiscRadii[ring];
+                m.Opacity.Add(DiscOpacity[ring]);
+                m.AddVertex(p, n, new Vector2(p.X + 0.5f, 0.5f - p.Z));
+            }
+        for (var s = 0; s < around; s++) m.AddTriangle(0, 1 + s, 1 + (s + 1) % around, n);
+        for (var ring = 1; ring + 1 < DiscRadii.Length; ring++)
+        {
+            var inner = 1 + (ring - 1) * around;
+            var outer = inner + around;
+            for (var s = 0; s < around; s++)
+            {
+                var next = (s + 1) % around;
+                m.AddTriangle(inner + s, outer + s, outer + next, n);
+                m.AddTriangle(inner + s, outer + next, inner + next, n);
+            }
+        }
         return m;
     }
 

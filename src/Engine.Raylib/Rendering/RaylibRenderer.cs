@@ -42,6 +42,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly DrawList opaque = new();
     private readonly DrawList transparent = new();
     private readonly DrawList blobs = new();
+    private readonly BakedOcclusion occlusion = new();
     private Raylib_cs.Material material;
     private Raylib_cs.Material depthMaterial;
     private readonly Shader depthShader;
@@ -129,6 +130,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         triangles = 0;
         ApplyShadowSetting();
         var registry = host.Render;
+        occlusion.Follow(host.Scenes.LoadCount, registry, log);
         Stats.Renderers = registry.Renderers.Length;
         var settings = host.RenderSettings;
         var cam = registry.MainCamera;
@@ -234,7 +236,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
                 // Nearest first, so the depth test turns away the hidden pixels of what follows; the
                 // ground and other huge shapes go last, as they lie behind most of what stands on them.
                 var key = radius > HugeRadius ? far + radius : distance - radius;
-                opaque.Add(r.Material, MeshSlot(shape, detail), model, key);
+                var slot = occlusion.TryGet(r, out var baked) ? meshes.Length + baked : MeshSlot(shape, detail);
+                opaque.Add(r.Material, slot, model, key);
                 if (wantBlobs && r.CastShadows) AddBlob(r, world, radius, distance);
             }
         }
@@ -330,10 +333,14 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = textures[m.Texture];
         map.Color = WorldConversion.ToRaylib(m.Color);
-        RL.DrawMesh(meshes[mesh], material, model);
+        // Slots past the shared meshes are the scene's baked ones; a recorded frame names the
+        // shared shape, which the replaying program has.
+        var shared = mesh < meshes.Length;
+        var drawn = shared ? meshes[mesh] : occlusion[mesh - meshes.Length];
+        RL.DrawMesh(drawn, material, model);
         drawCalls++;
-        triangles += meshTriangles[mesh];
-        Recorder?.Mesh(mesh, m, model, pass);
+        triangles += drawn.TriangleCount;
+        Recorder?.Mesh(shared ? mesh : MeshSlot(occlusion.ShapeOf(mesh - meshes.Length), 0), m, model, pass);
     }
 
     private unsafe void BindShadowMap(bool on) =>
@@ -369,6 +376,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             RL.UnloadMesh(meshes[i]);
         }
         textures.Dispose();
+        occlusion.Dispose();
         // The materials' maps are raylib's; their shaders are unloaded by the shaders' owners.
         BindShadowMap(false);
         RL.MemFree(material.Maps);

@@ -10,4 +10,7 @@ public enum PrimitiveShape
     Plane,
     Quad,
     Cone,
+
+    /// <summary>A flat round patch facing up, solid at its middle and fading to nothing at its rim: a soft contact shadow.</summary>
+    Disc,
 }

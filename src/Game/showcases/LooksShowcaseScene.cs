@@ -15,7 +15,8 @@ namespace Strongbox.Game.Showcases;
 /// A look-over room for the weapon and soldier models: every weapon laid out on a table, three
 /// soldiers of different sides behind it. "LooksShowcaseN" has the weapon of slot N in hand
 /// before a plain wall; "LooksShowcaseTable" stands close to the table; "LooksShowcaseSoldiers" stands close to the soldiers;
-/// "LooksShowcaseCover" stands back from them, with the middle one crouched behind sandbags.
+/// "LooksShowcaseCover" stands back from them, with the middle one crouched behind sandbags;
+/// "LooksShowcaseCorner" faces a crate in the corner of two walls, where surfaces meet.
 /// </summary>
 public static class LooksShowcaseScene
 {
@@ -24,9 +25,10 @@ public static class LooksShowcaseScene
     public const string TableName = Name + "Table";
     public const string BodyName = Name + "Body";
     public const string CoverName = Name + "Cover";
+    public const string CornerName = Name + "Corner";
 
     public static string[] Names { get; } =
-        [Name, SoldiersName, TableName, BodyName, CoverName, .. Enumerable.Range(0, PlayerRigBuilder.StockSlots.Length).Select(slot => Name + slot)];
+        [Name, SoldiersName, TableName, BodyName, CoverName, CornerName, .. Enumerable.Range(0, PlayerRigBuilder.StockSlots.Length).Select(slot => Name + slot)];
 
     public static void Build(Scene scene)
     {
@@ -46,6 +48,7 @@ public static class LooksShowcaseScene
             TableName => new Vector3(0f, 0f, 0.45f),
             BodyName => new Vector3(-3f, 0f, 0f),
             CoverName => new Vector3(3.4f, 0f, -0.8f),
+            CornerName => new Vector3(6.6f, 0f, 0.4f),
             Name => Vector3.Zero,
             // With a weapon to look at, stand clear of the table before a plain wall.
             _ => new Vector3(4f, 0f, 2f),
@@ -58,6 +61,7 @@ public static class LooksShowcaseScene
         weapons.FirstWeapon = slot;
         rig.Look.ManagesCursor = false;
         if (scene.Name == BodyName) ShowFallen(scene, player);
+        if (scene.Name == CornerName) BuildCorner(scene);
     }
 
     // A fallen soldier of each setting laid out at the player's feet, each with the ammunition it leaves, and a crate beyond.
@@ -72,6 +76,20 @@ public static class LooksShowcaseScene
         }
         scene.Host.Instantiate(Content.Props.AmmoCrateProp.Template, new Vector3(-5.3f, 0f, 3.3f), Rotations.FromEuler(0f, 25f, 0f));
         player.AddComponent<StartLookingDown>();
+    }
+
+    // A side wall closing the back wall's end, and a crate standing in the corner they make.
+    private static void BuildCorner(Scene scene)
+    {
+        Solid(scene, "Side Wall", new Vector3(9.8f, 2f, 4f), new Vector3(0.4f, 4f, 6f), new Color(0.7f, 0.7f, 0.68f), TextureKind.Bricks);
+        Solid(scene, "Corner Crate", new Vector3(8.6f, 0.5f, 5.9f), new Vector3(1f, 1f, 1f), new Color(0.85f, 0.7f, 0.5f), TextureKind.Planks);
+        Solid(scene, "Floor Crate", new Vector3(5.4f, 0.4f, 4.4f), new Vector3(0.8f, 0.8f, 0.8f), new Color(0.85f, 0.7f, 0.5f), TextureKind.Planks);
+        // A soldier at rest beside them, to show a figure standing on the floor.
+        var npc = CharacterBuilder.BuildCharacter(scene.Host, Looks.For(Zone.TrainStation) with { Name = "Corner Soldier" });
+        npc.Root.Transform.Position = new Vector3(7.3f, 0f, 4.6f);
+        npc.Root.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
+        npc.Logic.StandWatch = true;
+        npc.Logic.SightRange = 0f;
     }
 
     private static void BuildTable(Scene scene)

@@ -64,6 +64,9 @@ public static partial class CharacterBuilder
     private static CharacterRig AddBody(EngineHost host, GameObject root, CharacterLook look, bool armed = true)
     {
         var model = host.CreateObject("Model", root.Transform);
+        // A soft dark patch at the feet, so a figure stands on the ground even where no sun shadow falls.
+        Shapes.Add(host, root.Transform, "Contact Shadow", PrimitiveShape.Disc, new Vector3(0f, 0.02f, 0f), new Vector3(0.95f, 1f, 0.95f),
+            new Material(new Color(0f, 0f, 0f, 0.55f)) { Unlit = true }, castShadows: false);
         var hits = armed;
         var hips = Joint(host, model, "Hips", new Vector3(0f, HipHeight, 0f));
         var outfit = new Outfit(host, look);

@@ -27,6 +27,9 @@ public static class CoverProps
         p.SolidShape("Barrel Body", PrimitiveShape.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), paint, TextureKind.Noise);
         foreach (var y in new[] { 0.3f, 0.9f })
             p.Visual("Barrel Hoop", PrimitiveShape.Cylinder, new Vector3(0f, y, 0f), new Vector3(0.84f, 0.06f, 0.84f), Palette.DarkSteel);
+        // Round, so the box occlusion misses it: a soft patch where it stands.
+        Shapes.Add(p.Parent, "Contact Shadow", PrimitiveShape.Disc, new Vector3(0f, 0.02f, 0f), new Vector3(1.25f, 1f, 1.25f),
+            new Material(new Color(0f, 0f, 0f, 0.5f)) { Unlit = true }, castShadows: false);
     }
 
     /// <summary>A red barrel tagged "explosive"; a rocket or a scene event can set it off.</summary>
