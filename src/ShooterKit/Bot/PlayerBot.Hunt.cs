@@ -6,6 +6,15 @@ namespace Strongbox.ShooterKit.Bot;
 // Where to go when nobody is in the open: the radar's dots first, then the places worth a look.
 public sealed partial class PlayerBot
 {
+    // Peeking round the same dot this long without a sight of the body: something the map does
+    // not show is in between, so the bot stops and looks round, then tries elsewhere for a while.
+    private const float PeekGiveUpSeconds = 10f;
+    private const float PeekPauseSeconds = 2f;
+
+    private Transform? peekingAt;
+    private float peekSince;
+    private float lastPeekAt = -1f;
+
     private Vector3? HuntGoal(Vector3 at, BotTarget? onRadar, bool held)
     {
         var stuck = legs.Stalls >= StallsBeforeGivingUp || !legs.PathFound;
@@ -28,6 +37,14 @@ public sealed partial class PlayerBot
             // Right there and still no shot: a pillar, a crate or a hostage is in between, so step round it.
             if (!stuck && onRadar is { } close && (!close.Clear || held) && close.Distance < PeekRange)
             {
+                if (lastDotOf is not null && GivesUpPeeking(lastDotOf))
+                {
+                    outOfReach[lastDotOf] = clock + OutOfReachSeconds;
+                    lastDot = null;
+                    lastDotOf = null;
+                    legs.Stop();
+                    return null;
+                }
                 var away = Flat(close.Place - at);
                 // The side that worked stays first choice: trying the other side every other frame
                 // on a narrow roof, where one side is a drop, stops the bot as often as it starts it.
@@ -67,6 +84,19 @@ public sealed partial class PlayerBot
         }
         legs.Stop();
         return searchIndex >= 0 ? points[searchIndex] : null;
+    }
+
+    private bool GivesUpPeeking(Transform marker)
+    {
+        if (marker != peekingAt || clock - lastPeekAt > PeekPauseSeconds)
+        {
+            peekingAt = marker;
+            peekSince = clock;
+        }
+        lastPeekAt = clock;
+        if (clock - peekSince < PeekGiveUpSeconds) return false;
+        peekingAt = null;
+        return true;
     }
 
     private bool IsOutOfReach(Transform marker) => outOfReach.TryGetValue(marker, out var until) && clock < until;
