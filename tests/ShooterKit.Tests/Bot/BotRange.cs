@@ -36,7 +36,7 @@ internal sealed class BotRange : IDisposable
     /// <param name="mission">What the bot is told to do; by default it hunts everything on the radar.</param>
     /// <param name="rebind">Changes to the player's bindings, made before the bot takes the controls.</param>
     public static BotRange Create(Vector3 dummyAt, bool wall = false, BotSkill? skill = null,
-        IBotMission? mission = null, Action<ActionMap>? rebind = null, bool radar = true)
+        IBotMission? mission = null, Action<ActionMap>? rebind = null, bool radar = true, bool booth = false)
     {
         var test = KitTestHost.ForScene(scene =>
         {
@@ -58,6 +58,18 @@ internal sealed class BotRange : IDisposable
                 perch.Transform.Position = dummyAt with { Y = dummyAt.Y / 2f };
                 perch.AddComponent<BoxCollider>().Size = new Vector3(1f, dummyAt.Y, 1f);
             }
+            // Four walls round the dummy, close: on the radar and never in sight.
+            if (booth)
+                foreach (var (offset, size) in new[]
+                {
+                    (new Vector3(0f, 1.5f, 0.5f), new Vector3(1.2f, 3f, 0.1f)), (new Vector3(0f, 1.5f, -0.5f), new Vector3(1.2f, 3f, 0.1f)),
+                    (new Vector3(0.55f, 1.5f, 0f), new Vector3(0.1f, 3f, 1.1f)), (new Vector3(-0.55f, 1.5f, 0f), new Vector3(0.1f, 3f, 1.1f)),
+                })
+                {
+                    var side = scene.Create("Booth");
+                    side.Transform.Position = dummyAt + offset;
+                    side.AddComponent<BoxCollider>().Size = size;
+                }
             if (wall)
             {
                 var w = scene.Create("Wall");

@@ -48,4 +48,23 @@ public sealed class PlayerBotTests
         range.Test.RunUntil(() => range.Dummy.Hits.Count > 0, 4f);
         Assert.True(Vector3.Dot(range.View.Forward, -Vector3.UnitZ) > 0.95f);
     }
+
+    [Fact]
+    public void A_dot_it_cannot_get_a_sight_of_up_close_is_left_for_a_while_instead_of_circled_for_good()
+    {
+        using var range = BotRange.Create(new Vector3(0f, 0f, 8f), booth: true);
+        var dummy = range.Dummy.Transform.Position;
+        var me = range.Host.FindWithTag("Player")!.Transform;
+
+        range.Test.RunFor(14f);
+        // A player who has walked round a closed booth for a while goes to try elsewhere.
+        var farthest = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            range.Test.RunFor(0.25f);
+            farthest = MathF.Max(farthest, Vector3.Distance(me.Position with { Y = 0f }, dummy));
+        }
+        Assert.True(farthest > 8f, $"still round the booth after 24 s: never more than {farthest:0.0} m from it");
+        Assert.Equal(0, range.Bot.Tally.ShotsFired);
+    }
 }
