@@ -121,23 +121,9 @@ public sealed class BotPathPlanningTests
     }
 
     /// <summary>An enemy right there, and a hostage, say, always in the line of fire.</summary>
-    private sealed class AlwaysHeld : IBotMission
+    private sealed class AlwaysHeld : StandInMission
     {
-        public IReadOnlyList<Vector3> SearchPoints => [];
-
-        public BotOrder NextOrder() => BotOrder.Hunt;
-
-        public bool TryGetMarker(out Vector3 point)
-        {
-            point = default;
-            return false;
-        }
-
-        public bool EdgeWarningShown => false;
-
-        public bool IsHostile(in MinimapBlip blip) => true;
-
-        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
+        public override bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
     }
 
     [Fact]

@@ -88,22 +88,5 @@ internal sealed class BotRange : IDisposable
     public void Dispose() => Test.Dispose();
 
     /// <summary>Hunts whatever shows on the radar; no places to search.</summary>
-    private sealed class HuntEverything : IBotMission
-    {
-        public IReadOnlyList<Vector3> SearchPoints => [];
-
-        public BotOrder NextOrder() => BotOrder.Hunt;
-
-        public bool TryGetMarker(out Vector3 point)
-        {
-            point = default;
-            return false;
-        }
-
-        public bool EdgeWarningShown => false;
-
-        public bool IsHostile(in MinimapBlip blip) => true;
-
-        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
-    }
+    private sealed class HuntEverything : StandInMission;
 }

@@ -16,23 +16,13 @@ public sealed class BotSafetyTests
     private static readonly Vector3 HostageAt = new(0.45f, 0f, 0.9f);
 
     /// <summary>Go to the hostage; never fire along a line that passes within half a metre of them.</summary>
-    private sealed class FreeTheHostage : IBotMission
+    private sealed class FreeTheHostage : StandInMission
     {
-        public IReadOnlyList<Vector3> SearchPoints => [];
+        public override BotOrder NextOrder() => BotOrder.Reach(HostageAt);
 
-        public BotOrder NextOrder() => BotOrder.Reach(HostageAt);
+        public override bool IsHostile(in MinimapBlip blip) => blip.Marker.Name == "Guard";
 
-        public bool TryGetMarker(out Vector3 point)
-        {
-            point = default;
-            return false;
-        }
-
-        public bool EdgeWarningShown => false;
-
-        public bool IsHostile(in MinimapBlip blip) => blip.Marker.Name == "Guard";
-
-        public bool HoldFire(Vector3 from, Vector3 to, float missRadius)
+        public override bool HoldFire(Vector3 from, Vector3 to, float missRadius)
         {
             var at = HostageAt + new Vector3(0f, 1.5f, 0f);
             var line = to - from;

@@ -57,22 +57,5 @@ public sealed class BotSidestepTests
         Assert.True(dummyHits.Count >= 3, $"{dummyHits.Count} hits");
     }
 
-    private sealed class HuntOnly : IBotMission
-    {
-        public IReadOnlyList<Vector3> SearchPoints => [];
-
-        public BotOrder NextOrder() => BotOrder.Hunt;
-
-        public bool TryGetMarker(out Vector3 point)
-        {
-            point = default;
-            return false;
-        }
-
-        public bool EdgeWarningShown => false;
-
-        public bool IsHostile(in MinimapBlip blip) => true;
-
-        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
-    }
+    private sealed class HuntOnly : StandInMission;
 }

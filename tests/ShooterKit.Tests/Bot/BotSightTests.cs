@@ -74,25 +74,13 @@ public sealed class BotSightTests
     }
 
     /// <summary>Nobody to fight, and a place worth a look the way a map sweep would list it.</summary>
-    private sealed class SweepListed : IBotMission
+    private sealed class SweepListed : StandInMission
     {
         public static readonly Vector3 Listed = new(0f, 0f, -30f);
 
-        public IReadOnlyList<Vector3> SearchPoints => [Listed];
+        public override IReadOnlyList<Vector3> SearchPoints => [Listed];
 
-        public BotOrder NextOrder() => BotOrder.Hunt;
-
-        public bool TryGetMarker(out Vector3 point)
-        {
-            point = default;
-            return false;
-        }
-
-        public bool EdgeWarningShown => false;
-
-        public bool IsHostile(in Minimap.MinimapBlip blip) => false;
-
-        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => false;
+        public override bool IsHostile(in Minimap.MinimapBlip blip) => false;
     }
 
     [Fact]

@@ -36,22 +36,12 @@ public sealed class PlayerBotBindingsTests
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    private sealed class WalkTo(Vector3 goal) : IBotMission
+    private sealed class WalkTo(Vector3 goal) : StandInMission
     {
-        public IReadOnlyList<Vector3> SearchPoints => [];
+        public override BotOrder NextOrder() => BotOrder.Reach(goal);
 
-        public BotOrder NextOrder() => BotOrder.Reach(goal);
+        public override bool IsHostile(in MinimapBlip blip) => false;
 
-        public bool TryGetMarker(out Vector3 point)
-        {
-            point = default;
-            return false;
-        }
-
-        public bool EdgeWarningShown => false;
-
-        public bool IsHostile(in MinimapBlip blip) => false;
-
-        public bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
+        public override bool HoldFire(Vector3 from, Vector3 to, float missRadius) => true;
     }
 }
