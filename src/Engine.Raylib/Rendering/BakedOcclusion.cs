@@ -66,6 +66,8 @@ internal sealed class BakedOcclusion : IDisposable
             if (bakingFor.Capacity < most) bakingFor.Capacity = most;
             if (boxes.Capacity < most) boxes.Capacity = most;
             ready = new Task<MeshData?[]>(BakeBoxes, boxes);
+            // The first call into a native function binds it, which allocates; done here, at the load.
+            RL.SetTraceLogLevel(TraceLogLevel.Info);
             return;
         }
         if (baking is { IsCompleted: true }) Take(log);
