@@ -10,7 +10,6 @@ using Strongbox.Game.Options;
 using Strongbox.Game.Scenes;
 using Strongbox.Game.Services;
 using Strongbox.Game.State;
-using Strongbox.ShooterKit.Audio;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -55,13 +54,6 @@ if (options.Replay is not null)
 // The menu and every mission start the music bed at once, and it is the longest sound to make:
 // made beside the store, window and renderer set-up, not inside the first scene's start.
 _ = Task.Run(GameSounds.MusicBed.Prepare);
-// The short sounds too, after it: the first shot, hurt or click in play then makes no samples mid-frame.
-_ = Task.Run(static () =>
-{
-    foreach (var clip in GameSounds.Loops) clip.Prepare();
-    foreach (var clip in ShooterSounds.OneShots) clip.Prepare();
-    foreach (var clip in GameSounds.OneShots) clip.Prepare();
-});
 
 string folder;
 try
