@@ -16,7 +16,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private const int SlotBits = 8;
 
     private readonly Log log;
-    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    // Room for every sound the game has, so the first play of one does not grow the table mid-frame.
+    private readonly Dictionary<AudioClip, Sound> sounds = new(64, ReferenceEqualityComparer.Instance);
     private readonly Voice[] voices = new Voice[MaxVoices];
     private bool available;
 

@@ -29,6 +29,12 @@ public sealed class FrameStats
     public double AverageTriangles => steadyFrames > 0 ? steadyTriangles / (double)steadyFrames : 0;
     public long SteadyFrames => steadyFrames;
 
+    /// <summary>
+    /// Leaves out of this frame's count what a tool asked of it (a screenshot for the command
+    /// line): the file write is not the game's, and the summary is about the game's frames.
+    /// </summary>
+    public void SetAside(long allocatedBytes) => lastAllocated += Math.Max(allocatedBytes, 0);
+
     /// <summary>Closes a frame that took <paramref name="seconds"/>.</summary>
     public void EndFrame(float seconds)
     {

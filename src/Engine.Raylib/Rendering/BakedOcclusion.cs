@@ -27,6 +27,8 @@ internal sealed class BakedOcclusion : IDisposable
     private int load = -1;
     private int frames;
     private Task<MeshData?[]>? baking;
+    // The bake's task is made at the load and only started after the settle, so those frames make no garbage.
+    private Task<MeshData?[]>? ready;
     // Made at the load, not in the frames after it: the bake's own frames allocate next to nothing.
     private List<IShapeRenderer> bakingFor = new();
     private List<OcclusionBox> boxes = new();
@@ -34,6 +36,10 @@ internal sealed class BakedOcclusion : IDisposable
     private int uploaded;
     private readonly Stopwatch clock = new();
     private long worked;
+    private int uploadFrames;
+    private bool unreported;
+    private int solids;
+    private Log? log;
 
     public int Count => meshes.Count;
 
@@ -45,6 +51,7 @@ internal sealed class BakedOcclusion : IDisposable
     /// <summary>Follows the scene loads: starts the bake <see cref="SettleFrames"/> after each, and takes its meshes when it is done.</summary>
     public void Follow(int loadCount, RenderRegistry registry, Log log)
     {
+        this.log = log;
         if (loadCount != load)
         {
             Clear();
@@ -58,6 +65,9 @@ internal sealed class BakedOcclusion : IDisposable
             if (shapes.Capacity < most) shapes.Capacity = most;
             if (bakingFor.Capacity < most) bakingFor.Capacity = most;
             if (boxes.Capacity < most) boxes.Capacity = most;
+            ready = new Task<MeshData?[]>(BakeBoxes, boxes);
+            // The first call into a native function binds it, which allocates; done here, at the load.
+            RL.SetTraceLogLevel(TraceLogLevel.Info);
             return;
         }
         if (baking is { IsCompleted: true }) Take(log);
@@ -79,9 +89,12 @@ internal sealed class BakedOcclusion : IDisposable
         }
         versionsAtLoad.Clear();
         // Plain arithmetic over copied boxes, which nothing touches until the next load hands out fresh lists.
-        var work = boxes;
-        baking = Task.Run(() => OcclusionBake.Bake(work));
+        baking = ready;
+        ready = null;
+        baking?.Start(TaskScheduler.Default);
     }
+
+    private static MeshData?[] BakeBoxes(object? boxes) => OcclusionBake.Bake((List<OcclusionBox>)boxes!);
 
     private void Take(Log log)
     {
@@ -100,15 +113,24 @@ internal sealed class BakedOcclusion : IDisposable
     private void Upload(Log log)
     {
         var end = Math.Min(uploaded + UploadsPerFrame, toUpload.Length);
-        for (; uploaded < end; uploaded++)
+        // raylib reports every mesh it uploads, and each report would be a new string in the middle of play.
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        try
         {
-            if (toUpload[uploaded] is not { } data || data.Indices.Count == 0) continue;
-            slots[bakingFor[uploaded]] = meshes.Count;
-            meshes.Add(MeshUpload.Upload(data));
-            shapes.Add(bakingFor[uploaded].Shape);
+            for (; uploaded < end; uploaded++)
+            {
+                if (toUpload[uploaded] is not { } data || data.Indices.Count == 0) continue;
+                slots[bakingFor[uploaded]] = meshes.Count;
+                meshes.Add(MeshUpload.Upload(data));
+                shapes.Add(bakingFor[uploaded].Shape);
+            }
         }
+        finally { RL.SetTraceLogLevel(TraceLogLevel.Info); }
         if (uploaded < toUpload.Length) return;
-        log.Debug.Write($"Baked the occlusion of {meshes.Count} of {toUpload.Length} still solids: {worked} ms aside, then uploaded over {(toUpload.Length + UploadsPerFrame - 1) / UploadsPerFrame} frames.");
+        // Reported when the meshes are dropped (the next load or the exit), so the frames of play build no line.
+        solids = toUpload.Length;
+        uploadFrames = (toUpload.Length + UploadsPerFrame - 1) / UploadsPerFrame;
+        unreported = true;
         toUpload = [];
         bakingFor.Clear();
         uploaded = 0;
@@ -120,6 +142,9 @@ internal sealed class BakedOcclusion : IDisposable
 
     private void Clear()
     {
+        if (unreported) log?.Debug.Write($"Baked the occlusion of {meshes.Count} of {solids} still solids: {worked} ms aside, then uploaded over {uploadFrames} frames.");
+        unreported = false;
+        ready = null;
         // A bake still running belongs to the scene just left: it keeps its own lists, and its meshes are never taken.
         if (baking is not null)
         {

@@ -358,7 +358,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (PendingScreenshot is { } path)
         {
             PendingScreenshot = null;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             LastScreenshotWritten = Screenshot.Write(path, log);
+            Stats.SetAside(GC.GetAllocatedBytesForCurrentThread() - before);
         }
         FinishDump();
         RL.EndDrawing();

@@ -46,6 +46,24 @@ public class FrameTimeOverlayTests
         Assert.True(1f / overlay.deltaTime > 1e6f);
     }
 
+    [Fact]
+    public void A_wavering_frame_time_changes_the_readout_every_frame_without_building_text()
+    {
+        using var host = Overlay<fpsDisplay>();
+        var overlay = host.Get("Fps").GetComponent<fpsDisplay>()!;
+        host.RunFor(2f, frame: 0.016f);
+        var shown = new string[40];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var k = 0; k < shown.Length; k++)
+        {
+            host.Step(0.009f + k * 0.0005f);
+            shown[k] = host.Host.Gui.Commands[0].Text;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(shown.Distinct().Count() > 30, $"{shown.Distinct().Count()} readouts");
+        Assert.Equal(FrameTimeOverlay.Format(overlay.deltaTime), OnlyLabel(host).Text);
+    }
+
     [Theory]
     [InlineData(0f, "0.0 ms (-- fps)")]
     [InlineData(1f / 60f, "16.7 ms (60 fps)")]
