@@ -25,11 +25,20 @@ public static class TextureMetres
     /// <paramref name="size"/>: along the length and height of a wall, or the two sides of a
     /// floor. Whole repeats only, at least one, so the pattern meets itself at the edges.
     /// </summary>
-    public static Vector2 Tiling(PrimitiveShape shape, Vector3 size, float metres)
+    public static Vector2 Tiling(PrimitiveShape shape, Vector3 size, float metres) => Repeats(shape, size, metres, MathF.Round);
+
+    /// <summary>
+    /// As <see cref="Tiling"/>, but a repeat never spans more than <paramref name="metres"/>: whole
+    /// repeats rounded up, so a surface is never textured coarser than asked.
+    /// </summary>
+    public static Vector2 TilingAtMost(PrimitiveShape shape, Vector3 size, float metres) =>
+        Repeats(shape, size, metres, static x => MathF.Ceiling(x - 1e-4f)); // 0.6 / 0.3 is a hair over 2 in floats
+
+    private static Vector2 Repeats(PrimitiveShape shape, Vector3 size, float metres, Func<float, float> whole)
     {
         var flat = shape == PrimitiveShape.Plane || (size.Y <= size.X && size.Y <= size.Z);
         var u = flat ? size.X : MathF.Max(size.X, size.Z);
         var v = flat ? size.Z : size.Y;
-        return new Vector2(MathF.Max(1f, MathF.Round(u / metres)), MathF.Max(1f, MathF.Round(v / metres)));
+        return new Vector2(MathF.Max(1f, whole(u / metres)), MathF.Max(1f, whole(v / metres)));
     }
 }

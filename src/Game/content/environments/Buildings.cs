@@ -43,7 +43,7 @@ public static class Buildings
         var above = h - DoorProp.Height - 0.7f;
         b.Box("Front Wall Over Door", new Vector3(0f, h - above / 2f, -halfZ + Wall / 2f), new Vector3(gap, above, Wall), color, texture, 0f, 1.5f);
         b.Box("Roof", new Vector3(0f, h + 0.15f, 0f), new Vector3(size.X + 0.4f, 0.3f, size.Z + 0.4f), Palette.DarkSteel, TextureKind.Stripes, 0f, 1.5f);
-        b.Visual("Hall Floor", PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(size.X - 1f, 0.04f, size.Z - 1f), Palette.Concrete, TextureKind.Noise, null, 3f);
+        b.Visual("Hall Floor", PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(size.X - 1f, 0.04f, size.Z - 1f), Palette.Concrete, TextureKind.Noise, null, 2f);
         b.Place("Door Frame", new Vector3(0f, 0f, -halfZ + Wall / 2f), 0f, f => DoorProp.Frame(f, color * new Color(0.7f, 0.7f, 0.7f), Wall + 0.1f));
         b.Place(DoorProp.Name, new Vector3(0f, 0f, -halfZ - 0.2f), 0f, d => DoorProp.Populate(d, doorPaint));
         var lamp = b.Visual("Door Lamp", PrimitiveShape.Sphere, new Vector3(0f, DoorProp.Height + 1.2f, -halfZ - 0.3f), new Vector3(0.4f, 0.4f, 0.4f), Palette.Lamp);

@@ -41,10 +41,10 @@ public static class GangsterZoneEnvironment
 
     private static void Ground(PropBuilder g)
     {
-        g.Visual("Pavement", PrimitiveShape.Plane, Vector3.Zero, new Vector3(Half * 2f, 1f, Half * 2f), Palette.Concrete, TextureKind.Noise, null, 3f).CastShadows = false;
+        g.Visual("Pavement", PrimitiveShape.Plane, Vector3.Zero, new Vector3(Half * 2f, 1f, Half * 2f), Palette.Concrete, TextureKind.Noise, null, 2f).CastShadows = false;
         g.Blocker("Ground Collider", new Vector3(0f, -0.5f, 0f), new Vector3(Half * 2f + 20f, 1f, Half * 2f + 20f));
-        g.Visual("Main Street", PrimitiveShape.Cube, new Vector3(0f, 0.01f, 0f), new Vector3(Half * 2f, 0.02f, 12f), Palette.Asphalt, TextureKind.Noise, null, 4f);
-        g.Visual("Cross Street", PrimitiveShape.Cube, new Vector3(0f, 0.012f, 0f), new Vector3(12f, 0.02f, Half * 2f), Palette.Asphalt, TextureKind.Noise, null, 4f);
+        g.Visual("Main Street", PrimitiveShape.Cube, new Vector3(0f, 0.01f, 0f), new Vector3(Half * 2f, 0.02f, 12f), Palette.Asphalt, TextureKind.Noise, null, 2f);
+        g.Visual("Cross Street", PrimitiveShape.Cube, new Vector3(0f, 0.012f, 0f), new Vector3(12f, 0.02f, Half * 2f), Palette.Asphalt, TextureKind.Noise, null, 2f);
         for (var i = -10; i <= 10; i++)
         {
             if (Math.Abs(i) <= 1) continue;

@@ -94,7 +94,7 @@ public static class TrainCars
 
     private static void Roof(PropBuilder p, float length, Color color)
     {
-        p.Box("Roof", new Vector3(0f, RoofTop - 0.1f, 0f), new Vector3(length, 0.2f, Width + 0.1f), color, TextureKind.Noise, 0f, 3f);
+        p.Box("Roof", new Vector3(0f, RoofTop - 0.1f, 0f), new Vector3(length, 0.2f, Width + 0.1f), color, TextureKind.Noise, 0f, 2f);
         p.Visual("Roof Walk", PrimitiveShape.Cube, new Vector3(0f, RoofTop + 0.01f, 0f), new Vector3(length - 0.6f, 0.02f, 0.9f), Palette.DarkWood, TextureKind.Planks, null, 0.8f);
         // Warning paint along both long edges: past it is the drop to the desert.
         foreach (var side in new[] { -1f, 1f })
@@ -141,7 +141,7 @@ public static class TrainCars
     private static void Locomotive(PropBuilder p, float length)
     {
         var yellow = new Color(0.95f, 0.7f, 0.15f);
-        p.Box("Loco Body", new Vector3(0.5f, 2.6f, 0f), new Vector3(length - 1f, 2.8f, Width), yellow, TextureKind.Noise, 0f, 3f);
+        p.Box("Loco Body", new Vector3(0.5f, 2.6f, 0f), new Vector3(length - 1f, 2.8f, Width), yellow, TextureKind.Noise, 0f, 2f);
         Roof(p, length - 1f, Palette.DarkSteel);
         p.Box("Nose", new Vector3(-length / 2f + 0.3f, 2.1f, 0f), new Vector3(1.2f, 1.8f, Width - 0.2f), yellow, TextureKind.Noise);
         foreach (var side in new[] { -1f, 1f })

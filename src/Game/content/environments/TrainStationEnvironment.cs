@@ -92,7 +92,7 @@ public static class TrainStationEnvironment
     {
         foreach (var (z, width) in Platforms)
         {
-            p.Box("Platform", new Vector3(0f, PlatformTop / 2f, z), new Vector3(Length, PlatformTop, width), Palette.Concrete, TextureKind.Noise, 0f, 3f);
+            p.Box("Platform", new Vector3(0f, PlatformTop / 2f, z), new Vector3(Length, PlatformTop, width), Palette.Concrete, TextureKind.Noise, 0f, 2f);
             foreach (var edge in new[] { -1f, 1f })
                 p.Visual("Edge Line", PrimitiveShape.Cube, new Vector3(0f, PlatformTop + 0.005f, z + edge * (width / 2f - 0.35f)), new Vector3(Length, 0.01f, 0.25f), Palette.Gold);
             // Where a platform drops to a track, the edge itself wears warning stripes.

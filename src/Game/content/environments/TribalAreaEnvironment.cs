@@ -43,9 +43,9 @@ public static class TribalAreaEnvironment
     {
         g.Visual("Jungle Floor", PrimitiveShape.Plane, Vector3.Zero, new Vector3(320f, 1f, 320f), Color.White, TextureKind.Grass, null, 4f).CastShadows = false;
         g.Blocker("Ground Collider", new Vector3(0f, -0.5f, 0f), new Vector3(320f, 1f, 320f));
-        g.Visual("Village Earth", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(PalisadeRadius * 2f - 2f, 0.02f, PalisadeRadius * 2f - 2f), new Color(0.62f, 0.48f, 0.33f), TextureKind.Sand, null, 4f);
-        g.Visual("Path", PrimitiveShape.Cube, new Vector3(0f, 0.012f, -40f), new Vector3(4f, 0.02f, 30f), new Color(0.6f, 0.47f, 0.32f), TextureKind.Sand, null, 3f);
-        g.Visual("Path", PrimitiveShape.Cube, new Vector3(26f, 0.012f, 0f), new Vector3(30f, 0.02f, 3.5f), new Color(0.6f, 0.47f, 0.32f), TextureKind.Sand, null, 3f);
+        g.Visual("Village Earth", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(PalisadeRadius * 2f - 2f, 0.02f, PalisadeRadius * 2f - 2f), new Color(0.62f, 0.48f, 0.33f), TextureKind.Sand, null, 2f);
+        g.Visual("Path", PrimitiveShape.Cube, new Vector3(0f, 0.012f, -40f), new Vector3(4f, 0.02f, 30f), new Color(0.6f, 0.47f, 0.32f), TextureKind.Sand, null, 2f);
+        g.Visual("Path", PrimitiveShape.Cube, new Vector3(26f, 0.012f, 0f), new Vector3(30f, 0.02f, 3.5f), new Color(0.6f, 0.47f, 0.32f), TextureKind.Sand, null, 2f);
         for (var i = 0; i < 16; i++)
         {
             var angle = i * MathF.Tau / 16f;

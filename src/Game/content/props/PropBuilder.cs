@@ -46,8 +46,10 @@ public sealed class PropBuilder(EngineHost host, Transform parent)
     public MeshRenderer Visual(string name, PrimitiveShape shape, Vector3 local, Vector3 size, Color color,
         TextureKind texture = TextureKind.None, Vector3? euler = null, float? tile = null)
     {
-        var metres = tile ?? TextureMetres.PerRepeat(texture);
-        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = TextureMetres.Tiling(shape, size, metres) }, euler);
+        // A builder's own tile is the most a repeat may span (floors and roofs are tiled finer so
+        // their grain stays sharp underfoot); without one, the pattern keeps its world size.
+        var scale = tile is { } most ? TextureMetres.TilingAtMost(shape, size, most) : TextureMetres.Tiling(shape, size, TextureMetres.PerRepeat(texture));
+        return Shapes.Add(Host, Parent, name, shape, local, size, new Material(color, texture) { TextureScale = scale }, euler);
     }
 
     /// <summary>A cube that blocks movement and shots.</summary>
