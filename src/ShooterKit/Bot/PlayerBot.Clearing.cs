@@ -27,10 +27,10 @@ public sealed partial class PlayerBot
     private Vector3 clearStep;
     private Vector3 clearFrom;
     private int clearFailures;
-    private float clearBlockedUntil;
+    // Until then the bot walks on toward the enemy instead of stepping aside.
+    private float clearPausedUntil = -1f;
     private float clearUntil = -1f;
     private float clearSide = 1f;
-    private float clearFailedUntil = -1f;
 
     // How far off the aim point a shot may land: the part's reach, the hand's wander if it
     // fires on it, and the gun's spread at that distance.
@@ -67,14 +67,14 @@ public sealed partial class PlayerBot
     private bool ClearTheLine(FpsPlayer me, in BotTarget target, Weapon? weapon, Transform eye, float missRadius, float dt)
     {
         var at = me.Transform.Position;
-        if (clock < clearFailedUntil || clock < clearBlockedUntil) return false;
+        if (clock < clearPausedUntil) return false;
         if (clearUntil >= 0f && clock >= clearUntil && FlatDistance(at, clearStep) >= ClearStepReach
             && FlatDistance(at, clearFrom) >= ClearStepReach)
         {
             // The step was walked toward but never reached (something the map does not show stood
             // in the way): walking on toward the enemy for a while finds another angle instead.
             clearUntil = -1f;
-            clearFailedUntil = clock + ClearGiveUpSeconds;
+            clearPausedUntil = clock + ClearGiveUpSeconds;
             return false;
         }
         if (clock >= clearUntil || FlatDistance(at, clearStep) < ClearStepReach)
@@ -88,7 +88,7 @@ public sealed partial class PlayerBot
                 {
                     clearFailures = 0;
                     clearUntil = -1f;
-                    clearBlockedUntil = clock + ClearBlockedSeconds;
+                    clearPausedUntil = clock + ClearBlockedSeconds;
                     return false;
                 }
             }
